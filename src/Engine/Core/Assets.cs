@@ -1,0 +1,22 @@
+namespace ToyHeap.Engine;
+
+/// <summary>The catalogue of data assets: declared once with their authored values, looked up by name.</summary>
+public static class Assets
+{
+    private static AssetRuntime Runtime => EngineHost.CurrentOrThrow.Assets;
+
+    /// <summary>Declares an asset; <paramref name="author"/> builds it with its authored values on first use.</summary>
+    public static void Declare<T>(string name, Func<T> author) where T : DataAsset => Runtime.Declare(name, author);
+
+    /// <summary>True when an asset of that name is declared.</summary>
+    public static bool IsDeclared(string name) => Runtime.IsDeclared(name);
+
+    /// <summary>The asset of that name, created on first use.</summary>
+    public static T Get<T>(string name) where T : DataAsset => Runtime.Get<T>(name);
+
+    /// <summary>Keeps the asset loaded for the rest of the run.</summary>
+    public static void KeepAlive(DataAsset asset) => Runtime.KeepAlive(asset);
+
+    /// <summary>Ends the keep-alive of an asset; it unloads after the next scene change that leaves it unused.</summary>
+    public static void ReleaseKeepAlive(DataAsset asset) => Runtime.ReleaseKeepAlive(asset);
+}

@@ -1,0 +1,32 @@
+namespace ToyHeap.Engine;
+
+/// <summary>Registers scenes by name and loads them, one at a time, in place of the active scene.</summary>
+public static class SceneLoader
+{
+    private static SceneRuntime Scenes => EngineHost.CurrentOrThrow.Scenes;
+
+    /// <summary>Registers the code that builds a scene: it creates the objects and sets their fields.</summary>
+    public static void Register(string name, Action build) => Scenes.Register(name, build);
+
+    /// <summary>The scene the host loads when it starts.</summary>
+    public static string? FirstScene
+    {
+        get => Scenes.FirstScene;
+        set => Scenes.FirstScene = value;
+    }
+
+    /// <summary>True when a scene of that name is registered.</summary>
+    public static bool IsRegistered(string name) => Scenes.IsRegistered(name);
+
+    /// <summary>The active scene's name, or an empty text before the first load.</summary>
+    public static string ActiveSceneName => Scenes.Active.Name;
+
+    /// <summary>The active scene (an empty, unnamed one before the first load).</summary>
+    public static Scene ActiveScene => Scenes.Active;
+
+    /// <summary>
+    /// Replaces the active scene at the end of this frame: every object not kept across loads is destroyed,
+    /// then the scene is built. Returns false (and logs) when no scene has that name.
+    /// </summary>
+    public static bool Load(string name) => Scenes.RequestLoad(name);
+}

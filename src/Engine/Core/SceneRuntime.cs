@@ -1,0 +1,109 @@
+namespace ToyHeap.Engine;
+
+/// <summary>The registry of scene builders and the single-mode loading of scenes.</summary>
+internal sealed class SceneRuntime
+{
+    private readonly Dictionary<string, Action> _builders = new(StringComparer.Ordinal);
+    private readonly Scene _kept = new("KeptAcrossLoads", isKept: true) { IsRunning = true };
+    private readonly AssetRuntime _assets;
+    private readonly Lifecycle _lifecycle;
+    private string? _pendingLoad;
+
+    public SceneRuntime(AssetRuntime assets, Lifecycle lifecycle)
+    {
+        _assets = assets;
+        _lifecycle = lifecycle;
+    }
+
+    public string? FirstScene { get; set; }
+    /// <summary>The active scene; an empty, unnamed one until the first load.</summary>
+    public Scene Active { get; private set; } = new(string.Empty) { IsRunning = true };
+    public Scene? Building { get; private set; }
+    public bool HasPendingLoad => _pendingLoad != null;
+
+    public Scene SceneForNewRoot() => Building ?? Active;
+
+    public void Register(string name, Action build) => _builders[name] = build;
+
+    public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    public IEnumerable<string> RegisteredNames => _builders.Keys;
+
+    public IEnumerable<Scene> LoadedScenes()
+    {
+        yield return Active;
+        yield return _kept;
+    }
+
+    /// <summary>Asks for a load at the end of this frame; false when no scene has that name.</summary>
+    public bool RequestLoad(string name)
+    {
+        if (!IsRegistered(name))
+        {
+            EngineLog.Error("Cannot load scene [{0}]: no scene has that name", name);
+            return false;
+        }
+        _pendingLoad = name;
+        return true;
+    }
+
+    public void RunPendingLoad()
+    {
+        if (_pendingLoad == null) return;
+        var name = _pendingLoad;
+        _pendingLoad = null;
+        LoadNow(name);
+    }
+
+    /// <summary>Replaces the active scene with a new build of <paramref name="name"/>.</summary>
+    public void LoadNow(string name)
+    {
+        if (!_builders.TryGetValue(name, out var build))
+        {
+            EngineLog.Error("Cannot load scene [{0}]: no scene has that name", name);
+            return;
+        }
+
+        foreach (var root in Active.Roots.ToArray()) _lifecycle.DestroyNow(root);
+        _assets.ForgetScene(Active);
+
+        var scene = new Scene(name);
+        Building = scene;
+        try { build(); }
+        catch (Exception e) { EngineLog.Exception(e, null, $"building scene {name}"); }
+        finally { Building = null; }
+
+        foreach (var root in scene.Roots.ToArray()) NotifyBuilt(root);
+        Active = scene;
+
+        _assets.LoadReferenced(LoadedScenes());
+        scene.IsRunning = true;
+        foreach (var root in scene.Roots.ToArray()) Lifecycle.RefreshActive(root);
+        _assets.UnloadUnreferenced(LoadedScenes());
+    }
+
+    public void Keep(SceneObject root)
+    {
+        if (root.Scene == _kept || root.Scene == null) return;
+        root.Scene.Roots.Remove(root);
+        root.SetSceneRecursive(_kept);
+        _kept.Roots.Add(root);
+    }
+
+    /// <summary>Destroys every object, the kept ones included.</summary>
+    public void DestroyAll()
+    {
+        foreach (var root in Active.Roots.ToArray()) _lifecycle.DestroyNow(root);
+        foreach (var root in _kept.Roots.ToArray()) _lifecycle.DestroyNow(root);
+    }
+
+    internal static void NotifyBuilt(SceneObject obj)
+    {
+        foreach (var component in obj.ComponentList.ToArray())
+        {
+            try { component.OnBuilt(); }
+            catch (Exception e) { EngineLog.Exception(e, component, "OnBuilt"); }
+        }
+        foreach (var child in obj.Transform.Children.ToArray()) NotifyBuilt(child.SceneObject);
+    }
+}

@@ -1,0 +1,44 @@
+namespace ToyHeap.Engine;
+
+/// <summary>What a platform gives the frame loop: a window or none, input, drawing, audio and frame pacing.</summary>
+public interface IHostBackend
+{
+    /// <summary>Called once when the host starts, before the first scene loads.</summary>
+    void Initialize(EngineHost host);
+
+    /// <summary>Waits for the next frame and returns the real seconds since the previous one.</summary>
+    float BeginFrame();
+
+    /// <summary>Reads the platform's input into the host's input state; the first phase of a frame.</summary>
+    void ReadInput(EngineHost host);
+
+    /// <summary>Draws the loaded scenes; the last phase of a frame.</summary>
+    void Draw(EngineHost host);
+
+    /// <summary>True when the user asked to close the window.</summary>
+    bool CloseRequested { get; }
+
+    /// <summary>Releases the window, audio and other platform resources.</summary>
+    void Shutdown();
+}
+
+/// <summary>A backend with no window: nothing is drawn or heard, and input comes only from code.</summary>
+public sealed class NullBackend : IHostBackend
+{
+    private readonly float _frameDelta;
+
+    /// <param name="frameDelta">Seconds each frame of <see cref="EngineHost.Run"/> takes.</param>
+    public NullBackend(float frameDelta = 1f / 64f) => _frameDelta = frameDelta;
+
+    public bool CloseRequested => false;
+
+    public void Initialize(EngineHost host) { }
+
+    public float BeginFrame() => _frameDelta;
+
+    public void ReadInput(EngineHost host) { }
+
+    public void Draw(EngineHost host) { }
+
+    public void Shutdown() { }
+}

@@ -1,0 +1,154 @@
+using System.Collections.Concurrent;
+
+namespace ToyHeap.Engine;
+
+/// <summary>
+/// The synchronization context of the frame loop: work posted from any thread runs on the main thread once a
+/// frame, and the engine's awaitables park their continuations here until their frame or time comes.
+/// </summary>
+internal sealed class MainThreadScheduler : SynchronizationContext
+{
+    private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _posted = new();
+    private readonly List<Waiter> _waiters = new();
+    private readonly List<Waiter> _resuming = new();
+    private readonly List<Waiter> _endOfFrame = new();
+    private readonly List<Waiter> _endOfFrameResuming = new();
+    private readonly FrameClock _clock;
+
+    public MainThreadScheduler(FrameClock clock) => _clock = clock;
+
+    /// <summary>Number of parked continuations (for tests and diagnostics).</summary>
+    public int WaitingCount => _waiters.Count + _endOfFrame.Count;
+
+    public override void Post(SendOrPostCallback d, object? state) => _posted.Enqueue((d, state));
+
+    public override void Send(SendOrPostCallback d, object? state)
+    {
+        if (Current == this) { d(state); return; }
+        using var done = new ManualResetEventSlim();
+        Exception? error = null;
+        Post(_ =>
+        {
+            try { d(state); }
+            catch (Exception e) { error = e; }
+            finally { done.Set(); }
+        }, null);
+        done.Wait();
+        if (error != null) throw new AggregateException(error);
+    }
+
+    public override SynchronizationContext CreateCopy() => this;
+
+    internal void Park(in Waiter waiter)
+    {
+        if (waiter.Kind == WaitKind.EndOfFrame) _endOfFrame.Add(waiter);
+        else _waiters.Add(waiter);
+    }
+
+    /// <summary>Resumes the waits that are due, then runs the work posted since the last frame.</summary>
+    public void RunDue()
+    {
+        long frame = _clock.FrameCount;
+        _resuming.Clear();
+        int kept = 0;
+        for (int i = 0; i < _waiters.Count; i++)
+        {
+            var waiter = _waiters[i];
+            if (waiter.IsDue(frame, _clock)) _resuming.Add(waiter);
+            else _waiters[kept++] = waiter;
+        }
+        _waiters.RemoveRange(kept, _waiters.Count - kept);
+        foreach (var waiter in _resuming) waiter.Resume();
+        _resuming.Clear();
+
+        // Only what was posted before this point: work that posts more runs next frame.
+        int count = _posted.Count;
+        for (int i = 0; i < count && _posted.TryDequeue(out var item); i++)
+        {
+            try { item.Callback(item.State); }
+            catch (Exception e) { EngineLog.Exception(e, null, "a main-thread continuation"); }
+        }
+    }
+
+    /// <summary>Resumes the end-of-frame waits, after drawing.</summary>
+    public void RunEndOfFrame()
+    {
+        if (_endOfFrame.Count == 0) return;
+        _endOfFrameResuming.AddRange(_endOfFrame);
+        _endOfFrame.Clear();
+        foreach (var waiter in _endOfFrameResuming) waiter.Resume();
+        _endOfFrameResuming.Clear();
+    }
+
+    /// <summary>Drops every parked continuation (the host is shutting down).</summary>
+    public void Clear()
+    {
+        _waiters.Clear();
+        _endOfFrame.Clear();
+        _posted.Clear();
+    }
+}
+
+internal enum WaitKind
+{
+    NextFrame,
+    EndOfFrame,
+    ScaledTime,
+    UnscaledTime,
+    Until,
+}
+
+/// <summary>One parked continuation and the condition that resumes it.</summary>
+internal readonly struct Waiter
+{
+    public readonly WaitKind Kind;
+    public readonly Action Continuation;
+    public readonly CancellationToken Token;
+    public readonly Component? Owner;
+    public readonly long ParkedFrame;
+    public readonly double WakeTime;
+    public readonly Func<bool>? Condition;
+
+    public Waiter(WaitKind kind, Action continuation, CancellationToken token, Component? owner, long parkedFrame, double wakeTime, Func<bool>? condition)
+    {
+        Kind = kind;
+        Continuation = continuation;
+        Token = token;
+        Owner = owner;
+        ParkedFrame = parkedFrame;
+        WakeTime = wakeTime;
+        Condition = condition;
+    }
+
+    public bool IsDue(long frame, FrameClock clock)
+    {
+        if (Token.IsCancellationRequested) return true;
+        if (Owner != null && Owner.IsDestroyed) return true;
+        if (frame <= ParkedFrame) return false;
+        return Kind switch
+        {
+            WaitKind.ScaledTime => clock.Time >= WakeTime,
+            WaitKind.UnscaledTime => clock.UnscaledTime >= WakeTime,
+            WaitKind.Until => SafeCondition(),
+            _ => true,
+        };
+    }
+
+    public void Resume()
+    {
+        // A destroyed owner's continuation is dropped: the task simply never goes on.
+        if (Owner != null && Owner.IsDestroyed) return;
+        try { Continuation(); }
+        catch (Exception e) { EngineLog.Exception(e, Owner, "an awaited continuation"); }
+    }
+
+    private bool SafeCondition()
+    {
+        try { return Condition!(); }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e, Owner, "a wait condition");
+            return true;
+        }
+    }
+}
