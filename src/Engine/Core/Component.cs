@@ -43,7 +43,8 @@ public abstract class Component : EngineObject
     public bool IsActiveAndEnabled => EnableCalled;
 
     /// <summary>A token that is cancelled when this component is destroyed.</summary>
-    public CancellationToken DestroyToken => (_destroyCancellation ??= new CancellationTokenSource()).Token;
+    public CancellationToken DestroyToken =>
+        IsDestroyed ? new CancellationToken(canceled: true) : (_destroyCancellation ??= new CancellationTokenSource()).Token;
 
     /// <summary>Called once, when the component's object is first active in the hierarchy.</summary>
     protected internal virtual void Awake() { }

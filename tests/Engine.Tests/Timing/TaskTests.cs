@@ -1,0 +1,189 @@
+using System.Collections;
+using R3;
+using ToyHeap.Engine;
+
+namespace ToyHeap.Engine.Tests;
+
+public class TaskTests : HostTest
+{
+    private long _resumedAt = -1;
+
+    private async Task WaitThenNote(Func<FrameAwaitable> wait)
+    {
+        await wait();
+        _resumedAt = Clock.FrameCount;
+    }
+
+    [Fact]
+    public void A_one_second_scaled_delay_resumes_on_frame_64_and_never_while_time_is_stopped()
+    {
+        WaitThenNote(() => GameTask.Delay(1f)).Forget();
+        Host.StepFrames(63);
+        Assert.Equal(-1, _resumedAt);
+        Host.Step(Frame);
+        Assert.Equal(64, _resumedAt);
+
+        _resumedAt = -1;
+        Clock.TimeScale = 0f;
+        WaitThenNote(() => GameTask.Delay(1f)).Forget();
+        Host.StepFrames(200);
+        Assert.Equal(-1, _resumedAt);
+        Clock.TimeScale = 1f;
+        Host.StepFrames(64);
+        Assert.Equal(64 + 200 + 64, _resumedAt);
+    }
+
+    [Fact]
+    public void An_unscaled_delay_runs_while_time_is_stopped()
+    {
+        Clock.TimeScale = 0f;
+        WaitThenNote(() => GameTask.DelayMilliseconds(500, unscaled: true)).Forget();
+        Host.StepFrames(32);
+        Assert.Equal(32, _resumedAt);
+    }
+
+    [Theory]
+    [InlineData("next frame", 1)]
+    [InlineData("zero delay", 1)]
+    [InlineData("until", 5)]
+    public void Short_waits_resume_in_a_later_frame(string kind, long expectedFrame)
+    {
+        Func<FrameAwaitable> wait = kind switch
+        {
+            "next frame" => () => GameTask.NextFrame(),
+            "zero delay" => () => GameTask.Delay(0f),
+            _ => () => GameTask.WaitUntil(() => Clock.FrameCount >= 5),
+        };
+        WaitThenNote(wait).Forget();
+        Assert.Equal(-1, _resumedAt);
+        Host.StepFrames(6);
+        Assert.Equal(expectedFrame, _resumedAt);
+    }
+
+    [Fact]
+    public void A_cancelled_wait_ends_its_task_silently()
+    {
+        var errors = new List<string>();
+        void OnLog(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message); }
+        EngineLog.Written += OnLog;
+        try
+        {
+            using var cancel = new CancellationTokenSource();
+            var task = WaitThenNote(() => GameTask.Delay(10f, cancel.Token));
+            task.Forget();
+            Host.StepFrames(3);
+            cancel.Cancel();
+            Host.StepFrames(2);
+            Assert.True(task.IsCanceled);
+            Assert.Equal(-1, _resumedAt);
+            Assert.Empty(errors);
+        }
+        finally { EngineLog.Written -= OnLog; }
+    }
+
+    [Fact]
+    public void The_continuation_of_a_destroyed_owner_never_runs()
+    {
+        var owner = new SceneObject("owner").AddComponent<Probe>();
+        WaitThenNote(() => GameTask.Delay(0.5f, owner: owner)).Forget();
+        Host.StepFrames(2);
+        Objects.Destroy(owner.SceneObject);
+        Host.StepFrames(64);
+        Assert.Equal(-1, _resumedAt);
+        Assert.Equal(0, Host.Scheduler.WaitingCount);
+    }
+
+    [Fact]
+    public void Awaiting_a_completion_source_resumes_on_the_frame_loop_once()
+    {
+        var source = new TaskCompletionSource<int>();
+        int seen = 0, runs = 0;
+        async Task Await()
+        {
+            seen = await source.Task;
+            runs++;
+            _resumedAt = Clock.FrameCount;
+        }
+        Host.Invoke(() => Await().Forget());
+        Host.StepFrames(2);
+        Assert.True(source.TrySetResult(7));
+        Assert.False(source.TrySetResult(8));
+        Assert.Equal(0, runs); // not inline: it waits for the frame loop
+        Host.Step(Frame);
+        Assert.Equal((7, 1, 3L), (seen, runs, _resumedAt));
+    }
+
+    [Fact]
+    public void A_forgotten_task_that_fails_is_logged()
+    {
+        var errors = new List<string>();
+        void OnLog(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message); }
+        EngineLog.Written += OnLog;
+        try
+        {
+            async Task Fail()
+            {
+                await GameTask.NextFrame();
+                throw new InvalidOperationException("broken");
+            }
+            Fail().Forget();
+            Host.StepFrames(2);
+            Assert.Contains(errors, e => e.Contains("broken"));
+        }
+        finally { EngineLog.Written -= OnLog; }
+    }
+
+    private IEnumerator CountFrames(List<long> frames, int count, float wait = -1f)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            frames.Add(Clock.FrameCount);
+            yield return wait < 0 ? null : new WaitForSeconds(wait);
+        }
+    }
+
+    [Fact]
+    public void A_per_frame_routine_runs_its_first_step_at_once_then_once_a_frame_until_disposed()
+    {
+        var frames = new List<long>();
+        var routine = Routines.StartPerFrame(CountFrames(frames, 100));
+        Assert.Equal(new long[] { 0 }, frames);
+        Host.StepFrames(3);
+        routine.Dispose();
+        Host.StepFrames(3);
+        Assert.Equal(new long[] { 0, 1, 2, 3 }, frames);
+        Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
+    public void A_timed_routine_waits_game_seconds_and_ends_with_its_owners_object()
+    {
+        var owner = new SceneObject("owner").AddComponent<Probe>();
+        var frames = new List<long>();
+        Routines.Start(owner, CountFrames(frames, 100, wait: 0.25f));
+        Host.StepFrames(32);
+        Assert.Equal(new long[] { 0, 16, 32 }, frames);
+
+        owner.SceneObject.SetActive(false);
+        Host.StepFrames(32);
+        Assert.Equal(3, frames.Count);
+    }
+
+    [Fact]
+    public void Reactive_intervals_and_frames_run_on_game_time()
+    {
+        var ticks = new List<long>();
+        using var interval = Observable.Interval(TimeSpan.FromSeconds(0.5)).Subscribe(_ => ticks.Add(Clock.FrameCount));
+        int frames = 0;
+        using var everyFrame = Observable.EveryUpdate().Subscribe(_ => frames++);
+
+        Host.StepFrames(64);
+        Assert.Equal(new long[] { 32, 64 }, ticks);
+        Assert.Equal(64, frames);
+
+        Clock.TimeScale = 0f;
+        Host.StepFrames(64);
+        Assert.Equal(2, ticks.Count);
+        Assert.Equal(128, frames);
+    }
+}
