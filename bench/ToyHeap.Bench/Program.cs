@@ -4,7 +4,14 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        Console.WriteLine("usage: dotnet run -c Release --project bench/ToyHeap.Bench -- <benchmark>");
-        return 0;
+        switch (args.FirstOrDefault())
+        {
+            case "frame":
+                FrameLoopBenchmark.Run();
+                return 0;
+            default:
+                Console.WriteLine("usage: dotnet run -c Release --project bench/ToyHeap.Bench -- frame");
+                return 1;
+        }
     }
 }

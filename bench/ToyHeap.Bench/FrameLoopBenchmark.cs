@@ -1,0 +1,40 @@
+using System.Diagnostics;
+using ToyHeap.Engine;
+
+namespace ToyHeap.Bench;
+
+/// <summary>One frame of the loop with 2,000 updating components: time and bytes allocated per frame.</summary>
+internal static class FrameLoopBenchmark
+{
+    private sealed class Spinner : Component
+    {
+        public float Angle;
+        protected override void Update() => Angle += Clock.DeltaTime;
+    }
+
+    public static void Run()
+    {
+        using var host = new EngineHost(new NullBackend(), new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1 });
+        host.Start();
+        for (int i = 0; i < 2000; i++) new SceneObject("spinner " + i).AddComponent<Spinner>();
+
+        const float dt = 1f / 60f;
+        host.StepFrames(120, dt); // warm up: starts, pools, JIT
+
+        const int frames = 2000;
+        var times = new double[frames];
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            host.Step(dt);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+
+        Array.Sort(times);
+        Console.WriteLine($"frame loop: 2000 updating components, {frames} frames");
+        Console.WriteLine($"  median {times[frames / 2]:F4} ms, p99 {times[frames * 99 / 100]:F4} ms, worst {times[^1]:F4} ms");
+        Console.WriteLine($"  allocated {allocated / (double)frames:F1} bytes per frame");
+    }
+}
