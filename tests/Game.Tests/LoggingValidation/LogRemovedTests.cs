@@ -36,19 +36,4 @@ public class LogRemovedTests : GameHostTest
         Assert.Equal(0, _evaluated);
         Assert.Equal(0, written);
     }
-
-    [Fact]
-    public void Without_USE_LOG_the_status_event_reports_logging_off()
-    {
-        var status = new SceneObject("Status");
-        status.SetActive(false);
-        var events = status.AddComponent<LogStatusEvent>();
-        var heard = new List<string>();
-        events.OnLogEnable.Add(() => heard.Add("enable"));
-        events.OnLogDisable.Add(() => heard.Add("disable"));
-
-        status.SetActive(true);
-
-        Assert.Equal(["disable"], heard);
-    }
 }

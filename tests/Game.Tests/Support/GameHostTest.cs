@@ -10,9 +10,13 @@ public abstract class GameHostTest : IDisposable
 
     private int _scenes;
 
-    protected GameHostTest()
+    protected GameHostTest() : this(EngineOptions.ForTests())
     {
-        Host = new EngineHost(new NullBackend(Frame), EngineOptions.ForTests());
+    }
+
+    protected GameHostTest(EngineOptions options)
+    {
+        Host = new EngineHost(new NullBackend(Frame), options);
         Host.Start();
     }
 

@@ -149,7 +149,7 @@ public sealed class SimpleDI
         Array.Sort(fields, static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
         slots = new List<MemberInfo>();
         foreach (var field in fields)
-            if (!field.FieldType.IsPrimitive && field.IsDefined(typeof(DependencyAttribute), inherit: false)) slots.Add(field);
+            if (!field.FieldType.IsPrimitive && field.FieldType != typeof(decimal) && field.IsDefined(typeof(DependencyAttribute), inherit: false)) slots.Add(field);
         DependencyMembersCache[type] = slots;
         return slots;
     }
