@@ -1,0 +1,25 @@
+using ToyHeap.Engine;
+
+namespace ToyHeap.Game.StandardAssetsNew;
+
+/// <summary>Registers its target object in the service registry while it is enabled.</summary>
+public class AutoRegisterDependency : Component
+{
+    /// <summary>A component, a scene object or a data asset; registered under its runtime class.</summary>
+    public object? targetObject;
+    public bool isFailedConfig;
+
+    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
+
+    protected override void OnEnable()
+    {
+        if (isFailedConfig) return;
+        SimpleDI.Instance.Register(targetObject);
+    }
+
+    protected override void OnDisable()
+    {
+        if (isFailedConfig || !SimpleDI.HasInstance()) return;
+        SimpleDI.Instance.Unregister(targetObject);
+    }
+}

@@ -1,0 +1,195 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Script.Utils;
+using ToyHeap.Game.StandardAssetsNew;
+using GameKeepDataAssetAlive = ToyHeap.Game.Script.Utils.KeepDataAssetAlive;
+using FrameworkKeepDataAssetAlive = ToyHeap.Game.StandardAssetsNew.KeepDataAssetAlive;
+
+namespace ToyHeap.Game.Tests.Utils;
+
+public class SetupComponentTests : GameHostTest
+{
+    private static readonly List<Uri> Opened = new();
+
+    public SetupComponentTests() : base(new EngineOptions
+    {
+        DataFolder = EngineOptions.ForTests().DataFolder,
+        InMemorySettings = true,
+        RandomSeed = 1,
+        UrlOpener = uri => { Opened.Add(uri); return true; },
+    })
+    {
+        Opened.Clear();
+    }
+
+    [Theory]
+    [InlineData(true, 60, false, 60)]
+    [InlineData(true, 30, false, 30)]
+    [InlineData(false, 60, true, -1)]
+    public void SetTargetFps_at_its_first_frame(bool active, int fps, bool vsync, int targetFrameRate)
+    {
+        LoadScene(() =>
+        {
+            var setter = new SceneObject("Fps").AddComponent<SetTargetFps>();
+            setter.activeCustomFps = active;
+            setter.targetFPS = fps;
+        });
+        Assert.Equal((true, -1), (Screen.VSync, Screen.TargetFrameRate));
+
+        Step();
+
+        Assert.Equal((vsync, targetFrameRate), (Screen.VSync, Screen.TargetFrameRate));
+    }
+
+    [Fact]
+    public void DisableMultiTouch_switches_multi_touch_off_at_its_first_frame()
+    {
+        Input.MultiTouchEnabled = true;
+        LoadScene(() => new SceneObject("Touch").AddComponent<DisableMultiTouch>());
+        Assert.True(Input.MultiTouchEnabled);
+
+        Step();
+
+        Assert.False(Input.MultiTouchEnabled);
+        Input.MultiTouchEnabled = true;
+    }
+
+    [Fact]
+    public void AutoRotateReactive_turns_by_its_speed_in_scaled_time_until_it_is_removed()
+    {
+        var toy = new SceneObject("Toy");
+        var spin = SceneObjectUtils.GetOrAddComponent<AutoRotateReactive>(toy);
+        spin.rotateSpeed = new Vector3(0f, 90f, 0f);
+
+        Step(64);
+        Assert.Equal(90f, toy.Transform.LocalEulerAngles.Y, 0.01f);
+
+        Clock.TimeScale = 0.5f;
+        Step(64);
+        Assert.Equal(135f, toy.Transform.LocalEulerAngles.Y, 0.01f);
+        Clock.TimeScale = 1f;
+
+        SceneObjectUtils.RemoveComponent<AutoRotateReactive>(spin);
+        Step(64);
+        Assert.Equal(135f + 90f / 64f, toy.Transform.LocalEulerAngles.Y, 0.01f);
+        Assert.Null(toy.GetComponent<AutoRotateReactive>());
+    }
+
+    [Fact]
+    public void CommonEventRaiser_turns_the_lifecycle_into_events()
+    {
+        var calls = new List<string>();
+        CommonEventRaiser raiser = null!;
+        LoadScene(() =>
+        {
+            raiser = new SceneObject("Raiser").AddComponent<CommonEventRaiser>();
+            raiser.OnAwokenHandler.Add(() => calls.Add("awoken"));
+            raiser.OnStartedHandler.Add(() => calls.Add("started"));
+            raiser.OnEnabledHandler.Add(() => calls.Add("enabled"));
+            raiser.OnDisabledHandler.Add(() => calls.Add("disabled"));
+        });
+        Step();
+        raiser.Enabled = false;
+
+        Assert.Equal(["awoken", "enabled", "started", "disabled"], calls);
+    }
+
+    [Fact]
+    public void The_framework_keep_alive_holds_its_assets_and_their_subscribers_across_scene_loads()
+    {
+        Assets.Declare("Coins", () => new IntegerVariable());
+        Assets.Declare("Win", () => new GameEvent());
+        IntegerVariable coins = null!;
+        GameEvent win = null!;
+        int heard = 0;
+        LoadScene(() =>
+        {
+            coins = Assets.Get<IntegerVariable>("Coins");
+            win = Assets.Get<GameEvent>("Win");
+            new SceneObject("Keep").AddComponent<FrameworkKeepDataAssetAlive>().needAliveAssetList = [coins, win];
+        });
+        Step();
+        coins.Value = 40;
+        win.Subscribe(() => heard++);
+
+        LoadScene(() => new SceneObject("Keep again").AddComponent<FrameworkKeepDataAssetAlive>().needAliveAssetList = [coins]);
+        Step();
+        win.Raise();
+
+        Assert.True(coins.IsLoaded && win.IsLoaded);
+        Assert.Same(coins, Assets.Get<IntegerVariable>("Coins"));
+        Assert.Equal(40, coins.Value);
+        Assert.Equal(1, heard);
+        Assert.Single(Objects.FindAll<FrameworkKeepDataAssetAlive>());
+    }
+
+    [Fact]
+    public void The_game_keep_alive_and_KeepAcrossScenes_survive_scene_loads()
+    {
+        Assets.Declare("Stars", () => new IntegerVariable());
+        IntegerVariable stars = null!;
+        GameKeepDataAssetAlive keep = null!;
+        KeepAcrossScenes kept = null!;
+        LoadScene(() =>
+        {
+            stars = Assets.Get<IntegerVariable>("Stars");
+            keep = new SceneObject("Keep").AddComponent<GameKeepDataAssetAlive>();
+            keep.needToAlive = [stars];
+            kept = new SceneObject("Kept").AddComponent<KeepAcrossScenes>();
+        });
+        Step();
+
+        LoadScene(() => { });
+
+        Assert.True(keep.IsAlive() && kept.IsAlive());
+        Assert.True(stars.IsLoaded);
+    }
+
+    [Theory]
+    [InlineData(false, false, false, false, 0f, 0f, 1f, 2300f / 2400f)]
+    [InlineData(true, false, false, false, 0f, 0f, 1f, 1f)]
+    [InlineData(false, true, true, true, 0f, 0f, 1f, 2300f / 2400f)]
+    public void Safe_area_anchors_of_a_notched_screen(bool top, bool bottom, bool left, bool right, float minX, float minY, float maxX, float maxY)
+    {
+        var safeArea = new PixelRect(0f, 0f, 1080f, 2300f);
+
+        Assert.True(SafeAreaAnchors.TryCompute(safeArea, 1080, 2400, top, bottom, left, right, out var min, out var max));
+
+        Assert.Equal(new Vector2(minX, minY), min);
+        Assert.Equal(maxX, max.X);
+        Assert.Equal(maxY, max.Y, 1e-6f);
+    }
+
+    [Fact]
+    public void Safe_area_anchors_of_a_minimised_window_change_nothing()
+    {
+        Assert.False(SafeAreaAnchors.TryCompute(new PixelRect(0f, 0f, 0f, 0f), 0, 0, false, false, false, false, out _, out _));
+    }
+
+    [Fact]
+    public void Link_buttons_open_addresses_and_ignore_empty_ones()
+    {
+        var links = new SceneObject("Links").AddComponent<UtilsFuncToInvokeViaEditorEvent>();
+        var variable = new StringVariable { _value = "https://example.org/store" };
+
+        links.In_ApplicationOpenURL("https://example.org/privacy");
+        links.In_ApplicationOpenUrlInStrinVariable(variable);
+        links.In_ApplicationOpenURL("");
+        links.In_ApplicationOpenUrlInStrinVariable(new StringVariable());
+
+        Assert.Equal(["https://example.org/privacy", "https://example.org/store"], Opened.Select(u => u.AbsoluteUri));
+    }
+
+    [Fact]
+    public void ExposeLocalEulerRotation_applies_its_angles_when_the_scene_is_built()
+    {
+        SceneObject obj = null!;
+        LoadScene(() =>
+        {
+            obj = new SceneObject("Rotated");
+            obj.AddComponent<ExposeLocalEulerRotation>().localEulerAngleToApplyTo = new Vector3(0f, 30f, 0f);
+        });
+
+        Assert.Equal(30f, obj.Transform.LocalEulerAngles.Y, 0.001f);
+    }
+}
