@@ -16,6 +16,12 @@ public static class Objects
     /// </summary>
     public static SceneObject Instantiate(SceneObject template, Transform? parent = null)
     {
+        // A template's configuration checks run once, before its first copy, as for a built scene.
+        if (template.IsTemplate && !template.BuiltNotified)
+        {
+            template.BuiltNotified = true;
+            SceneRuntime.NotifyBuilt(template);
+        }
         var remap = new ObjectRemap();
         SceneObject copy;
         using (Lifecycle.BeginTemplate())

@@ -173,6 +173,9 @@ public sealed class SceneObject : EngineObject
 
     internal bool DestroyQueued;
 
+    /// <summary>True once the build-time checks of this template have run.</summary>
+    internal bool BuiltNotified;
+
     internal void AttachComponent(Component component)
     {
         component.SceneObject = this;

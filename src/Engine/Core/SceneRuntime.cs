@@ -7,6 +7,7 @@ internal sealed class SceneRuntime
     private readonly Scene _kept = new("KeptAcrossLoads", isKept: true) { IsRunning = true };
     private readonly AssetRuntime _assets;
     private readonly Lifecycle _lifecycle;
+    private readonly List<SceneObject> _keptDuringBuild = new();
     private string? _pendingLoad;
 
     public SceneRuntime(AssetRuntime assets, Lifecycle lifecycle)
@@ -73,18 +74,24 @@ internal sealed class SceneRuntime
         catch (Exception e) { EngineLog.Exception(e, null, $"building scene {name}"); }
         finally { Building = null; }
 
+        var kept = _keptDuringBuild.ToArray();
+        _keptDuringBuild.Clear();
         foreach (var root in scene.Roots.ToArray()) NotifyBuilt(root);
+        foreach (var root in kept) NotifyBuilt(root);
         Active = scene;
 
         _assets.LoadReferenced(LoadedScenes());
         scene.IsRunning = true;
         foreach (var root in scene.Roots.ToArray()) Lifecycle.RefreshActive(root);
+        // Objects the build moved to the kept scene wake with the rest.
+        foreach (var root in kept) Lifecycle.RefreshActive(root);
         _assets.UnloadUnreferenced(LoadedScenes());
     }
 
     public void Keep(SceneObject root)
     {
         if (root.Scene == _kept || root.Scene == null) return;
+        if (root.Scene == Building) _keptDuringBuild.Add(root);
         root.Scene.Roots.Remove(root);
         root.SetSceneRecursive(_kept);
         _kept.Roots.Add(root);

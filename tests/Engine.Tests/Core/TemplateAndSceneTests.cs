@@ -16,6 +16,16 @@ public class Linker : Component
     public void Hit() => Hits++;
 }
 
+public class Checked : Component
+{
+    public int Checks;
+    public bool Verdict;
+    public bool WokeWithVerdict;
+
+    protected internal override void OnBuilt() { Checks++; Verdict = true; }
+    protected internal override void Awake() => WokeWithVerdict = Verdict;
+}
+
 public class Counter : DataAsset
 {
     public int Value;
@@ -75,6 +85,31 @@ public class TemplateAndSceneTests : HostTest
         Assert.Equal(0, inner.Hits);
         Assert.True(template.IsTemplate);
         Assert.Contains(copy, SceneLoader.ActiveScene.RootObjects);
+    }
+
+    [Fact]
+    public void Build_time_checks_run_once_per_template_before_its_first_copy_and_once_per_scene_build()
+    {
+        var template = SceneObject.CreateTemplate("t");
+        var check = template.AddComponent<Checked>();
+        var first = Objects.Instantiate(template).GetComponent<Checked>()!;
+        var second = Objects.Instantiate(template).GetComponent<Checked>()!;
+        Assert.Equal(1, check.Checks);
+        Assert.True(first.WokeWithVerdict && second.WokeWithVerdict);
+
+        Checked? inScene = null, kept = null;
+        SceneLoader.Register("S", () =>
+        {
+            inScene = new SceneObject("s").AddComponent<Checked>();
+            var keeper = new SceneObject("k");
+            kept = keeper.AddComponent<Checked>();
+            Objects.KeepAcrossLoads(keeper);
+        });
+        SceneLoader.Load("S");
+        Host.Step(Frame);
+        Assert.True(inScene!.WokeWithVerdict);
+        Assert.True(kept!.WokeWithVerdict);
+        Assert.True(kept.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]
