@@ -1,3 +1,4 @@
+using ToyHeap.Engine;
 using System.Numerics;
 
 namespace ToyHeap.Game.StandardAssetsNew;
@@ -32,10 +33,6 @@ public static class Easing
     private static float EasedFraction(float k, TweenType type) => Clamp01(FindTweenFunc(type)(Clamp01(k)));
 
     private static float Clamp01(float value) => value < 0f ? 0f : value > 1f ? 1f : value;
-
-    // a ≈ b as the engine's ordinary float comparison has it.
-    private static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(0.000001f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
 
     private static Dictionary<TweenType, FloatDelegate> BuildTable() => new()
     {
@@ -72,149 +69,77 @@ public static class Easing
         [TweenType.easeInOutElastic] = Elastic.InOut,
     };
 
+    // The curves themselves live with the engine's tweens, so a tween and an eased value always agree.
     public static class Quadratic
     {
-        public static float In(float k) => k * k;
+        public static float In(float k) => EaseCurves.Evaluate(TweenEaseType.easeInQuad, k);
 
-        public static float Out(float k) => k * (2f - k);
+        public static float Out(float k) => EaseCurves.Evaluate(TweenEaseType.easeOutQuad, k);
 
-        public static float InOut(float k)
-        {
-            float m = 2f * k;
-            if (m < 1f) return 0.5f * m * m;
-            return -0.5f * ((m - 1f) * (m - 3f) - 1f);
-        }
+        public static float InOut(float k) => EaseCurves.Evaluate(TweenEaseType.easeInOutQuad, k);
     }
 
     public static class Cubic
     {
-        public static float In(float k) => k * k * k;
+        public static float In(float k) => EaseCurves.Evaluate(TweenEaseType.easeInCubic, k);
 
-        public static float Out(float k)
-        {
-            float j = k - 1f;
-            return j * j * j + 1f;
-        }
+        public static float Out(float k) => EaseCurves.Evaluate(TweenEaseType.easeOutCubic, k);
 
-        public static float InOut(float k)
-        {
-            float m = 2f * k;
-            if (m < 1f) return 0.5f * m * m * m;
-            float j = m - 2f;
-            return 0.5f * (j * j * j + 2f);
-        }
+        public static float InOut(float k) => EaseCurves.Evaluate(TweenEaseType.easeInOutCubic, k);
     }
 
     public static class Quartic
     {
-        public static float In(float k) => k * k * k * k;
+        public static float In(float k) => EaseCurves.Evaluate(TweenEaseType.easeInQuart, k);
 
-        public static float Out(float k)
-        {
-            float j = k - 1f;
-            return 1f - j * j * j * j;
-        }
+        public static float Out(float k) => EaseCurves.Evaluate(TweenEaseType.easeOutQuart, k);
 
-        public static float InOut(float k)
-        {
-            float m = 2f * k;
-            if (m < 1f) return 0.5f * m * m * m * m;
-            float j = m - 2f;
-            return -0.5f * (j * j * j * j - 2f);
-        }
+        public static float InOut(float k) => EaseCurves.Evaluate(TweenEaseType.easeInOutQuart, k);
     }
 
     public static class Quintic
     {
-        public static float In(float k) => k * k * k * k * k;
+        public static float In(float k) => EaseCurves.Evaluate(TweenEaseType.easeInQuint, k);
 
-        public static float Out(float k)
-        {
-            float j = k - 1f;
-            return j * j * j * j * j + 1f;
-        }
+        public static float Out(float k) => EaseCurves.Evaluate(TweenEaseType.easeOutQuint, k);
 
-        public static float InOut(float k)
-        {
-            float m = 2f * k;
-            if (m < 1f) return 0.5f * m * m * m * m * m;
-            float j = m - 2f;
-            return 0.5f * (j * j * j * j * j + 2f);
-        }
+        public static float InOut(float k) => EaseCurves.Evaluate(TweenEaseType.easeInOutQuint, k);
     }
 
     public static class Sinusoidal
     {
-        public static float In(float k) => 1f - MathF.Cos(k * MathF.PI / 2f);
+        public static float In(float k) => EaseCurves.Evaluate(TweenEaseType.easeInSine, k);
 
-        public static float Out(float k) => MathF.Sin(k * MathF.PI / 2f);
+        public static float Out(float k) => EaseCurves.Evaluate(TweenEaseType.easeOutSine, k);
 
-        public static float InOut(float k) => 0.5f * (1f - MathF.Cos(MathF.PI * k));
+        public static float InOut(float k) => EaseCurves.Evaluate(TweenEaseType.easeInOutSine, k);
     }
 
     public static class Exponential
     {
-        public static float In(float k) => Approximately(k, 0f) ? 0f : MathF.Pow(2f, 10f * (k - 1f));
+        public static float In(float k) => EaseCurves.Evaluate(TweenEaseType.easeInExpo, k);
 
-        // Only this curve tests its end with the smallest float, which in practice means k equal to 1.
-        public static float Out(float k) => MathF.Abs(k - 1f) < float.Epsilon ? 1f : 1f - MathF.Pow(2f, -10f * k);
+        public static float Out(float k) => EaseCurves.Evaluate(TweenEaseType.easeOutExpo, k);
 
-        public static float InOut(float k)
-        {
-            if (Approximately(k, 0f)) return 0f;
-            if (Approximately(k, 1f)) return 1f;
-            float m = 2f * k;
-            if (m < 1f) return 0.5f * MathF.Pow(2f, 10f * (m - 1f));
-            return 0.5f * (2f - MathF.Pow(2f, -10f * (m - 1f)));
-        }
+        public static float InOut(float k) => EaseCurves.Evaluate(TweenEaseType.easeInOutExpo, k);
     }
 
     public static class Circular
     {
-        public static float In(float k) => 1f - MathF.Sqrt(1f - k * k);
+        public static float In(float k) => EaseCurves.Evaluate(TweenEaseType.easeInCirc, k);
 
-        public static float Out(float k)
-        {
-            float j = k - 1f;
-            return MathF.Sqrt(1f - j * j);
-        }
+        public static float Out(float k) => EaseCurves.Evaluate(TweenEaseType.easeOutCirc, k);
 
-        public static float InOut(float k)
-        {
-            float m = 2f * k;
-            if (m < 1f) return -0.5f * (MathF.Sqrt(1f - m * m) - 1f);
-            float j = m - 2f;
-            return 0.5f * (MathF.Sqrt(1f - j * j) + 1f);
-        }
+        public static float InOut(float k) => EaseCurves.Evaluate(TweenEaseType.easeInOutCirc, k);
     }
 
     public static class Elastic
     {
+        public static float In(float k) => EaseCurves.Evaluate(TweenEaseType.easeInElastic, k);
 
-        public static float In(float k)
-        {
-            if (Approximately(k, 0f)) return 0f;
-            if (Approximately(k, 1f)) return 1f;
-            return -MathF.Pow(2f, 10f * (k - 1f)) * Wave(k - 1.1f);
-        }
+        public static float Out(float k) => EaseCurves.Evaluate(TweenEaseType.easeOutElastic, k);
 
-        public static float Out(float k)
-        {
-            if (Approximately(k, 0f)) return 0f;
-            if (Approximately(k, 1f)) return 1f;
-            return MathF.Pow(2f, -10f * k) * Wave(k - 0.1f) + 1f;
-        }
-
-        // No end-point tests: the curve is slightly off 0 and 1 at its ends.
-        public static float InOut(float k)
-        {
-            float j = 2f * k - 1f;
-            if (2f * k < 1f) return -0.5f * MathF.Pow(2f, 10f * j) * Wave(j - 0.1f);
-            return 0.5f * MathF.Pow(2f, -10f * j) * Wave(j - 0.1f) + 1f;
-        }
-
-        // Period 0.4, amplitude 1.
-        private static float Wave(float x) => MathF.Sin(x * (2f * MathF.PI) / 0.4f);
+        public static float InOut(float k) => EaseCurves.Evaluate(TweenEaseType.easeInOutElastic, k);
     }
 
     public static class Back
@@ -222,48 +147,19 @@ public static class Easing
         public static readonly float s = 1.70158f;
         public static readonly float s2 = 2.5949095f;
 
-        public static float In(float k) => k * k * ((s + 1f) * k - s);
+        public static float In(float k) => EaseCurves.Evaluate(TweenEaseType.easeInBack, k);
 
-        public static float Out(float k)
-        {
-            float j = k - 1f;
-            return j * j * ((s + 1f) * j + s) + 1f;
-        }
+        public static float Out(float k) => EaseCurves.Evaluate(TweenEaseType.easeOutBack, k);
 
-        public static float InOut(float k)
-        {
-            float m = 2f * k;
-            if (m < 1f) return 0.5f * m * m * ((s2 + 1f) * m - s2);
-            float j = m - 2f;
-            return 0.5f * (j * j * ((s2 + 1f) * j + s2) + 2f);
-        }
+        public static float InOut(float k) => EaseCurves.Evaluate(TweenEaseType.easeInOutBack, k);
     }
 
     public static class Bounce
     {
-        public static float In(float k) => 1f - Out(1f - k);
+        public static float In(float k) => EaseCurves.Evaluate(TweenEaseType.easeInBounce, k);
 
-        public static float Out(float k)
-        {
-            if (k < 1f / 2.75f) return 7.5625f * k * k;
-            if (k < 2f / 2.75f)
-            {
-                float j = k - 1.5f / 2.75f;
-                return 7.5625f * j * j + 0.75f;
-            }
-            if (k < 2.5f / 2.75f)
-            {
-                float j = k - 2.25f / 2.75f;
-                return 7.5625f * j * j + 0.9375f;
-            }
-            float last = k - 2.625f / 2.75f;
-            return 7.5625f * last * last + 0.984375f;
-        }
+        public static float Out(float k) => EaseCurves.Evaluate(TweenEaseType.easeOutBounce, k);
 
-        public static float InOut(float k)
-        {
-            if (k < 0.5f) return 0.5f * (1f - Out(1f - 2f * k));
-            return 0.5f * Out(2f * k - 1f) + 0.5f;
-        }
+        public static float InOut(float k) => EaseCurves.Evaluate(TweenEaseType.easeInOutBounce, k);
     }
 }
