@@ -97,7 +97,7 @@ public static class Objects
 
     private static SceneObject CopyHierarchy(SceneObject original, Transform? parent, ObjectRemap remap)
     {
-        var copy = new SceneObject(original.Name, parent);
+        var copy = new SceneObject(original.Name, parent, original.Transform.CreateSameKind());
         copy.Layer = original.Layer;
         if (!original.ActiveSelf) copy.SetActive(false);
         copy.Transform.CopyPoseFrom(original.Transform);

@@ -18,7 +18,7 @@ public sealed class SceneObject : EngineObject
     {
     }
 
-    private SceneObject(string name, Transform? parent, Transform transform)
+    internal SceneObject(string name, Transform? parent, Transform transform)
     {
         Name = name;
         Transform = transform;
@@ -45,6 +45,13 @@ public sealed class SceneObject : EngineObject
     {
         using (Lifecycle.BeginTemplate())
             return new SceneObject(name, parent);
+    }
+
+    /// <summary>Creates a template whose transform is of a derived kind (for example a UI rectangle).</summary>
+    public static SceneObject CreateTemplate<TTransform>(string name, Transform? parent = null) where TTransform : Transform, new()
+    {
+        using (Lifecycle.BeginTemplate())
+            return new SceneObject(name, parent, new TTransform());
     }
 
     public string Name { get; set; }

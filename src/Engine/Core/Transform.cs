@@ -75,8 +75,8 @@ public class Transform : Component
         set => Rotation = EulerAngles.ToQuaternion(value);
     }
 
-    /// <summary>World-space position.</summary>
-    public Vector3 Position
+    /// <summary>World-space position (for a UI rectangle, its pivot's world point as its canvas's camera sees it).</summary>
+    public virtual Vector3 Position
     {
         get => LocalToWorld.Translation;
         set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
@@ -191,7 +191,10 @@ public class Transform : Component
         foreach (var child in _children) child.MarkDirty();
     }
 
-    internal void CopyPoseFrom(Transform source)
+    /// <summary>A new, unattached transform of the same kind, for a template copy.</summary>
+    internal virtual Transform CreateSameKind() => new Transform();
+
+    internal virtual void CopyPoseFrom(Transform source)
     {
         _localPosition = source._localPosition;
         _localRotation = source._localRotation;

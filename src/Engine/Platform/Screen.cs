@@ -19,8 +19,11 @@ public sealed class ScreenState
     public int TargetFrameRate { get; set; } = -1;
     public bool VSync { get; set; } = true;
 
-    /// <summary>The whole window on a desktop.</summary>
-    public PixelRect SafeArea => new(0, 0, Width, Height);
+    /// <summary>A safe area the backend (or a test) reports instead of the whole window; null on a plain desktop.</summary>
+    public PixelRect? SafeAreaOverride { get; set; }
+
+    /// <summary>The part of the screen free of notches and rounded corners: the whole window on a desktop.</summary>
+    public PixelRect SafeArea => SafeAreaOverride ?? new(0, 0, Width, Height);
 }
 
 /// <summary>The running host's screen.</summary>

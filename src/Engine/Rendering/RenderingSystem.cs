@@ -1,0 +1,107 @@
+namespace ToyHeap.Engine;
+
+/// <summary>
+/// The drawable world a backend reads each frame: the enabled cameras, mesh renderers, outlines, sprite renderers
+/// and world texts on active objects. Components enter when enabled and leave when disabled.
+/// </summary>
+public sealed class RenderingSystem : IEngineSystem
+{
+    private static readonly Func<SpriteRenderer, int> SpriteOrder = static s => s.SortingOrder;
+    private static readonly Func<WorldText, int> TextOrder = static t => t.SortingOrder;
+
+    private readonly List<Camera> _cameras = new();
+    private readonly List<MeshRenderer> _meshRenderers = new();
+    private readonly List<Outline> _outlines = new();
+    private readonly List<SpriteRenderer> _sprites = new();
+    private readonly List<WorldText> _texts = new();
+    private readonly DrawOrderSorter<SpriteRenderer> _spriteSorter = new();
+    private readonly DrawOrderSorter<WorldText> _textSorter = new();
+    private bool _cameraOrderDirty;
+
+    internal static RenderingSystem Current => EngineHost.CurrentOrThrow.GetSystem<RenderingSystem>();
+
+    /// <summary>Enabled cameras from the lowest depth to the highest (enabling order among equals): the drawing order.</summary>
+    public IReadOnlyList<Camera> Cameras
+    {
+        get
+        {
+            if (_cameraOrderDirty) SortCameras();
+            return _cameras;
+        }
+    }
+
+    /// <summary>The camera with the lowest depth, or null; see <see cref="Camera.Main"/>.</summary>
+    public Camera? MainCamera => Cameras.Count > 0 ? Cameras[0] : null;
+
+    /// <summary>Enabled mesh renderers, in enabling order (meshes are depth-tested, so their order does not matter).</summary>
+    public IReadOnlyList<MeshRenderer> MeshRenderers => _meshRenderers;
+
+    /// <summary>Enabled outlines; each applies to the mesh renderers of its object and the object's children.</summary>
+    public IReadOnlyList<Outline> Outlines => _outlines;
+
+    /// <summary>Enabled sprite renderers, in enabling order.</summary>
+    public IReadOnlyList<SpriteRenderer> SpriteRenderers => _sprites;
+
+    /// <summary>Enabled world texts, in enabling order.</summary>
+    public IReadOnlyList<WorldText> WorldTexts => _texts;
+
+    /// <summary>Fills <paramref name="results"/> with the sprite renderers <paramref name="camera"/> sees, in drawing order.</summary>
+    public void CollectSprites(Camera camera, List<SpriteRenderer> results) => _spriteSorter.Sort(camera, _sprites, SpriteOrder, results);
+
+    /// <summary>Fills <paramref name="results"/> with the world texts <paramref name="camera"/> sees, in drawing order.</summary>
+    public void CollectWorldTexts(Camera camera, List<WorldText> results) => _textSorter.Sort(camera, _texts, TextOrder, results);
+
+    void IEngineSystem.Attach(EngineHost host) { }
+
+    void IEngineSystem.Detach()
+    {
+        _cameras.Clear();
+        _meshRenderers.Clear();
+        _outlines.Clear();
+        _sprites.Clear();
+        _texts.Clear();
+    }
+
+    internal void CameraOrderChanged() => _cameraOrderDirty = true;
+
+    internal void Add(Camera camera)
+    {
+        _cameras.Add(camera);
+        _cameraOrderDirty = true;
+    }
+
+    internal void Remove(Camera camera) => _cameras.Remove(camera);
+
+    internal void Add(MeshRenderer renderer) => _meshRenderers.Add(renderer);
+
+    internal void Remove(MeshRenderer renderer) => _meshRenderers.Remove(renderer);
+
+    internal void Add(Outline outline) => _outlines.Add(outline);
+
+    internal void Remove(Outline outline) => _outlines.Remove(outline);
+
+    internal void Add(SpriteRenderer sprite) => _sprites.Add(sprite);
+
+    internal void Remove(SpriteRenderer sprite) => _sprites.Remove(sprite);
+
+    internal void Add(WorldText text) => _texts.Add(text);
+
+    internal void Remove(WorldText text) => _texts.Remove(text);
+
+    // Insertion sort: stable, allocation-free, and cameras are few.
+    private void SortCameras()
+    {
+        for (int i = 1; i < _cameras.Count; i++)
+        {
+            var camera = _cameras[i];
+            int j = i - 1;
+            while (j >= 0 && _cameras[j].Depth > camera.Depth)
+            {
+                _cameras[j + 1] = _cameras[j];
+                j--;
+            }
+            _cameras[j + 1] = camera;
+        }
+        _cameraOrderDirty = false;
+    }
+}
