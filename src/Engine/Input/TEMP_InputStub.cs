@@ -1,1 +1,0 @@
-namespace ToyHeap.Engine; public static class Input { public static bool MultiTouchEnabled { get; set; } = true; }
