@@ -84,4 +84,27 @@ public class VariableLoadTests : GameHostTest
 
         Assert.Same(initial, variable.Value);
     }
+
+    [Theory]
+    [InlineData(CameraVariable.BehaviorOnDisabled.ResetReferenceToNull, false)]
+    [InlineData(CameraVariable.BehaviorOnDisabled.KeepTheReferenceValue, true)]
+    public void Unloading_a_camera_variable_forgets_the_camera_unless_told_to_keep_it(CameraVariable.BehaviorOnDisabled behaviour, bool kept)
+    {
+        var cameraObject = new SceneObject("Play camera");
+        Objects.KeepAcrossLoads(cameraObject);
+        var camera = cameraObject.AddComponent<Camera>();
+        Assets.Declare("ViewCamera", () => new CameraVariable { behaviorOnDisabled = behaviour });
+        CameraVariable variable = null!;
+        LoadScene(() => variable = Assets.Get<CameraVariable>("ViewCamera"));
+        variable.Value = camera;
+
+        LoadScene(() => { });
+
+        Assert.Equal(kept ? camera : null, variable.Value);
+        Assert.True(camera.IsAlive());
+
+        // The variable never owns the camera: destroying it elsewhere just leaves no reference.
+        Objects.DestroyImmediate(cameraObject);
+        Assert.True(variable.IsValueNull());
+    }
 }
