@@ -145,25 +145,51 @@ public class SetupComponentTests : GameHostTest
         Assert.True(stars.IsLoaded);
     }
 
+    private SafeAreaAdjuster LoadSafeAreaScene(Action<SafeAreaAdjuster> configure)
+    {
+        SafeAreaAdjuster adjuster = null!;
+        LoadScene(() =>
+        {
+            var canvas = SceneObject.Create<RectTransform>("Canvas").AddComponent<Canvas>();
+            adjuster = SceneObject.Create<RectTransform>("Safe", canvas.Transform).AddComponent<SafeAreaAdjuster>();
+            configure(adjuster);
+        });
+        return adjuster;
+    }
+
     [Theory]
     [InlineData(false, false, false, false, 0f, 0f, 1f, 2300f / 2400f)]
     [InlineData(true, false, false, false, 0f, 0f, 1f, 1f)]
     [InlineData(false, true, true, true, 0f, 0f, 1f, 2300f / 2400f)]
-    public void Safe_area_anchors_of_a_notched_screen(bool top, bool bottom, bool left, bool right, float minX, float minY, float maxX, float maxY)
+    public void SafeAreaAdjuster_fits_its_own_rectangle_below_a_notch(bool top, bool bottom, bool left, bool right, float minX, float minY, float maxX, float maxY)
     {
-        var safeArea = new PixelRect(0f, 0f, 1080f, 2300f);
+        (Host.Screen.Width, Host.Screen.Height) = (1080, 2400);
+        Host.Screen.SafeAreaOverride = new PixelRect(0f, 0f, 1080f, 2300f);
 
-        Assert.True(SafeAreaAnchors.TryCompute(safeArea, 1080, 2400, top, bottom, left, right, out var min, out var max));
+        var adjuster = LoadSafeAreaScene(a => (a.ignoreTop, a.ignoreBottom, a.ignoreLeft, a.ignoreRight) = (top, bottom, left, right));
 
-        Assert.Equal(new Vector2(minX, minY), min);
-        Assert.Equal(maxX, max.X);
-        Assert.Equal(maxY, max.Y, 1e-6f);
+        var rect = (RectTransform)adjuster.Transform;
+        Assert.Same(rect, adjuster.targetRect);
+        Assert.Equal(new Vector2(minX, minY), rect.AnchorMin);
+        Assert.Equal(maxX, rect.AnchorMax.X);
+        Assert.Equal(maxY, rect.AnchorMax.Y, 1e-6f);
+
+        // Set once at creation: a later change of the safe area moves nothing.
+        Host.Screen.SafeAreaOverride = new PixelRect(0f, 100f, 1080f, 2000f);
+        Step();
+        Assert.Equal(new Vector2(minX, minY), rect.AnchorMin);
     }
 
     [Fact]
-    public void Safe_area_anchors_of_a_minimised_window_change_nothing()
+    public void SafeAreaAdjuster_leaves_the_anchors_alone_on_a_minimised_window()
     {
-        Assert.False(SafeAreaAnchors.TryCompute(new PixelRect(0f, 0f, 0f, 0f), 0, 0, false, false, false, false, out _, out _));
+        (Host.Screen.Width, Host.Screen.Height) = (0, 0);
+        Host.Screen.SafeAreaOverride = new PixelRect(0f, 0f, 0f, 0f);
+
+        var adjuster = LoadSafeAreaScene(a => ((RectTransform)a.Transform).StretchToParent());
+
+        var rect = (RectTransform)adjuster.Transform;
+        Assert.Equal((Vector2.Zero, Vector2.One), (rect.AnchorMin, rect.AnchorMax));
     }
 
     [Fact]
