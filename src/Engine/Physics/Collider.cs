@@ -1,0 +1,57 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace ToyHeap.Engine;
+
+/// <summary>
+/// A collision shape on a scene object. It joins the rigid body of the nearest enabled <see cref="Rigidbody"/>
+/// on its object or above it (several colliders make one compound body); with none it is static.
+/// A disabled collider takes part in no contact and no ray cast. The shape follows the lossy scale its
+/// transform has when the collider is enabled, and later changes of the body object's own scale;
+/// scale changes of a child collider's object after that are not followed (re-enable the collider).
+/// </summary>
+public abstract class Collider : Component
+{
+    private Vector3 _center;
+
+    internal PhysicsBody? Body;
+    internal RigidBodyShape? Shape;
+    internal bool QueuedForResolve;
+
+    /// <summary>Offset of the shape from the object's origin, in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set { _center = value; OnShapeChanged(); }
+    }
+
+    /// <summary>The rigid body this collider moves with, or null when it is static or disabled.</summary>
+    public Rigidbody? AttachedRigidbody
+    {
+        get
+        {
+            if (QueuedForResolve) PhysicsWorld.Current.ResolvePending();
+            return Body?.Owner;
+        }
+    }
+
+    protected internal sealed override void OnEnable()
+    {
+        // A copy of a live collider arrives with the original's links; it has none of its own yet.
+        Body = null;
+        Shape = null;
+        QueuedForResolve = false;
+        PhysicsWorld.Current.QueueResolve(this);
+    }
+
+    protected internal sealed override void OnDisable() => PhysicsWorld.Current.Detach(this);
+
+    /// <summary>Rebuilds the shape before the next step or ray cast, after a size was changed.</summary>
+    protected void OnShapeChanged()
+    {
+        if (Body != null) PhysicsWorld.Current.MarkShapesDirty(Body);
+    }
+
+    /// <summary>The shape in the body's frame, or null when the collider has no volume.</summary>
+    internal abstract RigidBodyShape? CreateShape(in ColliderPlacement placement);
+}

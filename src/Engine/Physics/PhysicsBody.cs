@@ -1,0 +1,340 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JitterBody = Jitter2.Dynamics.RigidBody;
+
+namespace ToyHeap.Engine;
+
+/// <summary>
+/// One body in the simulation: a <see cref="Rigidbody"/>'s (with all its colliders) or a single static collider's.
+/// Keeps the body and its anchor transform in step: the body's origin is the anchor's pose, while the library's
+/// body sits at the centre of mass of the shapes (the library turns a body about its own position).
+/// </summary>
+internal sealed class PhysicsBody
+{
+    private readonly PhysicsWorld _world;
+    private readonly List<RigidBodyShape> _shapes = new(1);
+    private readonly List<Collider> _shapeColliders = new(1);
+    private Vector3 _centerOfMass;
+    private bool _hasMove;
+    private bool _moveApplied;
+    private Vector3 _move;
+    private long _writtenAfterStep = -1;
+
+    // The anchor's pose as last read or written, to tell our own writes from the game's.
+    private Vector3 _localPosition;
+    private Quaternion _localRotation;
+    private Vector3 _localScale;
+    private Matrix4x4 _localToWorld;
+    private Vector3 _lossyScale;
+
+    // The body's pose as last seen, so a resting body is not written back.
+    private JVector _bodyPosition;
+    private JQuaternion _bodyOrientation;
+
+    internal PhysicsBody(PhysicsWorld world, JitterBody body, Transform anchor, Rigidbody? owner)
+    {
+        _world = world;
+        Body = body;
+        Anchor = anchor;
+        Owner = owner;
+    }
+
+    internal JitterBody Body { get; }
+
+    /// <summary>The transform whose pose is the body's; the collider's own for a static body.</summary>
+    internal Transform Anchor { get; }
+
+    /// <summary>The rigid body component, or null for a static collider.</summary>
+    internal Rigidbody? Owner { get; }
+
+    internal List<Collider> Colliders { get; } = new(1);
+
+    internal int Index;
+    internal bool Dirty;
+    internal bool Removed;
+
+    /// <summary>Takes the settings of the component and the pose of the anchor; called once, when the body is made.</summary>
+    internal void Initialize()
+    {
+        if (Owner == null)
+        {
+            Body.MotionType = MotionType.Static;
+        }
+        else
+        {
+            ApplySettings();
+            Body.MotionType = Owner.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+            IsDynamic = !Owner.IsKinematic;
+            ApplyMass();
+            if (!Owner.IsKinematic)
+            {
+                Body.Velocity = Owner.StoredVelocity.ToJitter();
+                Body.AngularVelocity = Owner.StoredAngularVelocity.ToJitter();
+            }
+        }
+        _lossyScale = Anchor.LossyScale;
+        SnapToAnchor();
+    }
+
+    /// <summary>True for a rigid body that is not kinematic: the simulation moves it.</summary>
+    internal bool IsDynamic { get; private set; }
+
+    internal bool IsSleeping => !Body.IsActive;
+
+    internal Vector3 Velocity
+    {
+        get => Body.Velocity.ToNumerics();
+        set
+        {
+            Body.Velocity = value.ToJitter();
+            if (value != Vector3.Zero) SetAwake(true);
+        }
+    }
+
+    internal Vector3 AngularVelocity
+    {
+        get => Body.AngularVelocity.ToNumerics();
+        set
+        {
+            Body.AngularVelocity = value.ToJitter();
+            if (value != Vector3.Zero) SetAwake(true);
+        }
+    }
+
+    internal void SetAwake(bool awake)
+    {
+        if (Body.IsActive != awake) Body.SetActivationState(awake);
+    }
+
+    internal void RequestMove(Vector3 position)
+    {
+        _move = position;
+        _hasMove = true;
+    }
+
+    /// <summary>Motion type, gravity, damping and frozen axes from the component.</summary>
+    internal void ApplySettings()
+    {
+        if (Owner == null) return;
+        Body.AffectedByGravity = Owner.UseGravity;
+        float dt = _world.StepDelta;
+        Body.Damping = (StepLoss(Owner.LinearDamping, dt), StepLoss(Owner.AngularDamping, dt));
+        Body.AllowedMotion = AllowedMotion(Owner.FrozenAxes);
+    }
+
+    /// <summary>Switches between dynamic and kinematic; the body starts from its transform's pose, at rest.</summary>
+    internal void ApplyMotionType()
+    {
+        if (Owner == null) return;
+        Body.MotionType = Owner.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        IsDynamic = !Owner.IsKinematic;
+        Body.Velocity = JVector.Zero;
+        Body.AngularVelocity = JVector.Zero;
+        SnapToAnchor();
+        SetAwake(true);
+    }
+
+    internal void ApplyMass()
+    {
+        if (Owner == null) return;
+        if (_shapes.Count > 0)
+        {
+            Body.SetMassInertia(Owner.Mass);
+            return;
+        }
+        // With no shape the body still falls and turns like a unit ball of its mass.
+        var inertia = JSymmetricMatrix.Multiply(JSymmetricMatrix.Identity, 0.4f * Owner.Mass);
+        Body.SetMassInertia(inertia, Owner.Mass, setAsInverse: false);
+    }
+
+    /// <summary>Builds the shapes of every attached collider anew, from the transforms' current poses and scales.</summary>
+    internal void RebuildShapes(Dictionary<RigidBodyShape, Collider> owners)
+    {
+        for (int i = 0; i < _shapes.Count; i++)
+        {
+            owners.Remove(_shapes[i]);
+            Body.RemoveShape(_shapes[i], MassInertiaUpdateMode.Preserve);
+        }
+        _shapes.Clear();
+        _shapeColliders.Clear();
+
+        var anchorPosition = Anchor.Position;
+        var anchorRotation = Anchor.Rotation;
+        bool detect = Owner == null || Owner.DetectCollisions;
+        foreach (var collider in Colliders)
+        {
+            collider.Shape = null;
+            if (!detect) continue;
+            var placement = ColliderPlacement.Relative(collider.Transform.LocalToWorld, anchorPosition, anchorRotation);
+            var shape = collider.CreateShape(placement);
+            if (shape == null) continue;
+            _shapes.Add(shape);
+            _shapeColliders.Add(collider);
+        }
+
+        _centerOfMass = Owner != null ? CenterOfMass(_shapes) : Vector3.Zero;
+        if (_centerOfMass != Vector3.Zero) ShiftShapes(-_centerOfMass);
+
+        for (int i = 0; i < _shapes.Count; i++)
+        {
+            _shapeColliders[i].Shape = _shapes[i];
+            owners[_shapes[i]] = _shapeColliders[i];
+            Body.AddShape(_shapes[i], MassInertiaUpdateMode.Preserve);
+        }
+        ApplyMass();
+        _lossyScale = Anchor.LossyScale;
+        SnapToAnchor();
+        SetAwake(true);
+    }
+
+    /// <summary>Forgets the shapes of a body that leaves the world, and unlinks its colliders.</summary>
+    internal void Release(Dictionary<RigidBodyShape, Collider> owners)
+    {
+        foreach (var shape in _shapes) owners.Remove(shape);
+        _shapes.Clear();
+        _shapeColliders.Clear();
+        foreach (var collider in Colliders)
+        {
+            collider.Body = null;
+            collider.Shape = null;
+        }
+    }
+
+    /// <summary>Before a step: takes up what the game did to the transform since the last step.</summary>
+    internal void SyncFromTransform(bool applyMove)
+    {
+        if (IsDynamic) SyncDynamic(applyMove);
+        else SyncFollower(applyMove);
+    }
+
+    /// <summary>After step number <paramref name="step"/>: writes a dynamic body's pose into its transform, once.</summary>
+    internal void WriteToTransform(long step)
+    {
+        if (_writtenAfterStep == step) return;
+        _writtenAfterStep = step;
+        if (_moveApplied)
+        {
+            // Held by a move: it ends the step where it was put, at rest.
+            _moveApplied = false;
+            PlaceAtMoveTarget();
+        }
+
+        var position = Body.Position;
+        var orientation = Body.Orientation;
+        if (position == _bodyPosition && orientation == _bodyOrientation) return;
+        _bodyPosition = position;
+        _bodyOrientation = orientation;
+
+        var rotation = orientation.ToNumerics();
+        var origin = position.ToNumerics() - Vector3.Transform(_centerOfMass, rotation);
+        if (Anchor.Parent == null)
+        {
+            Anchor.LocalPosition = origin;
+            Anchor.LocalRotation = rotation;
+        }
+        else
+        {
+            Anchor.SetPositionAndRotation(origin, rotation);
+        }
+        _localPosition = Anchor.LocalPosition;
+        _localRotation = Anchor.LocalRotation;
+    }
+
+    private void SyncDynamic(bool applyMove)
+    {
+        if (Anchor.LocalScale != _localScale) _world.MarkShapesDirty(this);
+        if (Anchor.LocalPosition != _localPosition || Anchor.LocalRotation != _localRotation) SnapToAnchor();
+        if (!applyMove || !_hasMove) return;
+        _hasMove = false;
+        _moveApplied = true;
+        _world.NoteMoving(this);
+        PlaceAtMoveTarget();
+    }
+
+    private void PlaceAtMoveTarget()
+    {
+        Body.Position = (_move + Vector3.Transform(_centerOfMass, Body.Orientation.ToNumerics())).ToJitter();
+        Body.Velocity = JVector.Zero;
+        Body.AngularVelocity = JVector.Zero;
+    }
+
+    private void SyncFollower(bool applyMove)
+    {
+        if (applyMove && _hasMove)
+        {
+            _hasMove = false;
+            Anchor.Position = _move;
+        }
+        var localToWorld = Anchor.LocalToWorld;
+        if (localToWorld == _localToWorld) return;
+        if (Anchor.LossyScale != _lossyScale) _world.MarkShapesDirty(this);
+        else SnapToAnchor();
+    }
+
+    /// <summary>Teleports the body to its anchor's pose and notes that pose as seen.</summary>
+    private void SnapToAnchor()
+    {
+        var rotation = Anchor.Rotation;
+        var position = Anchor.Position + Vector3.Transform(_centerOfMass, rotation);
+        Body.Orientation = rotation.ToJitter();
+        Body.Position = position.ToJitter();
+        _bodyPosition = Body.Position;
+        _bodyOrientation = Body.Orientation;
+        _localPosition = Anchor.LocalPosition;
+        _localRotation = Anchor.LocalRotation;
+        _localScale = Anchor.LocalScale;
+        _localToWorld = Anchor.LocalToWorld;
+    }
+
+    private static Vector3 CenterOfMass(List<RigidBodyShape> shapes)
+    {
+        float total = 0f;
+        var weighted = Vector3.Zero;
+        foreach (var shape in shapes)
+        {
+            shape.CalculateMassInertia(out _, out var com, out float mass);
+            total += mass;
+            weighted += com.ToNumerics() * mass;
+        }
+        if (!(total > 0f)) return Vector3.Zero;
+        var center = weighted / total;
+        return center.LengthSquared() < 1e-12f ? Vector3.Zero : center;
+    }
+
+    /// <summary>Moves every shape by <paramref name="offset"/> in the body's frame.</summary>
+    private void ShiftShapes(Vector3 offset)
+    {
+        var shift = offset.ToJitter();
+        for (int i = 0; i < _shapes.Count; i++)
+        {
+            switch (_shapes[i])
+            {
+                case TransformedShape transformed:
+                    transformed.Translation += shift;
+                    break;
+                case PointCloudShape hull:
+                    hull.Shift += shift;
+                    break;
+                default:
+                    _shapes[i] = new TransformedShape(_shapes[i], shift);
+                    break;
+            }
+        }
+    }
+
+    private static float StepLoss(float ratePerSecond, float dt) => 1f - MathF.Exp(-ratePerSecond * dt);
+
+    private static MotionAxes AllowedMotion(RigidbodyAxes frozen)
+    {
+        var allowed = MotionAxes.All;
+        if ((frozen & RigidbodyAxes.PositionX) != 0) allowed &= ~MotionAxes.LinearX;
+        if ((frozen & RigidbodyAxes.PositionY) != 0) allowed &= ~MotionAxes.LinearY;
+        if ((frozen & RigidbodyAxes.PositionZ) != 0) allowed &= ~MotionAxes.LinearZ;
+        if ((frozen & RigidbodyAxes.RotationX) != 0) allowed &= ~MotionAxes.AngularX;
+        if ((frozen & RigidbodyAxes.RotationY) != 0) allowed &= ~MotionAxes.AngularY;
+        if ((frozen & RigidbodyAxes.RotationZ) != 0) allowed &= ~MotionAxes.AngularZ;
+        return allowed;
+    }
+}

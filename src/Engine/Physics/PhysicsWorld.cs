@@ -1,0 +1,273 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace ToyHeap.Engine;
+
+/// <summary>
+/// The simulation of rigid bodies and colliders, stepped in the host's fixed physics steps. Before a step,
+/// kinematic bodies and static colliders follow their transforms and dynamic bodies whose transforms were
+/// written are teleported; after it, dynamic bodies write their pose into their transforms.
+/// Reach it with <c>EngineHost.GetSystem&lt;PhysicsWorld&gt;()</c> or through <see cref="Physics"/>.
+/// </summary>
+public sealed class PhysicsWorld : IEngineSystem
+{
+    private readonly World _world = new();
+    private readonly List<PhysicsBody> _bodies = new();
+    private readonly List<PhysicsBody> _dirtyBodies = new();
+    private readonly List<Collider> _pendingColliders = new();
+    private readonly List<Collider> _subtreeColliders = new();
+    private readonly Dictionary<RigidBodyShape, Collider> _shapeOwners = new(ReferenceEqualityComparer.Instance);
+    private readonly DynamicTree.RayCastFilterPre _rayFilter;
+    private readonly DynamicTree.RayCastFilterPost _rayHitFilter;
+    private readonly Action<float> _stepHandler;
+    private List<PhysicsBody> _awake = new();
+    private List<PhysicsBody> _nextAwake = new();
+    private long _stepCount;
+    private int _rayMask;
+
+    public PhysicsWorld()
+    {
+        _rayFilter = AcceptForRay;
+        _rayHitFilter = AcceptRayHit;
+        _stepHandler = Step;
+        Gravity = new Vector3(0f, 0f, 9.81f);
+    }
+
+    internal static PhysicsWorld Current => EngineHost.CurrentOrThrow.GetSystem<PhysicsWorld>();
+
+    /// <summary>Acceleration of every body that uses gravity; (0, 0, 9.81) by default: along +z, away from the viewer.</summary>
+    public Vector3 Gravity
+    {
+        get => _world.Gravity.ToNumerics();
+        set => _world.Gravity = value.ToJitter();
+    }
+
+    /// <summary>
+    /// Whether a step may spread its work over the library's worker threads; on by default. A step uses them only
+    /// while at least <see cref="MultithreadThreshold"/> bodies are awake: a falling or shuffled pile steps about
+    /// twice as fast on them, while a resting pile steps faster on one thread (waking the workers costs more than
+    /// the little work there is). Off gives the same result on every run.
+    /// </summary>
+    public bool Multithreaded { get; set; } = true;
+
+    /// <summary>Awake bodies from which a step goes multithreaded; 64 by default.</summary>
+    public int MultithreadThreshold { get; set; } = 64;
+
+    /// <summary>Whether bodies that stop moving go to sleep (and cost almost nothing) until something wakes them; on by default.</summary>
+    public bool AllowSleeping
+    {
+        get => _world.AllowDeactivation;
+        set => _world.AllowDeactivation = value;
+    }
+
+    /// <summary>Number of bodies in the simulation, static colliders included.</summary>
+    public int BodyCount => _bodies.Count;
+
+    /// <summary>The step length the damping rates were converted for.</summary>
+    internal float StepDelta { get; private set; } = 1f / 50f;
+
+    /// <inheritdoc />
+    public void Attach(EngineHost host)
+    {
+        StepDelta = host.Clock.FixedDeltaTime;
+        host.AddFixedStepHandler(_stepHandler);
+    }
+
+    /// <inheritdoc />
+    public void Detach()
+    {
+        _bodies.Clear();
+        _awake.Clear();
+        _dirtyBodies.Clear();
+        _pendingColliders.Clear();
+        _shapeOwners.Clear();
+        _world.Dispose();
+    }
+
+    /// <summary>
+    /// Casts a ray from <paramref name="origin"/> along <paramref name="direction"/> for at most
+    /// <paramref name="maxDistance"/> (infinity for no limit) against enabled colliders on the layers of
+    /// <paramref name="layerMask"/>; true with the nearest hit when one is met. Colliders the ray starts in are not hit.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        hit = default;
+        float length = direction.Length();
+        if (!(length > 0f) || float.IsInfinity(length) || !(maxDistance > 0f) || layerMask == 0) return false;
+        var unit = direction / length;
+
+        Flush(applyMoves: false);
+        _rayMask = layerMask;
+        if (!_world.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), maxDistance, _rayFilter, _rayHitFilter,
+                out var proxy, out var normal, out float distance))
+            return false;
+        if (proxy is not RigidBodyShape shape || !_shapeOwners.TryGetValue(shape, out var collider)) return false;
+        hit = new RaycastHit(collider, origin + unit * distance, Vector3.Normalize(normal.ToNumerics()), distance);
+        return true;
+    }
+
+    /// <summary>One fixed step of <paramref name="dt"/> seconds.</summary>
+    internal void Step(float dt)
+    {
+        if (!(dt > 0f)) return;
+        if (dt != StepDelta)
+        {
+            StepDelta = dt;
+            foreach (var body in _bodies) body.ApplySettings();
+        }
+        Flush(applyMoves: true);
+        _world.Step(dt, Multithreaded && _world.RawData.ActiveRigidBodies.Length >= MultithreadThreshold);
+        WriteAwakeBodies();
+    }
+
+    /// <summary>Notes a body to write back after the next step even if the library does not count it awake.</summary>
+    internal void NoteMoving(PhysicsBody body) => _awake.Add(body);
+
+    /// <summary>
+    /// Writes the pose of every dynamic body the step moved: those awake now and those that fell asleep in it.
+    /// Sleeping bodies cost nothing here.
+    /// </summary>
+    private void WriteAwakeBodies()
+    {
+        _stepCount++;
+        _nextAwake.Clear();
+        var active = _world.RigidBodies.Active;
+        for (int i = 0; i < active.Length; i++)
+        {
+            if (active[i].Tag is not PhysicsBody { IsDynamic: true } body) continue;
+            body.WriteToTransform(_stepCount);
+            _nextAwake.Add(body);
+        }
+        foreach (var body in _awake)
+            if (!body.Removed && body.IsDynamic) body.WriteToTransform(_stepCount);
+        (_awake, _nextAwake) = (_nextAwake, _awake);
+    }
+
+    internal void AddRigidbody(Rigidbody rigidbody)
+    {
+        var body = AddBody(rigidbody.Transform, rigidbody);
+        rigidbody.Body = body;
+        // Colliders below now belong to this body, unless a nearer body claims them when they are resolved.
+        _subtreeColliders.Clear();
+        rigidbody.SceneObject.GetComponentsInChildren(_subtreeColliders);
+        foreach (var collider in _subtreeColliders) QueueResolve(collider);
+        _subtreeColliders.Clear();
+    }
+
+    internal void RemoveRigidbody(Rigidbody rigidbody)
+    {
+        var body = rigidbody.Body;
+        if (body == null) return;
+        rigidbody.Body = null;
+        // Its colliders fall back to a body further up, or stand still as static colliders.
+        foreach (var collider in body.Colliders) QueueResolve(collider);
+        RemoveBody(body);
+    }
+
+    internal void QueueResolve(Collider collider)
+    {
+        if (collider.QueuedForResolve) return;
+        collider.QueuedForResolve = true;
+        _pendingColliders.Add(collider);
+    }
+
+    internal void Detach(Collider collider)
+    {
+        var body = collider.Body;
+        if (body == null) return;
+        collider.Body = null;
+        collider.Shape = null;
+        body.Colliders.Remove(collider);
+        if (body.Owner == null) RemoveBody(body);
+        else MarkShapesDirty(body);
+    }
+
+    internal void MarkShapesDirty(PhysicsBody body)
+    {
+        if (body.Dirty || body.Removed) return;
+        body.Dirty = true;
+        _dirtyBodies.Add(body);
+    }
+
+    /// <summary>Brings the simulation up to date with the scene: new and moved colliders, written transforms.</summary>
+    private void Flush(bool applyMoves)
+    {
+        ResolvePending();
+        for (int i = 0; i < _bodies.Count; i++) _bodies[i].SyncFromTransform(applyMoves);
+        if (_dirtyBodies.Count > 0) RebuildDirty();
+    }
+
+    /// <summary>Attaches newly enabled colliders, and those whose body went away, to their bodies.</summary>
+    internal void ResolvePending()
+    {
+        for (int i = 0; i < _pendingColliders.Count; i++)
+        {
+            var collider = _pendingColliders[i];
+            collider.QueuedForResolve = false;
+            if (!collider.IsActiveAndEnabled) continue;
+            var owner = NearestRigidbody(collider);
+            if (owner == null && collider.Body is { Owner: null }) continue;
+            if (owner != null && collider.Body == owner.Body) continue;
+            Detach(collider);
+            var body = owner?.Body ?? AddBody(collider.Transform, null);
+            collider.Body = body;
+            body.Colliders.Add(collider);
+            MarkShapesDirty(body);
+        }
+        _pendingColliders.Clear();
+    }
+
+    private void RebuildDirty()
+    {
+        for (int i = 0; i < _dirtyBodies.Count; i++)
+        {
+            var body = _dirtyBodies[i];
+            body.Dirty = false;
+            if (!body.Removed) body.RebuildShapes(_shapeOwners);
+        }
+        _dirtyBodies.Clear();
+    }
+
+    private static Rigidbody? NearestRigidbody(Collider collider)
+    {
+        for (var t = collider.Transform; t != null; t = t.Parent)
+        {
+            var rigidbody = t.SceneObject.GetComponent<Rigidbody>();
+            if (rigidbody is { Body: not null }) return rigidbody;
+        }
+        return null;
+    }
+
+    private PhysicsBody AddBody(Transform anchor, Rigidbody? owner)
+    {
+        var jitterBody = _world.CreateRigidBody();
+        var body = new PhysicsBody(this, jitterBody, anchor, owner) { Index = _bodies.Count };
+        jitterBody.Tag = body;
+        _bodies.Add(body);
+        body.Initialize();
+        return body;
+    }
+
+    private void RemoveBody(PhysicsBody body)
+    {
+        body.Removed = true;
+        body.Release(_shapeOwners);
+        _world.Remove(body.Body);
+        int last = _bodies.Count - 1;
+        var moved = _bodies[last];
+        _bodies[body.Index] = moved;
+        moved.Index = body.Index;
+        _bodies.RemoveAt(last);
+    }
+
+    /// <summary>A ray that starts inside a collider reports it with no normal; like the inside of any collider, it is not hit.</summary>
+    private static bool AcceptRayHit(DynamicTree.RayCastResult result) => result.Normal.LengthSquared() > 0f;
+
+    private bool AcceptForRay(IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape shape
+        && _shapeOwners.TryGetValue(shape, out var collider)
+        && ((_rayMask >> collider.SceneObject.Layer) & 1) != 0;
+}

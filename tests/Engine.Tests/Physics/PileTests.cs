@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace ToyHeap.Engine.Tests;
+
+public sealed class PileTests : HostTest
+{
+    private const float HalfWidth = 4f;
+    private const float HalfHeight = 6f;
+
+    [Fact]
+    public void ThreeHundredMixedToysDroppedIntoTheWalledAreaComeToRestOnTheFloorInsideTheWalls()
+    {
+        PhysicsTestScene.WalledArea(HalfWidth, HalfHeight, depth: 30f);
+        var random = new Random(7);
+        var toys = new List<Rigidbody>();
+        for (int i = 0; i < 300; i++)
+        {
+            var obj = new SceneObject($"Toy{i}");
+            obj.Transform.Position = new Vector3(
+                -3.2f + 0.8f * (i % 9) + Jitter(random),
+                -5.2f + 1.3f * (i / 9 % 9) + Jitter(random),
+                -1.5f - 1.2f * (i / 81));
+            obj.Transform.Rotation = Quaternion.Normalize(new Quaternion(Jitter(random), Jitter(random), Jitter(random), 1));
+            AddShape(obj, i % 10);
+            toys.Add(obj.AddComponent<Rigidbody>());
+        }
+
+        bool rested = Host.StepUntil(() => toys.TrueForAll(t => t.IsSleeping), 64 * 20);
+
+        foreach (var toy in toys)
+        {
+            var p = toy.Transform.Position;
+            Assert.True(MathF.Abs(p.X) < HalfWidth && MathF.Abs(p.Y) < HalfHeight, $"{toy.Name} left the walls at {p}");
+            Assert.True(p.Z < -0.1f, $"{toy.Name} sank into the floor at {p}");
+            Assert.True(p.Z > -4f, $"{toy.Name} is still up in the air at {p}");
+        }
+        Assert.True(rested, $"{toys.FindAll(t => !t.IsSleeping).Count} toys still move");
+    }
+
+    private static float Jitter(Random random) => (float)(random.NextDouble() - 0.5) * 0.2f;
+
+    private static void AddShape(SceneObject obj, int kind)
+    {
+        switch (kind)
+        {
+            case 0 or 1 or 2:
+                obj.AddComponent<SphereCollider>().Radius = 0.3f + 0.03f * kind;
+                break;
+            case 3 or 4 or 5:
+                obj.AddComponent<BoxCollider>().Size = new Vector3(0.7f, 0.5f, 0.6f);
+                break;
+            case 6 or 7:
+                var capsule = obj.AddComponent<CapsuleCollider>();
+                capsule.Radius = 0.25f;
+                capsule.Height = 1f;
+                capsule.Direction = kind == 6 ? CapsuleDirection.X : CapsuleDirection.Z;
+                break;
+            case 8:
+                obj.AddComponent<ConvexHullCollider>().Points =
+                [
+                    new Vector3(0.4f, 0, 0), new Vector3(-0.4f, 0, 0), new Vector3(0, 0.4f, 0),
+                    new Vector3(0, -0.4f, 0), new Vector3(0, 0, 0.4f), new Vector3(0, 0, -0.4f),
+                ];
+                break;
+            default:
+                obj.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.3f, 0.3f);
+                var head = new SceneObject("Head", obj.Transform);
+                head.Transform.LocalPosition = new Vector3(0.35f, 0, 0);
+                head.AddComponent<SphereCollider>().Radius = 0.25f;
+                break;
+        }
+    }
+}
