@@ -13,7 +13,7 @@ internal static class FrameLoopBenchmark
         protected override void Update() => Angle += Clock.DeltaTime;
     }
 
-    public static void Run()
+    public static int Run(string[] args)
     {
         using var host = new EngineHost(new NullBackend(), new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1 });
         host.Start();
@@ -43,5 +43,6 @@ internal static class FrameLoopBenchmark
         Console.WriteLine($"frame loop: 2000 updating components, 300 tweens, {frames} frames");
         Console.WriteLine($"  median {times[frames / 2]:F4} ms, p99 {times[frames * 99 / 100]:F4} ms, worst {times[^1]:F4} ms");
         Console.WriteLine($"  allocated {allocated / (double)frames:F1} bytes per frame");
+        return 0;
     }
 }

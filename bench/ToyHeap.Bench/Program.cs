@@ -1,17 +1,19 @@
 namespace ToyHeap.Bench;
 
+/// <summary>Runs the benchmark named by the first argument; each benchmark lives in its own file.</summary>
 internal static class Program
 {
+    private static readonly Dictionary<string, Func<string[], int>> Benchmarks = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["frame"] = FrameLoopBenchmark.Run,
+        ["physics"] = Physics.PhysicsBenchmark.Run,
+    };
+
     private static int Main(string[] args)
     {
-        switch (args.FirstOrDefault())
-        {
-            case "frame":
-                FrameLoopBenchmark.Run();
-                return 0;
-            default:
-                Console.WriteLine("usage: dotnet run -c Release --project bench/ToyHeap.Bench -- frame");
-                return 1;
-        }
+        if (args.Length > 0 && Benchmarks.TryGetValue(args[0], out var run)) return run(args[1..]);
+        Console.WriteLine("usage: dotnet run -c Release --project bench/ToyHeap.Bench -- <benchmark> [options]");
+        Console.WriteLine("benchmarks: " + string.Join(", ", Benchmarks.Keys));
+        return args.Length == 0 ? 0 : 1;
     }
 }
