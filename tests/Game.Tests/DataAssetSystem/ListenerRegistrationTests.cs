@@ -42,20 +42,7 @@ public class ListenerRegistrationTests : GameHostTest
         return _responses;
     }
 
-    // Responses to one raise: woken but not started, started, disabled, enabled again,
-    // after two more disable-enable cycles, destroyed.
-    public static TheoryData<string, RegisterType, UnRegisterType, int[]> Matrix()
-    {
-        var rows = new TheoryData<string, RegisterType, UnRegisterType, int[]>();
-        foreach (var kind in new[] { "single", "multi" })
-        {
-            rows.Add(kind, RegisterType.OnEnabled, UnRegisterType.OnDisabled, [1, 1, 0, 1, 1, 0]);
-            rows.Add(kind, RegisterType.OnEnabled, UnRegisterType.OnDestroyed, [1, 1, 1, 2, 4, 0]);
-            rows.Add(kind, RegisterType.OnStarted, UnRegisterType.OnDisabled, [0, 1, 0, 0, 0, 0]);
-            rows.Add(kind, RegisterType.OnStarted, UnRegisterType.OnDestroyed, [0, 1, 1, 1, 1, 0]);
-        }
-        return rows;
-    }
+    public static TheoryData<string, RegisterType, UnRegisterType, int[]> Matrix() => RegistrationSequence.Rows("single", "multi");
 
     [Theory]
     [MemberData(nameof(Matrix))]
@@ -63,28 +50,8 @@ public class ListenerRegistrationTests : GameHostTest
     {
         RegisteredListener listener = null!;
         LoadScene(() => listener = AddListener(kind, new SceneObject("Listener"), register, unregister));
-        var heard = new List<int> { RaiseAndCount() };
 
-        Step();
-        heard.Add(RaiseAndCount());
-
-        listener.Enabled = false;
-        heard.Add(RaiseAndCount());
-
-        listener.Enabled = true;
-        heard.Add(RaiseAndCount());
-
-        for (int i = 0; i < 2; i++)
-        {
-            listener.Enabled = false;
-            listener.Enabled = true;
-        }
-        heard.Add(RaiseAndCount());
-
-        Objects.DestroyImmediate(listener.SceneObject);
-        heard.Add(RaiseAndCount());
-
-        Assert.Equal(expected, heard);
+        Assert.Equal(expected, RegistrationSequence.Run(listener, RaiseAndCount, () => Step()));
     }
 
     [Fact]

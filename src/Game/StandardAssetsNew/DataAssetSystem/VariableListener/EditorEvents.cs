@@ -1,0 +1,5 @@
+// The wired events with one argument that the variable listeners call, under the names scenes know them by.
+global using EditorEventFloat = ToyHeap.Engine.WiredEvent<float>;
+global using EditorEventInteger = ToyHeap.Engine.WiredEvent<int>;
+global using EditorEventVector3 = ToyHeap.Engine.WiredEvent<System.Numerics.Vector3>;
+global using EditorEventString = ToyHeap.Engine.WiredEvent<string?>;

@@ -1,0 +1,20 @@
+using System.Globalization;
+
+namespace ToyHeap.Game.StandardAssetsNew;
+
+/// <summary>
+/// How the integer binders turn a number into text: the format text with the number as its argument, or with the
+/// number grouped by threes ("#,###": commas, no digit at all for zero) when grouping is asked for.
+/// </summary>
+public static class IntegerTextFormat
+{
+    public const string DefaultFormat = "{0}";
+
+    /// <summary>The number grouped by threes with commas; zero gives an empty text.</summary>
+    public static string WithDecimalCommas(int number) => number.ToString("#,###", CultureInfo.InvariantCulture);
+
+    /// <summary><paramref name="textFormat"/> with <paramref name="number"/> (or its grouped form) as the argument.</summary>
+    public static string Format(string textFormat, int number, bool withDecimalCommas) => withDecimalCommas
+        ? string.Format(CultureInfo.InvariantCulture, textFormat, WithDecimalCommas(number))
+        : string.Format(CultureInfo.InvariantCulture, textFormat, number);
+}
