@@ -19,6 +19,7 @@ public class CountDownClockTests : GameHostTest
     private readonly IntegerVariable _remain = new();
     private readonly StringVariable _text = new();
     private readonly IntegerVariable _levelTime = new();
+    private readonly TestToys _toys = new();
     private readonly List<(float At, string? Text)> _shown = new();
     private readonly List<float> _timeUps = new();
     private float _start;
@@ -29,6 +30,7 @@ public class CountDownClockTests : GameHostTest
         _timeUp.Subscribe(() => _timeUps.Add(Clock.Time - _start));
     }
 
+    /// <summary>A clock over a ground that holds one toy, which it has joined by the time this returns.</summary>
     private CountDownClock LoadClock(int levelTime, bool withTimeUpEvent = true)
     {
         _levelTime.Value = levelTime;
@@ -46,6 +48,9 @@ public class CountDownClockTests : GameHostTest
             clock.remainTimeInSecondVar = _remain;
             clock.remainTimeStringVar = _text;
             clock.levelTimeVar = _levelTime;
+            clock.activeToyListVar = _toys.Ground;
+            TestToys.Floor();
+            _toys.Spawn("A", new System.Numerics.Vector3(0f, 0f, -0.5f));
         });
         Step();
         return clock;
@@ -197,6 +202,20 @@ public class CountDownClockTests : GameHostTest
         Assert.False(clock.Enabled);
         Assert.Equal((0, null), (_remain.Value, _text.Value));
         Assert.Equal(3, _shown.Count);
+        Assert.Empty(_timeUps);
+    }
+
+    [Fact]
+    public void A_time_up_while_the_ground_is_already_empty_is_not_raised_since_the_last_triple_is_merging()
+    {
+        LoadClock(2);
+        StartLevel();
+        Step(Second * 2);
+        Host.Invoke(() => Objects.Destroy(_toys.Ground[0]!.SceneObject));
+
+        Step(Second * 3);
+
+        Assert.Equal([(1f, "0:02"), (2f, "0:01"), (3f, "0:00")], _shown);
         Assert.Empty(_timeUps);
     }
 

@@ -7,7 +7,8 @@ namespace ToyHeap.Game.Script.Game;
 /// <summary>
 /// The level's countdown in whole seconds: starts when the level is ready for input, ticks once a second of game
 /// time (a tick that falls in a pause or a freeze is lost), raises the time-up event when the time has run out and
-/// starts again only on a revive. Clearing the level disables it.
+/// starts again only on a revive. Clearing the level disables it. A time that runs out while the ground is already
+/// empty raises nothing: the level is being won.
 /// </summary>
 public class CountDownClock : Component
 {
@@ -21,6 +22,7 @@ public class CountDownClock : Component
     public IntegerVariable? remainTimeInSecondVar;
     public StringVariable? remainTimeStringVar;
     public IntegerVariable? levelTimeVar;
+    public ToyViewClassListVariable? activeToyListVar;
     public bool isFailedConfig;
     private bool _pause;
     private bool _freeze;
@@ -96,7 +98,8 @@ public class CountDownClock : Component
             remainTimeStringVar!.Value = RemainTimeText.From(remain);
             if (remain <= 0)
             {
-                timeUpEvent!.Raise();
+                // An empty ground means the last triple is merging: the win is coming, not a time-up.
+                if (!activeToyListVar!.IsEmpty()) timeUpEvent!.Raise();
                 return;
             }
         }
