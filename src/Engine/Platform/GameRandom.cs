@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace ToyHeap.Engine;
 
 /// <summary>
@@ -22,4 +24,18 @@ public static class GameRandom
 
     /// <summary>A float in [0, 1], both ends included.</summary>
     public static float Value => Range(0f, 1f);
+
+    /// <summary>A point drawn uniformly from the ball of radius 1 around the origin.</summary>
+    public static Vector3 InsideUnitSphere
+    {
+        get
+        {
+            // Draws from the enclosing cube until one falls inside the ball: uniform, about two draws on average.
+            while (true)
+            {
+                var point = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
+                if (point.LengthSquared() <= 1f) return point;
+            }
+        }
+    }
 }

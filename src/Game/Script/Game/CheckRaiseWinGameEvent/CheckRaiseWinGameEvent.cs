@@ -1,0 +1,68 @@
+using ToyHeap.Engine;
+using ToyHeap.Game.StandardAssetsNew;
+
+namespace ToyHeap.Game.Script.Game;
+
+/// <summary>
+/// Decides the win: one frame after a match (or after the level start, when the pre-game boosters may have
+/// carried the whole pile away) an empty ground raises the all-clear event and, after the configured delay, the
+/// game-win event. The win is raised once per level, and not while a time-up stands that no revive has answered.
+/// </summary>
+public class CheckRaiseWinGameEvent : Component
+{
+    public GameEvent? successMatchToyPairEvent;
+    public ToyViewClassListVariable? activeToyListVar;
+    public GameEvent? allPairClearEvent;
+    public GameEvent? gameWinEvent;
+    public float delayFromToyClearToGameWinEvent;
+    public GameEvent? readyForUserToInputEvent;
+    public GameEvent? timeUpEvent;
+    public GameEvent? userReviveByAdsOrCoinEvent;
+    public bool isFailedConfig;
+    private bool _isWinDecided;
+    private bool _isTimeUp;
+
+    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
+
+    protected override void OnEnable()
+    {
+        if (isFailedConfig) return;
+        successMatchToyPairEvent!.Subscribe(OnCheckWin);
+        readyForUserToInputEvent!.Subscribe(OnCheckWin);
+        timeUpEvent!.Subscribe(OnTimeUp);
+        userReviveByAdsOrCoinEvent!.Subscribe(OnUserRevive);
+    }
+
+    protected override void OnDisable()
+    {
+        if (isFailedConfig) return;
+        successMatchToyPairEvent!.Unsubscribe(OnCheckWin);
+        readyForUserToInputEvent!.Unsubscribe(OnCheckWin);
+        timeUpEvent!.Unsubscribe(OnTimeUp);
+        userReviveByAdsOrCoinEvent!.Unsubscribe(OnUserRevive);
+    }
+
+    private void OnCheckWin() => CheckWinAsync().Forget();
+
+    private void OnTimeUp() => _isTimeUp = true;
+
+    // The level goes on: a ground emptied while the time-up stood is the win now.
+    private void OnUserRevive()
+    {
+        _isTimeUp = false;
+        CheckWinAsync().Forget();
+    }
+
+    private async Task CheckWinAsync()
+    {
+        // By the next frame the matched toys have left the ground.
+        await GameTask.NextFrame(owner: this);
+        if (!activeToyListVar!.IsEmpty()) return;
+        if (_isWinDecided || _isTimeUp) return;
+
+        _isWinDecided = true;
+        allPairClearEvent!.Raise();
+        await GameTask.Delay(delayFromToyClearToGameWinEvent, owner: this);
+        gameWinEvent!.Raise();
+    }
+}

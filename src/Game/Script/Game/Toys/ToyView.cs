@@ -1,0 +1,157 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Script.Utils;
+using ToyHeap.Game.StandardAssetsNew;
+
+namespace ToyHeap.Game.Script.Game;
+
+/// <summary>
+/// One toy: its kind (<see cref="rootTemplate"/>, the template it was copied from), its physics parts and
+/// renderer, and the small things other components do to a toy. It joins the on-ground list at its first
+/// frame and leaves it when destroyed.
+/// </summary>
+public class ToyView : Component
+{
+    private const float OutlineFadeDuration = 0.1f;
+
+    public Rigidbody? mainRigid;
+    public Collider? mainCollider;
+    public MeshRenderer? mainRenderer;
+    public ToyViewClassListVariable? activeToyListVar;
+
+    /// <summary>The template this toy was copied from: two toys are of one kind exactly when these are the same object.</summary>
+    public SceneObject? rootTemplate;
+
+    public bool isFailedConfig;
+    private readonly TaskTokenHelper _disableToken = new();
+
+    /// <summary>Fills each empty reference from the toy's own object (the renderer also from its children).</summary>
+    public void CacheComponents()
+    {
+        mainRigid ??= GetComponent<Rigidbody>();
+        mainCollider ??= GetComponent<Collider>();
+        mainRenderer ??= GetComponent<MeshRenderer>() ?? SceneObject.GetComponentInChildren<MeshRenderer>(includeInactive: true);
+        rootTemplate ??= SceneObject;
+    }
+
+    protected override void OnBuilt()
+    {
+        CacheComponents();
+        isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
+    }
+
+    protected override void Start()
+    {
+        if (isFailedConfig) return;
+        activeToyListVar?.Add(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (isFailedConfig) return;
+        activeToyListVar?.Remove(this);
+        _disableToken.ClearRunningTasks();
+    }
+
+    /// <summary>Takes the toy out of the simulation: collider off, kinematic, no collision detection.</summary>
+    public void DisablePhysics()
+    {
+        if (isFailedConfig) return;
+        if (mainCollider.IsAlive()) mainCollider.Enabled = false;
+        if (!mainRigid.IsAlive()) return;
+        mainRigid.IsKinematic = true;
+        mainRigid.DetectCollisions = false;
+    }
+
+    /// <summary>Puts the toy back under physics: collider on, dynamic, collision detection on.</summary>
+    public void EnablePhysics()
+    {
+        if (isFailedConfig) return;
+        if (mainCollider.IsAlive()) mainCollider.Enabled = true;
+        if (!mainRigid.IsAlive()) return;
+        mainRigid.IsKinematic = false;
+        mainRigid.DetectCollisions = true;
+    }
+
+    public void SetActiveCollider(bool active)
+    {
+        if (isFailedConfig || !mainCollider.IsAlive()) return;
+        mainCollider.Enabled = active;
+    }
+
+    /// <summary>Spins the toy at <paramref name="rotateSpeed"/> degrees per second about its local axes.</summary>
+    public void AutoRotate(Vector3 rotateSpeed)
+    {
+        if (isFailedConfig) return;
+        SceneObjectUtils.GetOrAddComponent<AutoRotateReactive>(this).rotateSpeed = rotateSpeed;
+    }
+
+    public void DisableAutoRotate()
+    {
+        if (isFailedConfig) return;
+        SceneObjectUtils.RemoveComponent<AutoRotateReactive>(this);
+    }
+
+    /// <summary>Fades an outline of <paramref name="color"/> in to <paramref name="thick"/>, replacing any running fade.</summary>
+    public void ActiveOutline(Color color, float thick)
+    {
+        if (isFailedConfig) return;
+        _disableToken.ClearRunningTasks();
+        FadeInOutline(color, thick, _disableToken.Token).Forget();
+    }
+
+    /// <summary>Fades the outline out and removes it, replacing any running fade; nothing without an outline.</summary>
+    public void DeactiveOutline()
+    {
+        if (isFailedConfig) return;
+        _disableToken.ClearRunningTasks();
+        FadeOutOutline(_disableToken.Token).Forget();
+    }
+
+    /// <summary>True when the rigid body or the collider no longer exists.</summary>
+    public bool IsPhysicsComponentDestroyed()
+    {
+        if (isFailedConfig) return false;
+        return !mainRigid.IsAlive() || !mainCollider.IsAlive();
+    }
+
+    private async Task FadeInOutline(Color color, float thick, CancellationToken token)
+    {
+        var outline = SceneObjectUtils.GetOrAddComponent<Outline>(this);
+        outline.Color = color;
+        outline.Mode = OutlineMode.VisibleOnly;
+        outline.Width = 0f;
+        float timer = 0f;
+        while (true)
+        {
+            await GameTask.NextFrame(token, this);
+            timer += Clock.DeltaTime;
+            if (timer >= OutlineFadeDuration)
+            {
+                outline.Width = thick;
+                return;
+            }
+            outline.Width = thick * Math.Clamp(timer / OutlineFadeDuration, 0f, 1f);
+        }
+    }
+
+    private async Task FadeOutOutline(CancellationToken token)
+    {
+        var outline = GetComponent<Outline>();
+        if (outline == null) return;
+        float timer = OutlineFadeDuration;
+        float startWidth = outline.Width;
+        while (true)
+        {
+            await GameTask.NextFrame(token, this);
+            timer -= Clock.DeltaTime;
+            outline.Width = startWidth * Math.Clamp(timer / OutlineFadeDuration, 0f, 1f);
+            if (timer <= 0f)
+            {
+                // At once, not at the end of the frame: a fade-in started later in this frame must get a live outline.
+                Objects.DestroyImmediate(outline);
+                return;
+            }
+        }
+    }
+}
