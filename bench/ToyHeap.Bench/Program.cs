@@ -9,6 +9,7 @@ internal static class Program
             case "frame":
                 FrameLoopBenchmark.Run();
                 return 0;
+            case "render": return RenderBenchmark.Run();
             default:
                 Console.WriteLine("usage: dotnet run -c Release --project bench/ToyHeap.Bench -- frame");
                 return 1;
