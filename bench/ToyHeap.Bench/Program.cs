@@ -7,6 +7,7 @@ internal static class Program
     {
         ["frame"] = FrameLoopBenchmark.Run,
         ["physics"] = Physics.PhysicsBenchmark.Run,
+        ["render"] = _ => RenderBenchmark.Run(),
     };
 
     private static int Main(string[] args)

@@ -1,4 +1,7 @@
+using ToyHeap.Desktop.Backend;
+using ToyHeap.Desktop.Showcase;
 using ToyHeap.Engine;
+using ToyHeap.Game;
 
 namespace ToyHeap.Desktop;
 
@@ -6,9 +9,48 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        using var host = new EngineHost();
-        host.Run(maxFrames: 1);
-        Console.WriteLine("ToyHeap: the window backend is not built yet.");
-        return 0;
+        var options = DesktopOptions.Parse(args, out string? error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"ToyHeap: {error}");
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+
+        var backend = new RaylibBackend(new WindowSettings
+        {
+            Title = GameInfo.Title,
+            Width = options.Width,
+            Height = options.Height,
+            ScreenshotPath = options.Screenshot,
+            LastFrame = options.Frames,
+        });
+        var engineOptions = new EngineOptions
+        {
+            DataFolder = options.DataDir,
+            // A chosen data folder keeps the settings too, so separate players (and tests) stay apart.
+            SettingsFile = options.DataDir == null ? null : Path.Combine(options.DataDir, "settings.json"),
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
+        };
+
+        try
+        {
+            // Disposing the host is the exit path: the scene is destroyed and data assets unload, so saves happen.
+            using var host = new EngineHost(backend, engineOptions);
+            ShowcaseScene.Register();
+            host.Run(options.Frames ?? long.MaxValue);
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine($"ToyHeap: {e.Message}");
+            return 1;
+        }
+        return backend.ScreenshotFailed ? 1 : 0;
     }
 }

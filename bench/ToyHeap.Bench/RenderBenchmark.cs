@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Numerics;
+using ToyHeap.Desktop.Backend;
+using ToyHeap.Desktop.Rendering;
+using ToyHeap.Engine;
+
+namespace ToyHeap.Bench;
+
+/// <summary>
+/// Frames per second of 300 lit meshes drawn through the engine and the desktop renderer, against a plain raylib
+/// loop drawing the same meshes with the same shader in the same window, in alternating rounds; run it under xvfb-run.
+/// </summary>
+internal static class RenderBenchmark
+{
+    private const int WarmUpFrames = 60;
+    private const int Rounds = 6;
+    private const int FramesPerRound = 150;
+
+    public static int Run()
+    {
+        var backend = new RaylibBackend(new WindowSettings { Title = "ToyHeap render benchmark", Audio = false });
+        using var host = new EngineHost(backend, new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1 });
+        host.Screen.VSync = false;
+        host.Screen.TargetFrameRate = 100_000;
+        try
+        {
+            host.Start();
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine($"render benchmark: {e.Message}; run it under xvfb-run -a");
+            return 1;
+        }
+
+        var shapes = BenchMeshes.Shapes();
+        BuildScene(shapes);
+        using var meshes = new MeshCache();
+        using var plain = new PlainRaylibLoop(meshes, shapes);
+
+        const float dt = 1f / 60f;
+        for (int i = 0; i < WarmUpFrames; i++)
+        {
+            host.Step(dt);
+            plain.DrawFrame();
+        }
+
+        var ours = new List<double>(Rounds * FramesPerRound);
+        var theirs = new List<double>(Rounds * FramesPerRound);
+        long allocated = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < FramesPerRound; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                host.Step(dt);
+                ours.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < FramesPerRound; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                plain.DrawFrame();
+                theirs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+        }
+
+        double oursMedian = Median(ours), theirsMedian = Median(theirs);
+        Console.WriteLine($"render: {BenchMeshes.Count} lit meshes at {host.Screen.Width}x{host.Screen.Height}, {Rounds} alternating rounds of {FramesPerRound} frames");
+        Console.WriteLine($"  engine + renderer: median {oursMedian:F2} ms/frame = {1000 / oursMedian:F1} fps, mean {ours.Average():F2} ms");
+        Console.WriteLine($"  plain raylib loop: median {theirsMedian:F2} ms/frame = {1000 / theirsMedian:F1} fps, mean {theirs.Average():F2} ms");
+        Console.WriteLine($"  ratio (engine fps / plain fps): {theirsMedian / oursMedian:F3}");
+        Console.WriteLine($"  allocated {allocated / (double)ours.Count:F1} bytes per engine frame");
+        return 0;
+    }
+
+    private static void BuildScene(Mesh[] shapes)
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, -20f);
+        camera.OrthographicSize = 5.5f;
+        camera.BackgroundColor = Color.FromRgb(0xCFE8FF);
+        var material = new Material { Gloss = 0.3f };
+        for (int i = 0; i < BenchMeshes.Count; i++)
+        {
+            var renderer = new SceneObject("mesh " + i).AddComponent<MeshRenderer>();
+            renderer.Mesh = shapes[i % shapes.Length];
+            renderer.Material = material;
+            Matrix4x4.Decompose(BenchMeshes.Placement(i), out _, out var rotation, out var position);
+            renderer.Transform.LocalPosition = position;
+            renderer.Transform.LocalRotation = rotation;
+        }
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineMesh = ToyHeap.Engine.Mesh;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace ToyHeap.Desktop.Rendering;
+
+/// <summary>
+/// The GPU copies of engine meshes, uploaded once per <see cref="EngineMesh.Id"/>: positions, normals, part
+/// colours, and smoothed normals (in the tangent slot) for the outline hull.
+/// </summary>
+internal sealed unsafe class MeshCache : IDisposable
+{
+    private readonly Dictionary<int, RlMesh> _meshes = new();
+
+    /// <summary>The uploaded copy of <paramref name="mesh"/>, uploading it on first use.</summary>
+    public RlMesh Get(EngineMesh mesh)
+    {
+        if (_meshes.TryGetValue(mesh.Id, out var uploaded)) return uploaded;
+        uploaded = Upload(mesh);
+        _meshes.Add(mesh.Id, uploaded);
+        return uploaded;
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in _meshes.Values) Raylib.UnloadMesh(mesh);
+        _meshes.Clear();
+    }
+
+    private static RlMesh Upload(EngineMesh mesh)
+    {
+        var geometry = mesh.Geometry;
+        var smooth = SmoothNormals.Compute(geometry.Positions, geometry.Normals);
+        // raylib's indices are 16-bit; a larger mesh is sent as a plain triangle list.
+        bool indexed = geometry.VertexCount <= ushort.MaxValue;
+        var indices = geometry.Indices;
+        int count = indexed ? geometry.VertexCount : indices.Length;
+
+        var result = new RlMesh(count, geometry.TriangleCount);
+        result.AllocVertices();
+        result.AllocNormals();
+        result.AllocColors();
+        result.AllocTangents();
+        var vertices = result.VerticesAs<Vector3>();
+        var normals = result.NormalsAs<Vector3>();
+        var colors = result.ColorsAs<byte>();
+        var tangents = result.TangentsAs<Vector4>();
+        for (int i = 0; i < count; i++)
+        {
+            int source = indexed ? i : indices[i];
+            vertices[i] = geometry.Positions[source];
+            normals[i] = geometry.Normals[source];
+            tangents[i] = new Vector4(smooth[source], 0f);
+            var (r, g, b, a) = geometry.Colors[source].ToBytes();
+            colors[i * 4] = r;
+            colors[i * 4 + 1] = g;
+            colors[i * 4 + 2] = b;
+            colors[i * 4 + 3] = a;
+        }
+        if (indexed)
+        {
+            result.AllocIndices();
+            var target = result.IndicesAs<ushort>();
+            for (int i = 0; i < indices.Length; i++) target[i] = (ushort)indices[i];
+        }
+        Raylib.UploadMesh(ref result, false);
+        return result;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Runtime.InteropServices;
+
+namespace ToyHeap.Desktop.Rendering;
+
+/// <summary>
+/// The few OpenGL 1.0 calls that raylib does not wrap (stencil, depth function, depth-only clears), taken from
+/// the system's GL library, which every desktop exports them from. Without that library they do nothing, and
+/// outlines fall back to plain depth testing.
+/// </summary>
+internal static unsafe class NativeGl
+{
+    public const uint DepthBufferBit = 0x00000100;
+    public const uint StencilBufferBit = 0x00000400;
+    public const uint Never = 0x0200, Less = 0x0201, Equal = 0x0202, LessOrEqual = 0x0203, Greater = 0x0204, NotEqual = 0x0205, Always = 0x0207;
+    public const uint Keep = 0x1E00, Replace = 0x1E01;
+    public const uint StencilTest = 0x0B90;
+
+    private static readonly delegate* unmanaged<uint, void> _clear;
+    private static readonly delegate* unmanaged<uint, void> _enable;
+    private static readonly delegate* unmanaged<uint, void> _disable;
+    private static readonly delegate* unmanaged<uint, void> _depthFunc;
+    private static readonly delegate* unmanaged<uint, int, uint, void> _stencilFunc;
+    private static readonly delegate* unmanaged<uint, uint, uint, void> _stencilOp;
+    private static readonly delegate* unmanaged<uint, void> _stencilMask;
+
+    static NativeGl()
+    {
+        if (!TryLoad(out var library)) return;
+        _clear = (delegate* unmanaged<uint, void>)Export(library, "glClear");
+        _enable = (delegate* unmanaged<uint, void>)Export(library, "glEnable");
+        _disable = (delegate* unmanaged<uint, void>)Export(library, "glDisable");
+        _depthFunc = (delegate* unmanaged<uint, void>)Export(library, "glDepthFunc");
+        _stencilFunc = (delegate* unmanaged<uint, int, uint, void>)Export(library, "glStencilFunc");
+        _stencilOp = (delegate* unmanaged<uint, uint, uint, void>)Export(library, "glStencilOp");
+        _stencilMask = (delegate* unmanaged<uint, void>)Export(library, "glStencilMask");
+        Available = _clear != null && _enable != null && _disable != null && _depthFunc != null
+                    && _stencilFunc != null && _stencilOp != null && _stencilMask != null;
+    }
+
+    /// <summary>True when every call below reaches the driver.</summary>
+    public static bool Available { get; }
+
+    public static void Clear(uint mask)
+    {
+        if (Available) _clear(mask);
+    }
+
+    public static void SetStencilTest(bool on)
+    {
+        if (!Available) return;
+        if (on) _enable(StencilTest); else _disable(StencilTest);
+    }
+
+    public static void DepthFunc(uint func)
+    {
+        if (Available) _depthFunc(func);
+    }
+
+    public static void StencilFunc(uint func, int reference, uint mask)
+    {
+        if (Available) _stencilFunc(func, reference, mask);
+    }
+
+    public static void StencilOp(uint stencilFail, uint depthFail, uint pass)
+    {
+        if (Available) _stencilOp(stencilFail, depthFail, pass);
+    }
+
+    public static void StencilMask(uint mask)
+    {
+        if (Available) _stencilMask(mask);
+    }
+
+    private static bool TryLoad(out nint library)
+    {
+        string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
+            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
+            : ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
+        foreach (var name in names)
+            if (NativeLibrary.TryLoad(name, out library)) return true;
+        library = 0;
+        return false;
+    }
+
+    private static void* Export(nint library, string name) =>
+        NativeLibrary.TryGetExport(library, name, out var address) ? (void*)address : null;
+}

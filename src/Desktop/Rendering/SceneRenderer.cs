@@ -1,0 +1,94 @@
+using System.Numerics;
+using Raylib_cs;
+using ToyHeap.Desktop.Fonts;
+using ToyHeap.Desktop.UI;
+using ToyHeap.Engine;
+
+namespace ToyHeap.Desktop.Rendering;
+
+/// <summary>
+/// Draws one frame of what the engine's model describes: for each camera from the lowest depth, its clear, its
+/// meshes, outlines, sprites and world texts, then the canvases bound to it; last the canvases over everything.
+/// Owns every GPU resource it made.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private readonly MeshCache _meshes = new();
+    private readonly TextureCache _textures = new();
+    private readonly LitShader _litShader = new();
+    private readonly OutlineShader _outlineShader = new();
+    private readonly FontAtlas _font;
+    private readonly MeshPass _meshPass;
+    private readonly OutlinePass _outlinePass;
+    private readonly WorldOverlayPass _overlayPass;
+    private readonly UIRenderer _ui;
+    private readonly List<UIDrawItem> _items = new();
+
+    public SceneRenderer(string fontPath)
+    {
+        _font = FontAtlas.Load(fontPath);
+        var sprites = new SpritePainter(_textures);
+        var texts = new TextPainter(_font);
+        _meshPass = new MeshPass(_meshes, _litShader);
+        _outlinePass = new OutlinePass(_meshes, _outlineShader);
+        _overlayPass = new WorldOverlayPass(sprites, texts);
+        _ui = new UIRenderer(sprites, texts);
+        TextMeasurer = new FontTextMeasurer(_font);
+    }
+
+    /// <summary>Measures texts as this renderer draws them.</summary>
+    public ITextMeasurer TextMeasurer { get; }
+
+    /// <summary>Draws the frame; call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(EngineHost host)
+    {
+        var rendering = host.GetSystem<RenderingSystem>();
+        var ui = host.GetSystem<UISystem>();
+        var screen = new Vector2(host.Screen.Width, host.Screen.Height);
+        var cameras = rendering.Cameras;
+
+        // Nothing may show last frame's leftovers, whatever the first camera clears.
+        if (cameras.Count == 0 || cameras[0].ClearFlags != CameraClearFlags.SolidColor) Raylib.ClearBackground(Raylib_cs.Color.Black);
+
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            Clear(camera);
+            var view = CameraView.Of(camera, camera.Aspect);
+            view.Begin();
+            _meshPass.Draw(view, rendering.MeshRenderers);
+            _outlinePass.Draw(view, rendering.Outlines, screen);
+            _overlayPass.Draw(rendering, camera);
+            Raylib.EndMode3D();
+
+            ui.CollectDrawItems(camera, _items);
+            _ui.Draw(_items, screen);
+        }
+        ui.CollectDrawItems(null, _items);
+        _ui.Draw(_items, screen);
+        _items.Clear();
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _textures.Dispose();
+        _litShader.Dispose();
+        _outlineShader.Dispose();
+        _font.Dispose();
+    }
+
+    private static void Clear(Camera camera)
+    {
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.SolidColor:
+                Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
+                break;
+            case CameraClearFlags.DepthOnly:
+                Rlgl.DrawRenderBatchActive();
+                NativeGl.Clear(NativeGl.DepthBufferBit);
+                break;
+        }
+    }
+}

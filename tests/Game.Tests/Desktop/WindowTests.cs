@@ -1,0 +1,61 @@
+namespace ToyHeap.Game.Tests.Desktop;
+
+/// <summary>The real executable: a window under a virtual X server, its last frame as a PNG, and its command line.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "toyheap-window-tests", Guid.NewGuid().ToString("N"));
+
+    [WindowTheory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_first_scene_is_drawn_in_a_window_the_right_way_round(int width, int height)
+    {
+        var screenshot = Path.Combine(_folder, "last frame.png");
+        var data = Path.Combine(_folder, "data");
+
+        var run = DesktopRun.Start(
+            ["--frames", "30", "--screenshot", screenshot, "--width", $"{width}", "--height", $"{height}", "--data-dir", data],
+            virtualDisplay: true);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.True(Directory.Exists(data), "the data folder was not created");
+        var image = PngImage.Load(screenshot);
+        Assert.Equal((width, height), (image.Width, image.Height));
+
+        var colours = new HashSet<int>();
+        long greenX = 0, greenY = 0, green = 0;
+        for (int y = 0; y < image.Height; y++)
+        for (int x = 0; x < image.Width; x++)
+        {
+            var (r, g, b, _) = image[x, y];
+            colours.Add(r << 16 | g << 8 | b);
+            if (g < 200 || r > 80 || b > 80) continue;
+            green++;
+            greenX += x;
+            greenY += y;
+        }
+        Assert.True(colours.Count > 500, $"only {colours.Count} colours: the frame is nearly blank");
+        // The outlined duck stands at world +x, +y: its green band must be in the upper right.
+        Assert.True(green > 300, $"only {green} pixels of the outline's green");
+        Assert.True(greenX / green > width / 2, "the outline is not on the right: world x is mirrored");
+        Assert.True(greenY / green < height / 2, "the outline is not in the upper half: world y is flipped");
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--width", "huge")]
+    [InlineData("--fullscreen")]
+    public void A_bad_command_line_is_refused_with_its_reason_and_exit_code_2(params string[] arguments)
+    {
+        var run = DesktopRun.Start(arguments, virtualDisplay: false);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(arguments[0], run.Errors);
+        Assert.Contains("usage:", run.Errors);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, recursive: true); } catch (DirectoryNotFoundException) { }
+    }
+}
