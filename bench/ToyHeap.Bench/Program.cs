@@ -8,6 +8,7 @@ internal static class Program
         ["frame"] = FrameLoopBenchmark.Run,
         ["physics"] = Physics.PhysicsBenchmark.Run,
         ["render"] = _ => RenderBenchmark.Run(),
+        ["picking"] = _ => { PickingBenchmark.Run(); return 0; },
     };
 
     private static int Main(string[] args)
