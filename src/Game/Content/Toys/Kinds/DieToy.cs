@@ -1,0 +1,48 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using static ToyHeap.Game.Content.Toys.ToyColors;
+using static ToyHeap.Game.Content.Toys.ToyParts;
+
+namespace ToyHeap.Game.Content.Toys;
+
+/// <summary>A die: a white cube with chamfered edges and black pips, opposite faces adding up to seven.</summary>
+internal static class DieToy
+{
+    private const float Half = 0.45f;
+    private const float Spread = 0.22f;
+
+    public static ToyShape Create()
+    {
+        var parts = new List<MeshPart>
+        {
+            // Three crossed boxes bevel the edges.
+            Part(Primitive.Box(new(0.9f, 0.78f, 0.78f)), White, Vector3.Zero),
+            Part(Primitive.Box(new(0.78f, 0.9f, 0.78f)), White, Vector3.Zero),
+            Part(Primitive.Box(new(0.78f, 0.78f, 0.9f)), White, Vector3.Zero),
+        };
+        AddFace(parts, -Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, 1);
+        AddFace(parts, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, 6);
+        AddFace(parts, Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, 2);
+        AddFace(parts, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, 5);
+        AddFace(parts, Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, 3);
+        AddFace(parts, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, 4);
+        return ToyFitter.Fit("Die", 1.2f, [.. parts], [ToyColliderPart.Box(Vector3.Zero, new(0.9f, 0.9f, 0.9f))]);
+    }
+
+    private static void AddFace(List<MeshPart> parts, Vector3 normal, Vector3 u, Vector3 v, int pips)
+    {
+        var pip = Primitive.Sphere(0.075f, 6, 3);
+        foreach (var (a, b) in Layout(pips))
+            parts.Add(Facing(pip, Ink, normal * Half + (u * a + v * b) * Spread, normal, new(1f, 0.35f, 1f)));
+    }
+
+    private static (int, int)[] Layout(int pips) => pips switch
+    {
+        1 => [(0, 0)],
+        2 => [(-1, -1), (1, 1)],
+        3 => [(-1, -1), (0, 0), (1, 1)],
+        4 => [(-1, -1), (-1, 1), (1, -1), (1, 1)],
+        5 => [(-1, -1), (-1, 1), (0, 0), (1, -1), (1, 1)],
+        _ => [(-1, -1), (-1, 0), (-1, 1), (1, -1), (1, 0), (1, 1)],
+    };
+}
