@@ -8,7 +8,7 @@ namespace ToyHeap.Game.Tests.Game;
 /// Ball toys for tests: one template per kind (a rigid body, a sphere collider of radius 0.5, a mesh renderer and
 /// a <see cref="ToyView"/> on the toy layer), copied the way the spawner does, and a floor for them to lie on.
 /// </summary>
-internal sealed class TestToys
+public sealed class TestToys
 {
     public const int ToyLayer = 8;
     public const int ToyMask = 1 << ToyLayer;

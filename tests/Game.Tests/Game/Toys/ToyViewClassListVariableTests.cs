@@ -2,7 +2,7 @@ using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Script.Game;
 
-namespace ToyHeap.Game.Tests.Game.Toys;
+namespace ToyHeap.Game.Tests.Game;
 
 public class ToyViewClassListVariableTests : GameHostTest
 {

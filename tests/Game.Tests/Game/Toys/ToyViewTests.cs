@@ -3,7 +3,7 @@ using ToyHeap.Engine;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.Script.Utils;
 
-namespace ToyHeap.Game.Tests.Game.Toys;
+namespace ToyHeap.Game.Tests.Game;
 
 public class ToyViewTests : GameHostTest
 {
