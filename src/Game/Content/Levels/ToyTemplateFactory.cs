@@ -1,0 +1,99 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Content.Toys;
+using ToyHeap.Game.Script.Game;
+
+namespace ToyHeap.Game.Content.Levels;
+
+/// <summary>
+/// Turns a toy kind's art and physics into a toy template: a <see cref="ToyView"/>, a rigid body of the kind's
+/// mass, a compound collider of its parts and a lit mesh renderer, all on the toy layer.
+/// </summary>
+public static class ToyTemplateFactory
+{
+    /// <summary>The plastic look of every toy: the parts' own colours, soft gloss and a faint rim.</summary>
+    public static readonly Material ToyMaterial = new() { Shading = MaterialShading.Lit, Gloss = 0.35f, Rim = 0.15f };
+
+    /// <summary>A new template of <paramref name="shape"/> whose copies join <paramref name="ground"/>.</summary>
+    public static ToyView Create(ToyShape shape, ToyViewClassListVariable ground, int layer)
+    {
+        var root = SceneObject.CreateTemplate(shape.Name);
+        root.Layer = layer;
+        var body = root.AddComponent<Rigidbody>();
+        body.Mass = shape.Mass;
+
+        Collider? largest = null;
+        float largestVolume = -1f;
+        for (int i = 0; i < shape.Colliders.Count; i++)
+        {
+            var part = shape.Colliders[i];
+            var collider = AddCollider(root, part, i, layer);
+            float volume = Volume(part);
+            if (volume > largestVolume)
+            {
+                largest = collider;
+                largestVolume = volume;
+            }
+        }
+
+        var renderer = root.AddComponent<MeshRenderer>();
+        renderer.Mesh = shape.Mesh;
+        renderer.Material = ToyMaterial;
+
+        var view = root.AddComponent<ToyView>();
+        view.mainRigid = body;
+        // The boosters switch this one collider; the bar turns the body's collision detection off for all parts.
+        view.mainCollider = largest;
+        view.mainRenderer = renderer;
+        view.activeToyListVar = ground;
+        view.rootTemplate = root;
+        return view;
+    }
+
+    // An unturned part sits on the root itself; a turned one on a child object that carries its rotation.
+    private static Collider AddCollider(SceneObject root, ToyColliderPart part, int index, int layer)
+    {
+        var holder = root;
+        var center = part.Center;
+        if (!IsIdentity(part.Rotation))
+        {
+            holder = new SceneObject($"{root.Name} collider {index}", root.Transform) { Layer = layer };
+            holder.Transform.LocalPosition = part.Center;
+            holder.Transform.LocalRotation = part.Rotation;
+            center = Vector3.Zero;
+        }
+
+        Collider collider;
+        switch (part.Kind)
+        {
+            case ToyColliderKind.Sphere:
+                var sphere = holder.AddComponent<SphereCollider>();
+                sphere.Radius = part.Radius;
+                collider = sphere;
+                break;
+            case ToyColliderKind.Box:
+                var box = holder.AddComponent<BoxCollider>();
+                box.Size = part.Size;
+                collider = box;
+                break;
+            default:
+                var capsule = holder.AddComponent<CapsuleCollider>();
+                capsule.Radius = part.Radius;
+                capsule.Height = part.Height;
+                capsule.Direction = CapsuleDirection.Y;
+                collider = capsule;
+                break;
+        }
+        collider.Center = center;
+        return collider;
+    }
+
+    private static bool IsIdentity(Quaternion rotation) => MathF.Abs(rotation.W) > 1f - 1e-6f;
+
+    private static float Volume(ToyColliderPart part) => part.Kind switch
+    {
+        ToyColliderKind.Sphere => 4f / 3f * MathF.PI * part.Radius * part.Radius * part.Radius,
+        ToyColliderKind.Box => part.Size.X * part.Size.Y * part.Size.Z,
+        _ => MathF.PI * part.Radius * part.Radius * (part.Height - 2f * part.Radius) + 4f / 3f * MathF.PI * part.Radius * part.Radius * part.Radius,
+    };
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Content.Toys;
+using ToyHeap.Game.Script.Game;
+using ToyHeap.Game.StandardAssetsNew;
+
+namespace ToyHeap.Game.Tests.Content;
+
+public class LevelAssetsTests : GameHostTest
+{
+    public LevelAssetsTests() => LevelAssets.Declare();
+
+    private static LevelDataStorage Levels => Assets.Get<LevelDataStorage>(LevelAssets.LevelDataStorage);
+
+    private static ToyStorage Toys => Assets.Get<ToyStorage>(LevelAssets.ToyStorage);
+
+    [Fact]
+    public void The_levels_grow_from_a_few_sets_to_a_full_play_area_and_repeat_a_tail_that_holds_the_largest()
+    {
+        var levels = Levels;
+        var triads = levels.allLevelData.Select(l => l!.toyTriadCount).ToArray();
+
+        Assert.False(levels.isFailedConfig);
+        Assert.True(levels.GetMaxLevel() >= 20, $"only {levels.GetMaxLevel()} levels");
+        Assert.InRange(triads[0], 2, 4);
+        Assert.True(triads.Max() >= 40, $"the largest pile has {triads.Max()} sets");
+        Assert.InRange(levels.repeatFromLevel, 1, triads.Length - 2);
+        Assert.Equal(triads.Max(), triads[levels.repeatFromLevel..].Max());
+        Assert.All(levels.allLevelData, l => Assert.InRange(l!.percentSkinToUsed, 10, 100));
+        // The first levels grow steadily: each is at least as large as the one before.
+        for (int i = 1; i < levels.repeatFromLevel; i++) Assert.True(triads[i] >= triads[i - 1], $"level {i} shrinks");
+        Assert.Same(levels.allLevelData[levels.repeatFromLevel], levels.GetLevelData(triads.Length));
+    }
+
+    [Fact]
+    public void Every_level_has_kinds_to_spawn_and_a_time_within_the_settings()
+    {
+        var levels = Levels;
+        var reached = Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel);
+        float perTriad = Assets.Get<FloatVariable>(LevelAssets.TimePerPair).Value;
+        int minimum = Assets.Get<IntegerVariable>(LevelAssets.MinLevelTime).Value;
+        Assert.True(perTriad > 0f && minimum > 0);
+
+        for (int index = 0; index < levels.GetMaxLevel() + 5; index++)
+        {
+            reached.Value = index;
+            var level = levels.GetLevelData(index)!;
+            int kinds = Math.Min(level.GetSkinCountToUse(), Toys.GetAvaiableToyList()!.Count);
+            Assert.True(kinds >= 2 && kinds <= level.toyTriadCount, $"level {index} uses {kinds} kinds");
+            Assert.InRange(ToySpawner.LevelTime(level, perTriad, minimum), minimum, 600f);
+        }
+    }
+
+    [Fact]
+    public void Sixteen_or_more_kinds_lie_in_a_default_group_and_two_or_more_unlockable_groups()
+    {
+        var toys = Toys;
+        var groups = toys.allToyGroup.Select(g => g!).ToList();
+        var all = new List<ToyView?>(toys.defaultGroup!.toyList);
+        foreach (var group in groups) all.AddRange(group.toyList);
+
+        Assert.False(toys.isFailedConfig);
+        Assert.True(groups.Count >= 2);
+        Assert.True(all.Count >= 16, $"only {all.Count} kinds");
+        Assert.Equal(all.Count, all.Distinct().Count());
+        Assert.Equal(all.Count, all.Select(t => t!.Name).Distinct().Count());
+        Assert.Equal(all, toys.allToysTemplate);
+        Assert.True(toys.defaultGroup.toyList.Count >= 6, "too few kinds to start with");
+        for (int i = 0; i < groups.Count; i++)
+        {
+            Assert.False(string.IsNullOrWhiteSpace(groups[i].groupName));
+            Assert.True(groups[i].levelToUnlock > (i == 0 ? 1 : groups[i - 1].levelToUnlock), "groups unlock in order");
+        }
+        foreach (var group in groups.Prepend(toys.defaultGroup))
+        {
+            Assert.NotEmpty(group.showCaseToyList);
+            Assert.All(group.showCaseToyList, t => Assert.Contains(t, group.toyList));
+        }
+    }
+
+    [Fact]
+    public void The_groups_unlock_one_after_another_as_levels_are_passed()
+    {
+        var toys = Toys;
+        var reached = Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel);
+        int last = toys.allToyGroup.Max(g => g!.levelToUnlock);
+        int previous = 0;
+        for (int level = 0; level <= last; level++)
+        {
+            reached.Value = level;
+            int available = toys.GetAvaiableToyList()!.Count;
+            Assert.True(available >= previous);
+            previous = available;
+        }
+        Assert.Equal(toys.allToysTemplate.Count, previous);
+        Assert.False(toys.IsStillGroupToUnlock());
+        reached.Value = 0;
+        Assert.Same(toys.allToyGroup[0], toys.GetCurrentGroupToUnlock());
+    }
+
+    public static TheoryData<string> Kinds => [.. ToyShapes.All.Select(shape => shape.Name)];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Each_template_is_a_toy_on_the_toy_layer_that_a_touch_ray_finds(string kind)
+    {
+        var template = AllTemplates().Single(t => t.Name == kind);
+        var shape = ToyShapes.Get(kind);
+        var copy = Objects.Instantiate(template);
+        copy.Transform.Position = new Vector3(0f, 0f, -2f);
+
+        Assert.True(template.SceneObject.IsTemplate);
+        Assert.False(template.isFailedConfig);
+        Assert.Same(template.SceneObject, template.rootTemplate);
+        Assert.Same(Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList), template.activeToyListVar);
+        Assert.Equal(shape.Mass, template.mainRigid!.Mass);
+        Assert.Same(shape.Mesh, template.mainRenderer!.Mesh);
+        Assert.Equal(MaterialShading.Lit, template.mainRenderer.Material.Shading);
+        var colliders = template.SceneObject.GetComponentsInChildren<Collider>(includeInactive: true);
+        Assert.Equal(shape.Colliders.Count, colliders.Count);
+        Assert.Contains(template.mainCollider, colliders);
+        Assert.All(colliders, c => Assert.Equal(LevelAssets.ToyLayer, c.SceneObject.Layer));
+
+        var mask = Assets.Get<LayerMaskVariable>(LevelAssets.ToyLayerMask).Value;
+        Assert.True(Physics.Raycast(new Vector3(0f, 0f, -20f), Vector3.UnitZ, 40f, mask, out var hit), $"no ray finds the {kind}");
+        Assert.Same(copy.SceneObject, hit.Collider.AttachedRigidbody!.SceneObject);
+        Assert.False(Physics.Raycast(new Vector3(0f, 0f, -20f), Vector3.UnitZ, 40f, ~mask, out _));
+    }
+
+    [Fact]
+    public void A_toy_of_each_kind_dropped_on_the_floor_comes_to_rest_on_it()
+    {
+        PlayArea.Build();
+        var copies = new List<ToyView>();
+        var templates = AllTemplates();
+        for (int i = 0; i < templates.Count; i++)
+        {
+            var copy = Objects.Instantiate(templates[i]);
+            copy.Transform.Position = new Vector3(-9f + 3f * (i % 7), -9f + 3f * (i / 7), -1.5f);
+            copies.Add(copy);
+        }
+
+        Assert.True(Host.StepUntil(() => copies.TrueForAll(t => t.mainRigid!.IsSleeping), 64 * 10), "toys still move");
+        foreach (var toy in copies)
+        {
+            float z = toy.Transform.Position.Z;
+            Assert.True(z < 0f && z > -0.7f, $"{toy.Name} rests at z {z}");
+        }
+    }
+
+    private static List<ToyView> AllTemplates() => Toys.allToysTemplate.Select(t => t!).ToList();
+}

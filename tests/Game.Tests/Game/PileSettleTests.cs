@@ -1,0 +1,223 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Script.Game;
+using ToyHeap.Game.StandardAssetsNew;
+
+namespace ToyHeap.Game.Tests.Game;
+
+/// <summary>The largest level of the catalogue spawned into the walled play area of a portrait screen.</summary>
+public class PileSettleTests : GameHostTest
+{
+    /// <summary>How far one toy's collider part may reach into another's before the two count as overlapping deeply.</summary>
+    private const float DeepOverlap = 0.15f;
+
+    private Camera _camera = null!;
+    private PlayAreaWalls _walls = null!;
+    private ToyBoxGroupAdjustPositionFollowScreen _fit = null!;
+    private AdjustWallFollowVisibleAreaAndCamera _wallFit = null!;
+    private ToySpawner _spawner = null!;
+    private GrabToyElevator _elevator = null!;
+    private Transform _barLeftTop = null!;
+    private Transform _barRightBottom = null!;
+
+    public PileSettleTests() => LevelAssets.Declare();
+
+    [Fact]
+    public void The_largest_pile_settles_inside_the_walls_on_the_floor_without_deep_overlaps()
+    {
+        var levels = Assets.Get<LevelDataStorage>(LevelAssets.LevelDataStorage);
+        int largest = 0;
+        for (int i = 1; i < levels.allLevelData.Count; i++)
+            if (levels.allLevelData[i]!.toyTriadCount > levels.allLevelData[largest]!.toyTriadCount) largest = i;
+        Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel).Value = largest;
+        int toyCount = 3 * levels.allLevelData[largest]!.toyTriadCount;
+        BuildLevelScene();
+
+        var fitting = _fit.AdjustCameraViewAndToyBoxPosition();
+        Host.StepUntil(() => fitting.IsCompleted, 64);
+        Step();
+        _wallFit.AdjustWallPosition();
+        var spawning = _spawner.SpawnToysAsync();
+        Assert.True(Host.StepUntil(() => spawning.IsCompleted, 64 * 3), "spawning never finished");
+        long finished = Clock.FrameCount;
+        var toys = Objects.FindAll<ToyView>();
+        bool rested = Host.StepUntil(() => toys.TrueForAll(t => t.mainRigid!.IsSleeping), 64 * 20);
+        // The elevation reference looks again 6 s after the pile is complete and every 5 s after: let it see the rest.
+        while (Clock.FrameCount <= finished + 64 * 6 || (Clock.FrameCount - finished - 64 * 6) % (64 * 5) != 1) Step();
+
+        Assert.Equal(toyCount, toys.Count);
+        Assert.Equal(toyCount, Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList).Count);
+        float halfView = _camera.OrthographicSize * _camera.Aspect;
+        Assert.True(_barLeftTop.Position.X >= -halfView && _barRightBottom.Position.X <= halfView, "the bar is cut off");
+        float left = _walls.Left.Position.X, right = _walls.Right.Position.X;
+        float top = _walls.Top.Position.Y, bottom = _walls.Bottom.Position.Y;
+        Assert.True(right - left > 8f && top - bottom > 7f, $"the play area is {right - left} × {top - bottom}");
+
+        var colliders = toys.ToDictionary(t => t, t => t.SceneObject.GetComponentsInChildren<Collider>());
+        foreach (var toy in toys)
+        {
+            var p = toy.Transform.Position;
+            Assert.True(p.X > left && p.X < right && p.Y > bottom && p.Y < top, $"{toy.Name} left the walls at {p}");
+            Assert.True(p.Z < 0.05f, $"{toy.Name} sank into the floor at {p}");
+            Assert.True(p.Z > -3f, $"{toy.Name} is still up in the air at {p}");
+            foreach (var other in toys)
+            {
+                if (other == toy || Vector3.DistanceSquared(p, other.Transform.Position) > 2f) continue;
+                foreach (var part in colliders[toy])
+                    foreach (var point in CorePoints(part))
+                        foreach (var otherPart in colliders[other])
+                        {
+                            Assert.True(DepthInside(otherPart, point) <= 0f, $"{toy.Name} at {p} reaches deep into {other.Name} at {other.Transform.Position}");
+                        }
+            }
+        }
+        Assert.True(rested, $"{toys.Count(t => !t.mainRigid!.IsSleeping)} toys still move");
+
+        float nearest = toys.Min(t => t.Transform.Position.Z);
+        Assert.Equal(nearest - _elevator.marginFromTheHighestElevation, _elevator.Transform.Position.Z, 3);
+    }
+
+    /// <summary>
+    /// The collider's centre and the six points <see cref="DeepOverlap"/> inside its surface along its local axes,
+    /// in world space: another solid that holds one of them overlaps this one deeply.
+    /// </summary>
+    private static IEnumerable<Vector3> CorePoints(Collider collider)
+    {
+        var extent = collider switch
+        {
+            SphereCollider sphere => new Vector3(sphere.Radius),
+            BoxCollider box => box.Size / 2f,
+            CapsuleCollider capsule => Capsule(capsule),
+            _ => Vector3.Zero,
+        };
+        var reach = Vector3.Max(extent - new Vector3(DeepOverlap), Vector3.Zero);
+        yield return collider.Transform.TransformPoint(collider.Center);
+        foreach (var axis in (Vector3[])[Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ])
+        {
+            yield return collider.Transform.TransformPoint(collider.Center + axis * reach);
+            yield return collider.Transform.TransformPoint(collider.Center - axis * reach);
+        }
+
+        static Vector3 Capsule(CapsuleCollider capsule)
+        {
+            var extent = new Vector3(capsule.Radius);
+            float half = MathF.Max(capsule.Height / 2f, capsule.Radius);
+            return capsule.Direction switch
+            {
+                CapsuleDirection.X => extent with { X = half },
+                CapsuleDirection.Z => extent with { Z = half },
+                _ => extent with { Y = half },
+            };
+        }
+    }
+
+    /// <summary>How far <paramref name="point"/> lies inside the collider's solid (negative outside).</summary>
+    private static float DepthInside(Collider collider, Vector3 point)
+    {
+        var local = collider.Transform.InverseTransformPoint(point) - collider.Center;
+        switch (collider)
+        {
+            case SphereCollider sphere:
+                return sphere.Radius - local.Length();
+            case BoxCollider box:
+            {
+                var room = box.Size / 2f - Vector3.Abs(local);
+                return MathF.Min(room.X, MathF.Min(room.Y, room.Z));
+            }
+            case CapsuleCollider capsule:
+            {
+                float half = MathF.Max(0f, capsule.Height / 2f - capsule.Radius);
+                var axis = capsule.Direction switch
+                {
+                    CapsuleDirection.X => Vector3.UnitX,
+                    CapsuleDirection.Z => Vector3.UnitZ,
+                    _ => Vector3.UnitY,
+                };
+                float along = Math.Clamp(Vector3.Dot(local, axis), -half, half);
+                return capsule.Radius - Vector3.Distance(local, axis * along);
+            }
+            default:
+                return float.NegativeInfinity;
+        }
+    }
+
+    private void BuildLevelScene()
+    {
+        Host.Screen.Width = 540;
+        Host.Screen.Height = 960;
+        LoadScene(() =>
+        {
+            var cameraObject = new SceneObject("Camera");
+            cameraObject.Transform.Position = new Vector3(0f, 0f, -20f);
+            _camera = cameraObject.AddComponent<Camera>();
+            _camera.OrthographicSize = 8f;
+            Assets.Get<CameraVariable>(LevelAssets.MainCamera).Value = _camera;
+
+            // The level's UI marks the play area between the header and the bar, and the footer under the bar.
+            var canvas = SceneObject.Create<RectTransform>("Canvas").AddComponent<Canvas>();
+            canvas.WorldCamera = _camera;
+            canvas.PlaneDistance = 20f;
+            Publish(LevelAssets.VisibleAreaLeftTop, Anchor("Play area left top", canvas.Transform, new Vector2(0f, 1f), new Vector2(0f, -260f)));
+            Publish(LevelAssets.VisibleAreaRightBottom, Anchor("Play area right bottom", canvas.Transform, new Vector2(1f, 0f), new Vector2(0f, 560f)));
+            Publish(LevelAssets.FooterLeftBottom, Anchor("Footer left bottom", canvas.Transform, new Vector2(0f, 0f), new Vector2(0f, 260f)));
+            Publish(LevelAssets.FooterRightBottom, Anchor("Footer right bottom", canvas.Transform, new Vector2(1f, 0f), new Vector2(0f, 260f)));
+
+            var bar = new SceneObject("Bar").Transform;
+            bar.Position = new Vector3(0f, -6f, -1f);
+            _barLeftTop = new SceneObject("Bar left top", bar).Transform;
+            _barLeftTop.LocalPosition = new Vector3(-4.4f, 0.6f, 0f);
+            _barRightBottom = new SceneObject("Bar right bottom", bar).Transform;
+            _barRightBottom.LocalPosition = new Vector3(4.4f, -0.6f, 0f);
+
+            _walls = PlayArea.Build();
+            var fit = new SceneObject("Screen fit");
+            _fit = fit.AddComponent<ToyBoxGroupAdjustPositionFollowScreen>();
+            _fit.mainCamVar = Assets.Get<CameraVariable>(LevelAssets.MainCamera);
+            _fit.footerUiLeftBottomVar = Assets.Get<TransformVariable>(LevelAssets.FooterLeftBottom);
+            _fit.footerUiRightBottomVar = Assets.Get<TransformVariable>(LevelAssets.FooterRightBottom);
+            _fit.mainTransform = bar;
+            _fit.anchorLeftTop = _barLeftTop;
+            _fit.anchorRightBottom = _barRightBottom;
+            _fit.marginFromScreenSide = 0.5f;
+            _wallFit = fit.AddComponent<AdjustWallFollowVisibleAreaAndCamera>();
+            _wallFit.camera3D = _camera;
+            _wallFit.leftTopCornerOnUIVar = Assets.Get<TransformVariable>(LevelAssets.VisibleAreaLeftTop);
+            _wallFit.rightBottomCornerOnUIVar = Assets.Get<TransformVariable>(LevelAssets.VisibleAreaRightBottom);
+            (_wallFit.wallLeft, _wallFit.wallRight, _wallFit.wallTop, _wallFit.wallBottom) = (_walls.Left, _walls.Right, _walls.Top, _walls.Bottom);
+
+            var spawnerObject = new SceneObject("Toy spawner");
+            spawnerObject.Transform.Position = new Vector3(0f, 0f, PlayArea.SpawnZ);
+            _spawner = spawnerObject.AddComponent<ToySpawner>();
+            _spawner.toyStorage = Assets.Get<ToyStorage>(LevelAssets.ToyStorage);
+            _spawner.levelStorage = Assets.Get<LevelDataStorage>(LevelAssets.LevelDataStorage);
+            _spawner.userCurrentLevelVar = Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel);
+            _spawner.toyLayerMaskVar = Assets.Get<LayerMaskVariable>(LevelAssets.ToyLayerMask);
+            _spawner.activeToyListVar = Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
+            _spawner.timePerPairVar = Assets.Get<FloatVariable>(LevelAssets.TimePerPair);
+            _spawner.minLevelTimeVar = Assets.Get<IntegerVariable>(LevelAssets.MinLevelTime);
+            _spawner.levelTimeVar = Assets.Get<IntegerVariable>(LevelAssets.LevelTime);
+            _spawner.finishSpawningEvent = Assets.Get<GameEvent>(LevelAssets.ToyFinishSpawningEvent);
+            _spawner.visibleAreaLeftTopVar = Assets.Get<TransformVariable>(LevelAssets.VisibleAreaLeftTop);
+            _spawner.visibleAreaRightBottomVar = Assets.Get<TransformVariable>(LevelAssets.VisibleAreaRightBottom);
+
+            _elevator = new SceneObject("Elevation reference").AddComponent<GrabToyElevator>();
+            _elevator.activeToysListVar = Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
+            _elevator.grabbingToyVar = new ToyViewVariable();
+            _elevator.toyFinishSpawningEvent = Assets.Get<GameEvent>(LevelAssets.ToyFinishSpawningEvent);
+            _elevator.saveToTransformVar = Assets.Get<TransformVariable>(LevelAssets.ToyElevation);
+        });
+        Assert.False(_fit.isFailedConfig || _wallFit.isFailedConfig || _spawner.isFailedConfig || _elevator.isFailedConfig);
+    }
+
+    private static void Publish(string variable, Transform anchor) => Assets.Get<TransformVariable>(variable).Value = anchor;
+
+    private static RectTransform Anchor(string name, Transform canvas, Vector2 anchor, Vector2 offset)
+    {
+        var rect = (RectTransform)SceneObject.Create<RectTransform>(name, canvas).Transform;
+        rect.SetAnchors(anchor);
+        rect.SizeDelta = Vector2.Zero;
+        rect.AnchoredPosition = offset;
+        return rect;
+    }
+}
