@@ -12,6 +12,7 @@ internal sealed class DesktopOptions
           --height H          window height in pixels (default 960)
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as a PNG file before quitting
+          --showcase          show the engine's drawing showcase instead of the game
           --help              show this text
         """;
 
@@ -21,6 +22,7 @@ internal sealed class DesktopOptions
     public long? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Help { get; private set; }
+    public bool Showcase { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and puts the reason in <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -39,6 +41,9 @@ internal sealed class DesktopOptions
             {
                 case "--help" or "-h":
                     options.Help = true;
+                    break;
+                case "--showcase":
+                    options.Showcase = true;
                     break;
                 case "--data-dir":
                     options.DataDir = Value();

@@ -43,7 +43,8 @@ internal static class Program
         {
             // Disposing the host is the exit path: the scene is destroyed and data assets unload, so saves happen.
             using var host = new EngineHost(backend, engineOptions);
-            ShowcaseScene.Register();
+            if (options.Showcase) ShowcaseScene.Register();
+            else GameContent.Install(host);
             host.Run(options.Frames ?? long.MaxValue);
         }
         catch (WindowUnavailableException e)

@@ -8,13 +8,13 @@ public sealed class WindowTests : IDisposable
     [WindowTheory]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
-    public void The_first_scene_is_drawn_in_a_window_the_right_way_round(int width, int height)
+    public void The_showcase_is_drawn_in_a_window_the_right_way_round(int width, int height)
     {
         var screenshot = Path.Combine(_folder, "last frame.png");
         var data = Path.Combine(_folder, "data");
 
         var run = DesktopRun.Start(
-            ["--frames", "30", "--screenshot", screenshot, "--width", $"{width}", "--height", $"{height}", "--data-dir", data],
+            ["--showcase", "--frames", "30", "--screenshot", screenshot, "--width", $"{width}", "--height", $"{height}", "--data-dir", data],
             virtualDisplay: true);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
@@ -39,6 +39,32 @@ public sealed class WindowTests : IDisposable
         Assert.True(green > 300, $"only {green} pixels of the outline's green");
         Assert.True(greenX / green > width / 2, "the outline is not on the right: world x is mirrored");
         Assert.True(greenY / green < height / 2, "the outline is not in the upper half: world y is flipped");
+    }
+
+    [WindowTheory]
+    [InlineData(540, 960)]
+    public void The_game_starts_in_a_window_with_a_level_in_play(int width, int height)
+    {
+        var screenshot = Path.Combine(_folder, "level.png");
+        // Long enough for the start-up show, the change to the level, the pile and the level start.
+        var run = DesktopRun.Start(
+            ["--frames", "480", "--screenshot", screenshot, "--width", $"{width}", "--height", $"{height}", "--data-dir", Path.Combine(_folder, "data")],
+            virtualDisplay: true);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        var image = PngImage.Load(screenshot);
+        Assert.Equal((width, height), (image.Width, image.Height));
+        var colours = new HashSet<int>();
+        int header = 0;
+        for (int y = 0; y < image.Height; y++)
+        for (int x = 0; x < image.Width; x++)
+        {
+            var (r, g, b, _) = image[x, y];
+            colours.Add(r << 16 | g << 8 | b);
+            if (y < image.Height / 8 && b > 200 && r is > 100 and < 150 && g < 120) header++;
+        }
+        Assert.True(colours.Count > 500, $"only {colours.Count} colours: no pile of toys in the frame");
+        Assert.True(header > 1000, "no header at the top of the frame");
     }
 
     [Theory]

@@ -1,0 +1,21 @@
+using ToyHeap.Engine;
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Scenes;
+
+namespace ToyHeap.Game;
+
+/// <summary>Everything the game adds to a fresh engine host: its data assets and its scenes, the start scene first.</summary>
+public static class GameContent
+{
+    /// <summary>Declares the assets, registers the scenes and sets the first scene of <paramref name="host"/>.</summary>
+    public static void Install(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        LevelAssets.Declare();
+        GameAssets.Declare();
+        SceneLoader.Register(SceneNames.Start, StartScene.Build);
+        SceneLoader.Register(SceneNames.Level, LevelScene.Build);
+        SceneLoader.FirstScene = SceneNames.Start;
+    }
+}
