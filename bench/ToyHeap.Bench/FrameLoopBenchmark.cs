@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using ToyHeap.Engine;
 
@@ -28,20 +27,6 @@ internal static class FrameLoopBenchmark
         const float dt = 1f / 60f;
         host.StepFrames(120, dt); // warm up: starts, pools, JIT
 
-        const int frames = 2000;
-        var times = new double[frames];
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            host.Step(dt);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-
-        Array.Sort(times);
-        Console.WriteLine($"frame loop: 2000 updating components, 300 tweens, {frames} frames");
-        Console.WriteLine($"  median {times[frames / 2]:F4} ms, p99 {times[frames * 99 / 100]:F4} ms, worst {times[^1]:F4} ms");
-        Console.WriteLine($"  allocated {allocated / (double)frames:F1} bytes per frame");
+        FrameMeter.Measure("frame loop: 2000 updating components, 300 tweens", 2000, _ => host.Step(dt));
     }
 }

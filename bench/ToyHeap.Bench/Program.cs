@@ -9,8 +9,11 @@ internal static class Program
             case "frame":
                 FrameLoopBenchmark.Run();
                 return 0;
+            case "picking":
+                PickingBenchmark.Run();
+                return 0;
             default:
-                Console.WriteLine("usage: dotnet run -c Release --project bench/ToyHeap.Bench -- frame");
+                Console.WriteLine("usage: dotnet run -c Release --project bench/ToyHeap.Bench -- frame|picking");
                 return 1;
         }
     }

@@ -16,30 +16,44 @@ public abstract class BarTest : GameHostTest
     protected const float InBoxScale = 0.5f;
     protected static readonly Vector3 InBoxSpin = new(0f, 90f, 0f);
 
+    private readonly List<string> _errors = new();
+
     protected BarTest()
     {
+        EngineLog.Written += RecordError;
         Toys = new TestToys();
-        LoadScene(() =>
-        {
-            TestToys.Floor();
-            var left = new SceneObject("Left box");
-            left.Transform.Position = LeftBox;
-            Bar = new SceneObject("Bar").AddComponent<ToyBoxGroup>();
-            Bar.userPickToyVar = Pick;
-            Bar.positionToSpawnSuccessMatchingVfxVar = MatchPosition;
-            Bar.toyInBoxesListVar = Boxes;
-            Bar.activeToyListVar = Toys.Ground;
-            Bar.onToyBoxFullEvent = Counted("full");
-            Bar.successMatchToyEvent = Counted("success");
-            Bar.disableInputCmd = Counted("disable");
-            Bar.enableInputCmd = Counted("enable");
-            Bar.outsideLeftBoxTrans = left.Transform;
-            Bar.animConfig.moveToyToBoxDuration = FlightFrames * Frame;
-            Bar.animConfig.mergeToyDuration = MergeFrames * Frame;
-            Bar.animConfig.moveTweenType = TweenEaseType.easeOutQuad;
-            Bar.animConfig.scaleForToyInsideBoxVar = new FloatVariable { _value = InBoxScale };
-            Bar.animConfig.rotateInBoxSpeed = InBoxSpin;
-        });
+        LoadScene(BuildScene);
+    }
+
+    /// <summary>Every test here also fails on an error logged on the way, such as a failed task or hook.</summary>
+    public override void Dispose()
+    {
+        base.Dispose();
+        EngineLog.Written -= RecordError;
+        Assert.Empty(_errors);
+    }
+
+    /// <summary>Builds the test's scene: a floor and the bar.</summary>
+    protected virtual void BuildScene()
+    {
+        TestToys.Floor();
+        var left = new SceneObject("Left box");
+        left.Transform.Position = LeftBox;
+        Bar = new SceneObject("Bar").AddComponent<ToyBoxGroup>();
+        Bar.userPickToyVar = Pick;
+        Bar.positionToSpawnSuccessMatchingVfxVar = MatchPosition;
+        Bar.toyInBoxesListVar = Boxes;
+        Bar.activeToyListVar = Toys.Ground;
+        Bar.onToyBoxFullEvent = Counted("full");
+        Bar.successMatchToyEvent = Counted("success");
+        Bar.disableInputCmd = Counted("disable");
+        Bar.enableInputCmd = Counted("enable");
+        Bar.outsideLeftBoxTrans = left.Transform;
+        Bar.animConfig.moveToyToBoxDuration = FlightFrames * Frame;
+        Bar.animConfig.mergeToyDuration = MergeFrames * Frame;
+        Bar.animConfig.moveTweenType = TweenEaseType.easeOutQuad;
+        Bar.animConfig.scaleForToyInsideBoxVar = new FloatVariable { _value = InBoxScale };
+        Bar.animConfig.rotateInBoxSpeed = InBoxSpin;
     }
 
     protected TestToys Toys { get; }
@@ -66,6 +80,11 @@ public abstract class BarTest : GameHostTest
 
     /// <summary>The bar's toys by name, empty boxes left out.</summary>
     protected string BarNames() => string.Join(" ", Boxes.Value.Where(t => t is not null).Select(t => t!.Name));
+
+    private void RecordError(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error) _errors.Add(message);
+    }
 
     private GameEvent Counted(string name)
     {

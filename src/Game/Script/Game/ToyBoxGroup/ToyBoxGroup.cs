@@ -39,17 +39,17 @@ public partial class ToyBoxGroup : Component
     public AnimationConfig animConfig = new();
     public bool isFailedConfig;
     private readonly TaskTokenHelper _cancelToken = new();
+    private bool _isWired;
 
     private List<ToyView?> Boxes => toyInBoxesListVar!.Value;
 
-    protected override void OnBuilt() =>
-        isFailedConfig = Validator.CheckNullAllSerializedFields(this, null)
-                         || animConfig.scaleForToyInsideBoxVar is null
-                         || capacity < 1;
+    protected override void OnBuilt() => isFailedConfig = IsConfigFailed();
 
     protected override void OnEnable()
     {
-        if (isFailedConfig) return;
+        // Also checked here: a bar added at run time has had no build check.
+        _isWired = !isFailedConfig && !IsConfigFailed();
+        if (!_isWired) return;
         userPickToyVar!.OnValueChangedHandler += OnUserPickToy;
         toyInBoxesListVar!.Clear();
         var boxes = Boxes;
@@ -59,7 +59,8 @@ public partial class ToyBoxGroup : Component
 
     protected override void OnDisable()
     {
-        if (isFailedConfig) return;
+        if (!_isWired) return;
+        _isWired = false;
         userPickToyVar!.OnValueChangedHandler -= OnUserPickToy;
         _cancelToken.ClearRunningTasks();
         toyInBoxesListVar!.Clear();
@@ -181,6 +182,9 @@ public partial class ToyBoxGroup : Component
         successMatchToyEvent!.Raise();
         return true;
     }
+
+    private bool IsConfigFailed() =>
+        Validator.CheckNullAllSerializedFields(this, null) || animConfig.scaleForToyInsideBoxVar is null || capacity < 1;
 
     /// <summary>Box 0 of the first three same-kind toys in a row before the first empty box, or −1.</summary>
     private static int FindTriple(List<ToyView?> boxes)

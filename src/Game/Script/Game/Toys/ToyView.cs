@@ -56,21 +56,13 @@ public class ToyView : Component
     /// <summary>Takes the toy out of the simulation: collider off, kinematic, no collision detection.</summary>
     public void DisablePhysics()
     {
-        if (isFailedConfig) return;
-        if (mainCollider.IsAlive()) mainCollider.Enabled = false;
-        if (!mainRigid.IsAlive()) return;
-        mainRigid.IsKinematic = true;
-        mainRigid.DetectCollisions = false;
+        if (!isFailedConfig) SetPhysics(false);
     }
 
     /// <summary>Puts the toy back under physics: collider on, dynamic, collision detection on.</summary>
     public void EnablePhysics()
     {
-        if (isFailedConfig) return;
-        if (mainCollider.IsAlive()) mainCollider.Enabled = true;
-        if (!mainRigid.IsAlive()) return;
-        mainRigid.IsKinematic = false;
-        mainRigid.DetectCollisions = true;
+        if (!isFailedConfig) SetPhysics(true);
     }
 
     public void SetActiveCollider(bool active)
@@ -113,6 +105,14 @@ public class ToyView : Component
     {
         if (isFailedConfig) return false;
         return !mainRigid.IsAlive() || !mainCollider.IsAlive();
+    }
+
+    private void SetPhysics(bool on)
+    {
+        if (mainCollider.IsAlive()) mainCollider.Enabled = on;
+        if (!mainRigid.IsAlive()) return;
+        mainRigid.IsKinematic = !on;
+        mainRigid.DetectCollisions = on;
     }
 
     private async Task FadeInOutline(Color color, float thick, CancellationToken token)

@@ -1,0 +1,111 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Script.Utils;
+using ToyHeap.Game.StandardAssetsNew;
+
+namespace ToyHeap.Game.Script.Game;
+
+/// <summary>
+/// Turns the touch panel's hits into the picked toy. A touched toy is outlined and lifted towards the camera;
+/// touching another toy switches to it; a hit on nothing drops the held toy back under physics; releasing the
+/// pointer while a toy is held publishes it in <see cref="userPickToyVar"/>.
+/// </summary>
+public class UserInputHandler : Component
+{
+    public Vector3Variable? pointerUpPositionVar;
+    public SceneObjectVariable? userTouchHitVar;
+    public ToyViewVariable? userPickToyVar;
+
+    /// <summary>How far a touched toy is lifted towards the camera, in world units.</summary>
+    public FloatVariable? pullPickToyUpDitanceCfg;
+
+    public float pullingToyDuration = 0.2f;
+    public Color hightlightColor = new(0f, 1f, 0f, 1f);
+    public float hightlightThick = 5f;
+    public bool isFailedConfig;
+    private ToyView? _touchingToy;
+    private readonly TaskTokenHelper _token = new();
+    private bool _isWired;
+
+    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
+
+    protected override void OnEnable()
+    {
+        // Also checked here: a handler added at run time has had no build check.
+        _isWired = !isFailedConfig && !Validator.CheckNullAllSerializedFields(this, null);
+        if (!_isWired) return;
+        userTouchHitVar!.OnValueChangedHandler += OnUserTouchHitObject;
+        pointerUpPositionVar!.OnValueChangedHandler += OnUserReleasePointer;
+    }
+
+    protected override void OnDisable()
+    {
+        if (!_isWired) return;
+        _isWired = false;
+        userTouchHitVar!.OnValueChangedHandler -= OnUserTouchHitObject;
+        pointerUpPositionVar!.OnValueChangedHandler -= OnUserReleasePointer;
+        _token.ClearRunningTasks();
+    }
+
+    private void OnUserTouchHitObject(SceneObject? hit)
+    {
+        if (hit.IsAlive())
+        {
+            var toy = hit.GetComponent<ToyView>();
+            if (toy == null || toy == _touchingToy) return;
+            _token.ClearRunningTasks();
+            if (_touchingToy != null)
+            {
+                ReleasePullingToy(_touchingToy);
+                _touchingToy.DeactiveOutline();
+            }
+            _touchingToy = toy;
+            HighlighTouchToy(toy);
+            PullUpTheHitToy(toy, _token.Token).Forget();
+            return;
+        }
+
+        if (_touchingToy == null) return;
+        _touchingToy.DeactiveOutline();
+        ReleasePullingToy(_touchingToy);
+        _token.ClearRunningTasks();
+        _touchingToy = null;
+    }
+
+    private void OnUserReleasePointer()
+    {
+        if (userTouchHitVar!.IsValueNull() || _touchingToy == null) return;
+        _token.ClearRunningTasks();
+        var toy = _touchingToy;
+        toy.DeactiveOutline();
+        // Forget the toy before publishing it: whatever hears the pick (the bar, and what it raises) may
+        // publish a hit of its own, which must not drop a toy that is already on its way into the bar.
+        _touchingToy = null;
+        userPickToyVar!.Value = toy;
+    }
+
+    private void HighlighTouchToy(ToyView toy) => toy.ActiveOutline(hightlightColor, hightlightThick);
+
+    private static void ReleasePullingToy(ToyView toy)
+    {
+        if (toy.mainRigid.IsAlive()) toy.mainRigid.IsKinematic = false;
+    }
+
+    /// <summary>Lifts the toy towards the camera over <see cref="pullingToyDuration"/>, then holds it there, kinematic.</summary>
+    private async Task PullUpTheHitToy(ToyView toy, CancellationToken token)
+    {
+        var body = toy.mainRigid;
+        if (!body.IsAlive()) return;
+        var start = toy.Transform.Position;
+        var target = start - new Vector3(0f, 0f, pullPickToyUpDitanceCfg!.Value);
+        float timer = 0f;
+        while (timer < pullingToyDuration)
+        {
+            body.MovePosition(Vector3.Lerp(start, target, Math.Clamp(timer / pullingToyDuration, 0f, 1f)));
+            timer += Clock.DeltaTime;
+            await GameTask.NextFrame(token, this);
+        }
+        body.MovePosition(target);
+        body.IsKinematic = true;
+    }
+}
