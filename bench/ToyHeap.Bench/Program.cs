@@ -12,8 +12,11 @@ internal static class Program
             case "picking":
                 PickingBenchmark.Run();
                 return 0;
+            case "pile":
+                PileBenchmark.Run();
+                return 0;
             default:
-                Console.WriteLine("usage: dotnet run -c Release --project bench/ToyHeap.Bench -- frame|picking");
+                Console.WriteLine("usage: dotnet run -c Release --project bench/ToyHeap.Bench -- frame|picking|pile");
                 return 1;
         }
     }

@@ -53,7 +53,8 @@ public class ToySpawner : Component
     /// </summary>
     public async Task SpawnToysAsync()
     {
-        if (isFailedConfig) return;
+        // Also checked here: a spawner added at run time has had no build check.
+        if (isFailedConfig || Validator.CheckNullAllSerializedFields(this, null)) return;
         if (!TryGetSpawnAreaInfo(out var leftTop, out var areaSize))
         {
             activeToyListVar!.Clear();
