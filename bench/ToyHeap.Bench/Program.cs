@@ -9,6 +9,7 @@ internal static class Program
         ["physics"] = Physics.PhysicsBenchmark.Run,
         ["render"] = _ => RenderBenchmark.Run(),
         ["picking"] = _ => { PickingBenchmark.Run(); return 0; },
+        ["pile"] = _ => { PileBenchmark.Run(); return 0; },
     };
 
     private static int Main(string[] args)

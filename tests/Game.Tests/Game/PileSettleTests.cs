@@ -26,12 +26,9 @@ public class PileSettleTests : GameHostTest
     [Fact]
     public void The_largest_pile_settles_inside_the_walls_on_the_floor_without_deep_overlaps()
     {
-        var levels = Assets.Get<LevelDataStorage>(LevelAssets.LevelDataStorage);
-        int largest = 0;
-        for (int i = 1; i < levels.allLevelData.Count; i++)
-            if (levels.allLevelData[i]!.toyTriadCount > levels.allLevelData[largest]!.toyTriadCount) largest = i;
+        int largest = LevelList.LargestLevel();
         Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel).Value = largest;
-        int toyCount = 3 * levels.allLevelData[largest]!.toyTriadCount;
+        int toyCount = 3 * LevelList.Levels[largest].Triads;
         BuildLevelScene();
 
         var fitting = _fit.AdjustCameraViewAndToyBoxPosition();
@@ -155,13 +152,11 @@ public class PileSettleTests : GameHostTest
             Assets.Get<CameraVariable>(LevelAssets.MainCamera).Value = _camera;
 
             // The level's UI marks the play area between the header and the bar, and the footer under the bar.
-            var canvas = SceneObject.Create<RectTransform>("Canvas").AddComponent<Canvas>();
-            canvas.WorldCamera = _camera;
-            canvas.PlaneDistance = 20f;
-            Publish(LevelAssets.VisibleAreaLeftTop, Anchor("Play area left top", canvas.Transform, new Vector2(0f, 1f), new Vector2(0f, -260f)));
-            Publish(LevelAssets.VisibleAreaRightBottom, Anchor("Play area right bottom", canvas.Transform, new Vector2(1f, 0f), new Vector2(0f, 560f)));
-            Publish(LevelAssets.FooterLeftBottom, Anchor("Footer left bottom", canvas.Transform, new Vector2(0f, 0f), new Vector2(0f, 260f)));
-            Publish(LevelAssets.FooterRightBottom, Anchor("Footer right bottom", canvas.Transform, new Vector2(1f, 0f), new Vector2(0f, 260f)));
+            var canvas = UiAnchor.Canvas(_camera);
+            Publish(LevelAssets.VisibleAreaLeftTop, UiAnchor.Create("Play area left top", canvas, new Vector2(0f, 1f), new Vector2(0f, -260f)));
+            Publish(LevelAssets.VisibleAreaRightBottom, UiAnchor.Create("Play area right bottom", canvas, new Vector2(1f, 0f), new Vector2(0f, 560f)));
+            Publish(LevelAssets.FooterLeftBottom, UiAnchor.Create("Footer left bottom", canvas, new Vector2(0f, 0f), new Vector2(0f, 260f)));
+            Publish(LevelAssets.FooterRightBottom, UiAnchor.Create("Footer right bottom", canvas, new Vector2(1f, 0f), new Vector2(0f, 260f)));
 
             var bar = new SceneObject("Bar").Transform;
             bar.Position = new Vector3(0f, -6f, -1f);
@@ -173,51 +168,21 @@ public class PileSettleTests : GameHostTest
             _walls = PlayArea.Build();
             var fit = new SceneObject("Screen fit");
             _fit = fit.AddComponent<ToyBoxGroupAdjustPositionFollowScreen>();
-            _fit.mainCamVar = Assets.Get<CameraVariable>(LevelAssets.MainCamera);
-            _fit.footerUiLeftBottomVar = Assets.Get<TransformVariable>(LevelAssets.FooterLeftBottom);
-            _fit.footerUiRightBottomVar = Assets.Get<TransformVariable>(LevelAssets.FooterRightBottom);
-            _fit.mainTransform = bar;
-            _fit.anchorLeftTop = _barLeftTop;
-            _fit.anchorRightBottom = _barRightBottom;
+            LevelWiring.Wire(_fit);
+            (_fit.mainTransform, _fit.anchorLeftTop, _fit.anchorRightBottom) = (bar, _barLeftTop, _barRightBottom);
             _fit.marginFromScreenSide = 0.5f;
             _wallFit = fit.AddComponent<AdjustWallFollowVisibleAreaAndCamera>();
-            _wallFit.camera3D = _camera;
-            _wallFit.leftTopCornerOnUIVar = Assets.Get<TransformVariable>(LevelAssets.VisibleAreaLeftTop);
-            _wallFit.rightBottomCornerOnUIVar = Assets.Get<TransformVariable>(LevelAssets.VisibleAreaRightBottom);
-            (_wallFit.wallLeft, _wallFit.wallRight, _wallFit.wallTop, _wallFit.wallBottom) = (_walls.Left, _walls.Right, _walls.Top, _walls.Bottom);
+            LevelWiring.Wire(_wallFit, _walls);
 
             var spawnerObject = new SceneObject("Toy spawner");
             spawnerObject.Transform.Position = new Vector3(0f, 0f, PlayArea.SpawnZ);
             _spawner = spawnerObject.AddComponent<ToySpawner>();
-            _spawner.toyStorage = Assets.Get<ToyStorage>(LevelAssets.ToyStorage);
-            _spawner.levelStorage = Assets.Get<LevelDataStorage>(LevelAssets.LevelDataStorage);
-            _spawner.userCurrentLevelVar = Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel);
-            _spawner.toyLayerMaskVar = Assets.Get<LayerMaskVariable>(LevelAssets.ToyLayerMask);
-            _spawner.activeToyListVar = Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
-            _spawner.timePerPairVar = Assets.Get<FloatVariable>(LevelAssets.TimePerPair);
-            _spawner.minLevelTimeVar = Assets.Get<IntegerVariable>(LevelAssets.MinLevelTime);
-            _spawner.levelTimeVar = Assets.Get<IntegerVariable>(LevelAssets.LevelTime);
-            _spawner.finishSpawningEvent = Assets.Get<GameEvent>(LevelAssets.ToyFinishSpawningEvent);
-            _spawner.visibleAreaLeftTopVar = Assets.Get<TransformVariable>(LevelAssets.VisibleAreaLeftTop);
-            _spawner.visibleAreaRightBottomVar = Assets.Get<TransformVariable>(LevelAssets.VisibleAreaRightBottom);
-
+            LevelWiring.Wire(_spawner);
             _elevator = new SceneObject("Elevation reference").AddComponent<GrabToyElevator>();
-            _elevator.activeToysListVar = Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
-            _elevator.grabbingToyVar = new ToyViewVariable();
-            _elevator.toyFinishSpawningEvent = Assets.Get<GameEvent>(LevelAssets.ToyFinishSpawningEvent);
-            _elevator.saveToTransformVar = Assets.Get<TransformVariable>(LevelAssets.ToyElevation);
+            LevelWiring.Wire(_elevator, new ToyViewVariable());
         });
         Assert.False(_fit.isFailedConfig || _wallFit.isFailedConfig || _spawner.isFailedConfig || _elevator.isFailedConfig);
     }
 
     private static void Publish(string variable, Transform anchor) => Assets.Get<TransformVariable>(variable).Value = anchor;
-
-    private static RectTransform Anchor(string name, Transform canvas, Vector2 anchor, Vector2 offset)
-    {
-        var rect = (RectTransform)SceneObject.Create<RectTransform>(name, canvas).Transform;
-        rect.SetAnchors(anchor);
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = offset;
-        return rect;
-    }
 }

@@ -159,12 +159,10 @@ public class ScreenFitTests : GameHostTest
             _camera = cameraObject.AddComponent<Camera>();
             _camera.OrthographicSize = size;
 
-            var canvas = SceneObject.Create<RectTransform>("Canvas").AddComponent<Canvas>();
-            canvas.WorldCamera = _camera;
-            canvas.PlaneDistance = 20f;
-            _footer = Anchor("Footer right bottom", canvas.Transform, new Vector2(1f, 0f), new Vector2(0f, 260f));
-            _leftTop = Anchor("Visible left top", canvas.Transform, new Vector2(0f, 1f), new Vector2(0f, -240f));
-            _rightBottom = Anchor("Visible right bottom", canvas.Transform, new Vector2(1f, 0f), new Vector2(0f, 560f));
+            var canvas = UiAnchor.Canvas(_camera);
+            _footer = UiAnchor.Create("Footer right bottom", canvas, new Vector2(1f, 0f), new Vector2(0f, 260f));
+            _leftTop = UiAnchor.Create("Visible left top", canvas, new Vector2(0f, 1f), new Vector2(0f, -240f));
+            _rightBottom = UiAnchor.Create("Visible right bottom", canvas, new Vector2(1f, 0f), new Vector2(0f, 560f));
 
             _bar = new SceneObject("Bar").Transform;
             _bar.Position = new Vector3(3f, -2f, -1f);
@@ -193,14 +191,5 @@ public class ScreenFitTests : GameHostTest
             _walls.wallBottom = new SceneObject("Wall bottom").Transform;
             configure?.Invoke();
         });
-    }
-
-    private static RectTransform Anchor(string name, Transform canvas, Vector2 anchor, Vector2 offset)
-    {
-        var rect = (RectTransform)SceneObject.Create<RectTransform>(name, canvas).Transform;
-        rect.SetAnchors(anchor);
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = offset;
-        return rect;
     }
 }

@@ -44,4 +44,13 @@ public static class LevelList
         (30, 50, 0),
         (42, 45, 0),
     ];
+
+    /// <summary>The index of the level with the most sets of three (the first of them).</summary>
+    public static int LargestLevel()
+    {
+        int largest = 0;
+        for (int i = 1; i < Levels.Length; i++)
+            if (Levels[i].Triads > Levels[largest].Triads) largest = i;
+        return largest;
+    }
 }

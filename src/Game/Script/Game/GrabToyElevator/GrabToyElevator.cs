@@ -34,12 +34,15 @@ public class GrabToyElevator : Component
     public bool isFailedConfig;
     private readonly TaskTokenHelper _token = new();
     private Action? _onToyFinishSpawning;
+    private bool _isWired;
 
     protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
 
     protected override void OnEnable()
     {
-        if (isFailedConfig) return;
+        // Also checked here: an elevator added at run time has had no build check.
+        _isWired = !isFailedConfig && !Validator.CheckNullAllSerializedFields(this, null);
+        if (!_isWired) return;
         _onToyFinishSpawning ??= OnToyFinishSpawning;
         toyFinishSpawningEvent!.Subscribe(_onToyFinishSpawning);
         saveToTransformVar!.Value = Transform;
@@ -47,7 +50,8 @@ public class GrabToyElevator : Component
 
     protected override void OnDisable()
     {
-        if (isFailedConfig) return;
+        if (!_isWired) return;
+        _isWired = false;
         toyFinishSpawningEvent!.Unsubscribe(_onToyFinishSpawning!);
         _token.ClearRunningTasks();
         if (ReferenceEquals(saveToTransformVar!.Value, Transform)) saveToTransformVar.Value = null;

@@ -47,13 +47,15 @@ public class ToySpawner : Component
     protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
 
     /// <summary>
-    /// Spawns the level's pile over <see cref="spawnToyDuration"/>; completes in the frame the last toys are made,
-    /// after the level time is set and the finish event raised. A level with no kind to use (no set of three,
-    /// no template, an unusable catalogue) leaves the on-ground list empty and completes at once.
+    /// Spawns the level's pile over <see cref="spawnToyDuration"/>; completes one frame after the last toys are
+    /// made, once the level time is set and the finish event raised. A level with no kind to use (no set of
+    /// three, no template, an unusable catalogue, no visible area) leaves the on-ground list empty and completes
+    /// at once. Never completes when the spawner is destroyed during the spread (the level scene was left).
     /// </summary>
     public async Task SpawnToysAsync()
     {
-        if (isFailedConfig) return;
+        // Also checked here: a spawner added at run time has had no build check.
+        if (isFailedConfig || Validator.CheckNullAllSerializedFields(this, null)) return;
         if (!TryGetSpawnAreaInfo(out var leftTop, out var areaSize))
         {
             activeToyListVar!.Clear();

@@ -17,12 +17,15 @@ public class AdjustWallFollowVisibleAreaAndCamera : Component
     public bool isFailedConfig;
 
     // The camera is not read at play time.
-    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, ["camera3D"]);
+    private static readonly string[] OptionalFields = ["camera3D"];
+
+    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, OptionalFields);
 
     /// <summary>Places the walls on the visible area's edges; nothing when the configuration failed.</summary>
     public void AdjustWallPosition()
     {
-        if (isFailedConfig) return;
+        // Also checked here: an adjuster added at run time has had no build check.
+        if (isFailedConfig || Validator.CheckNullAllSerializedFields(this, OptionalFields)) return;
         AdjustWallPositionFollowVieaArea();
     }
 

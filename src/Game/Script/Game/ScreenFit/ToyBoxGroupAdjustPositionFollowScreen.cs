@@ -34,7 +34,8 @@ public class ToyBoxGroupAdjustPositionFollowScreen : Component
     /// <summary>Fits the camera and places the bar; completes when both are final. Nothing when the configuration failed.</summary>
     public async Task AdjustCameraViewAndToyBoxPosition()
     {
-        if (isFailedConfig) return;
+        // Also checked here: a fit added at run time has had no build check.
+        if (isFailedConfig || Validator.CheckNullAllSerializedFields(this, null)) return;
         var camera = mainCamVar!.Value;
         var bar = mainTransform!;
         if (camera.IsAlive())
