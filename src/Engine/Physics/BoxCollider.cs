@@ -18,9 +18,10 @@ public sealed class BoxCollider : Collider
     internal override RigidBodyShape? CreateShape(in ColliderPlacement placement)
     {
         if (placement.IsDegenerate || !PhysicsShapes.HasVolume(_size)) return null;
-        if (!placement.IsOrthogonal)
-            return placement.PlaceGeneral(new BoxShape(_size.ToJitter()), Center, Quaternion.Identity);
+        // A turned box under an uneven scale is sheared: only the full map describes it.
+        if (!placement.IsOrthogonal || (IsTurned && !PhysicsShapes.IsUniform(placement.AbsoluteScale)))
+            return placement.PlaceGeneral(new BoxShape(_size.ToJitter()), Center, Rotation);
         var size = _size * placement.AbsoluteScale;
-        return placement.PlaceScaled(new BoxShape(size.ToJitter()), Center, Quaternion.Identity);
+        return placement.PlaceScaled(new BoxShape(size.ToJitter()), Center, Rotation);
     }
 }

@@ -38,16 +38,16 @@ public sealed class CapsuleCollider : Collider
     {
         if (placement.IsDegenerate || !PhysicsShapes.HasVolume(_radius)) return null;
         // The library's capsule runs along its local y.
-        var turn = _direction switch
+        var turn = Rotation * _direction switch
         {
             CapsuleDirection.X => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f),
             CapsuleDirection.Z => Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f),
             _ => Quaternion.Identity,
         };
-        if (!placement.IsOrthogonal)
+        var scale = placement.AbsoluteScale;
+        if (!placement.IsOrthogonal || (IsTurned && !PhysicsShapes.IsUniform(scale)))
             return placement.PlaceGeneral(Capsule(_radius, _height), Center, turn);
 
-        var scale = placement.AbsoluteScale;
         (float along, float across) = _direction switch
         {
             CapsuleDirection.X => (scale.X, MathF.Max(scale.Y, scale.Z)),

@@ -13,6 +13,7 @@ namespace ToyHeap.Engine;
 public abstract class Collider : Component
 {
     private Vector3 _center;
+    private Quaternion _rotation = Quaternion.Identity;
 
     internal PhysicsBody? Body;
     internal RigidBodyShape? Shape;
@@ -24,6 +25,16 @@ public abstract class Collider : Component
         get => _center;
         set { _center = value; OnShapeChanged(); }
     }
+
+    /// <summary>Turn of the shape about <see cref="Center"/>, in the object's local space; none by default.</summary>
+    public Quaternion Rotation
+    {
+        get => _rotation;
+        set { _rotation = Quaternion.Normalize(value); OnShapeChanged(); }
+    }
+
+    /// <summary>True when <see cref="Rotation"/> turns the shape.</summary>
+    protected bool IsTurned => MathF.Abs(_rotation.W) < 1f - 1e-6f;
 
     /// <summary>The rigid body this collider moves with, or null when it is static or disabled.</summary>
     public Rigidbody? AttachedRigidbody

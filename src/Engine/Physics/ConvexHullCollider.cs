@@ -24,14 +24,16 @@ public sealed class ConvexHullCollider : Collider
         if (placement.IsDegenerate) return null;
         if (_points.Length < 4) return Flat();
         var vertices = new JVector[_points.Length];
-        var scale = placement.IsOrthogonal ? placement.Scale : Vector3.One;
+        // Turned points are scaled through the full map, so the shortcut below is taken only for unturned hulls.
+        bool general = !placement.IsOrthogonal || IsTurned;
+        var scale = general ? Vector3.One : placement.Scale;
         for (int i = 0; i < vertices.Length; i++) vertices[i] = (_points[i] * scale).ToJitter();
         var hull = new PointCloudShape(vertices);
         hull.CalculateMassInertia(out _, out _, out float volume);
         if (!(volume > 1e-9f)) return Flat();
-        return placement.IsOrthogonal
-            ? placement.PlaceScaled(hull, Center, Quaternion.Identity)
-            : placement.PlaceGeneral(hull, Center, Quaternion.Identity);
+        return general
+            ? placement.PlaceGeneral(hull, Center, Rotation)
+            : placement.PlaceScaled(hull, Center, Quaternion.Identity);
     }
 
     private RigidBodyShape? Flat()

@@ -21,6 +21,6 @@ public sealed class SphereCollider : Collider
         var scale = placement.AbsoluteScale;
         if (placement.IsOrthogonal && PhysicsShapes.IsUniform(scale))
             return placement.PlaceScaled(new SphereShape(_radius * scale.X), Center, Quaternion.Identity);
-        return placement.PlaceGeneral(new SphereShape(_radius), Center, Quaternion.Identity);
+        return placement.PlaceGeneral(new SphereShape(_radius), Center, Rotation);
     }
 }

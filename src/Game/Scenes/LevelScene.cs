@@ -158,9 +158,7 @@ public static class LevelScene
     {
         var obj = new SceneObject("Screen Fit");
         var barFit = obj.AddComponent<ToyBoxGroupAdjustPositionFollowScreen>();
-        barFit.mainCamVar = Assets.Get<CameraVariable>(LevelAssets.MainCamera);
-        barFit.footerUiLeftBottomVar = Assets.Get<TransformVariable>(LevelAssets.FooterLeftBottom);
-        barFit.footerUiRightBottomVar = Assets.Get<TransformVariable>(LevelAssets.FooterRightBottom);
+        LevelWiring.Wire(barFit);
         barFit.mainTransform = bar.Transform;
         barFit.anchorLeftTop = bar.Transform.Find("Bar Left Top");
         barFit.anchorRightBottom = bar.Transform.Find("Bar Right Bottom");
@@ -168,12 +166,7 @@ public static class LevelScene
 
         var wallFit = obj.AddComponent<AdjustWallFollowVisibleAreaAndCamera>();
         wallFit.camera3D = camera;
-        wallFit.leftTopCornerOnUIVar = Assets.Get<TransformVariable>(LevelAssets.VisibleAreaLeftTop);
-        wallFit.rightBottomCornerOnUIVar = Assets.Get<TransformVariable>(LevelAssets.VisibleAreaRightBottom);
-        wallFit.wallLeft = walls.Left;
-        wallFit.wallRight = walls.Right;
-        wallFit.wallTop = walls.Top;
-        wallFit.wallBottom = walls.Bottom;
+        LevelWiring.Wire(wallFit, walls);
 
         // The level start finds both adjusters through the service registry.
         obj.AddComponent<AutoRegisterDependency>().targetObject = barFit;
@@ -183,28 +176,17 @@ public static class LevelScene
 
     private static ToySpawner BuildSpawner()
     {
-        var spawner = new SceneObject("Toy Spawner").AddComponent<ToySpawner>();
-        spawner.toyStorage = Assets.Get<ToyStorage>(LevelAssets.ToyStorage);
-        spawner.levelStorage = Assets.Get<LevelDataStorage>(LevelAssets.LevelDataStorage);
-        spawner.userCurrentLevelVar = Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel);
-        spawner.toyLayerMaskVar = Assets.Get<LayerMaskVariable>(LevelAssets.ToyLayerMask);
-        spawner.activeToyListVar = Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
-        spawner.timePerPairVar = Assets.Get<FloatVariable>(LevelAssets.TimePerPair);
-        spawner.minLevelTimeVar = Assets.Get<IntegerVariable>(LevelAssets.MinLevelTime);
-        spawner.levelTimeVar = Assets.Get<IntegerVariable>(LevelAssets.LevelTime);
-        spawner.finishSpawningEvent = Assets.Get<GameEvent>(LevelAssets.ToyFinishSpawningEvent);
-        spawner.visibleAreaLeftTopVar = Assets.Get<TransformVariable>(LevelAssets.VisibleAreaLeftTop);
-        spawner.visibleAreaRightBottomVar = Assets.Get<TransformVariable>(LevelAssets.VisibleAreaRightBottom);
+        var obj = new SceneObject("Toy Spawner");
+        obj.Transform.Position = new Vector3(0f, 0f, PlayArea.SpawnZ);
+        var spawner = obj.AddComponent<ToySpawner>();
+        LevelWiring.Wire(spawner);
         return spawner;
     }
 
     private static void BuildElevationReference()
     {
         var elevator = new SceneObject("Toy Elevation Reference").AddComponent<GrabToyElevator>();
-        elevator.activeToysListVar = Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
-        elevator.grabbingToyVar = Assets.Get<ToyViewVariable>(GameAssets.UserPickToy);
-        elevator.toyFinishSpawningEvent = Assets.Get<GameEvent>(LevelAssets.ToyFinishSpawningEvent);
-        elevator.saveToTransformVar = Assets.Get<TransformVariable>(LevelAssets.ToyElevation);
+        LevelWiring.Wire(elevator, Assets.Get<ToyViewVariable>(GameAssets.UserPickToy));
     }
 
     private static (PreGameExtraTimeBoosterAffector, PreGameMagnetBoosterAffector) BuildPreGameBoosters()

@@ -98,6 +98,12 @@ public sealed class RaycastTests : HostTest
         // A 4 × 1 × 1 box turned 90° about z: long along y, thin along x.
         { "turned box", 0.0f, 1.8f, true },
         { "turned box", 0.8f, 0.0f, false },
+        // The same box turned by the collider's own rotation, on a body, off-centre at x = 1.
+        { "box turned by its collider", 1.0f, 1.8f, true },
+        { "box turned by its collider", 1.8f, 0.0f, false },
+        // A capsule 3 long turned 90° about z by its collider: it runs along x.
+        { "capsule turned by its collider", 1.35f, 0.0f, true },
+        { "capsule turned by its collider", 0.0f, 0.7f, false },
         // A unit sphere scaled (3, 1, 1): an ellipsoid reaching x = 1.5.
         { "stretched sphere", 1.4f, 0.0f, true },
         { "stretched sphere", 0.0f, 0.6f, false },
@@ -142,6 +148,18 @@ public sealed class RaycastTests : HostTest
             case "turned box":
                 obj.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
                 obj.AddComponent<BoxCollider>().Size = new Vector3(4, 1, 1);
+                break;
+            case "box turned by its collider":
+                var box = obj.AddComponent<BoxCollider>();
+                box.Size = new Vector3(4, 1, 1);
+                box.Center = new Vector3(1, 0, 0);
+                box.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+                obj.AddComponent<Rigidbody>();
+                break;
+            case "capsule turned by its collider":
+                var turned = obj.AddComponent<CapsuleCollider>();
+                turned.Height = 3f;
+                turned.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
                 break;
             case "stretched sphere":
                 obj.Transform.LocalScale = new Vector3(3, 1, 1);

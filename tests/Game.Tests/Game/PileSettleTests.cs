@@ -92,8 +92,9 @@ public class PileSettleTests : GameHostTest
         yield return collider.Transform.TransformPoint(collider.Center);
         foreach (var axis in (Vector3[])[Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ])
         {
-            yield return collider.Transform.TransformPoint(collider.Center + axis * reach);
-            yield return collider.Transform.TransformPoint(collider.Center - axis * reach);
+            var offset = Vector3.Transform(axis * reach, collider.Rotation);
+            yield return collider.Transform.TransformPoint(collider.Center + offset);
+            yield return collider.Transform.TransformPoint(collider.Center - offset);
         }
 
         static Vector3 Capsule(CapsuleCollider capsule)
@@ -112,7 +113,7 @@ public class PileSettleTests : GameHostTest
     /// <summary>How far <paramref name="point"/> lies inside the collider's solid (negative outside).</summary>
     private static float DepthInside(Collider collider, Vector3 point)
     {
-        var local = collider.Transform.InverseTransformPoint(point) - collider.Center;
+        var local = Vector3.Transform(collider.Transform.InverseTransformPoint(point) - collider.Center, Quaternion.Inverse(collider.Rotation));
         switch (collider)
         {
             case SphereCollider sphere:

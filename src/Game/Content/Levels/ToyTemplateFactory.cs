@@ -27,7 +27,7 @@ public static class ToyTemplateFactory
         for (int i = 0; i < shape.Colliders.Count; i++)
         {
             var part = shape.Colliders[i];
-            var collider = AddCollider(root, part, i, layer);
+            var collider = AddCollider(root, part);
             float volume = Volume(part);
             if (volume > largestVolume)
             {
@@ -50,18 +50,10 @@ public static class ToyTemplateFactory
         return view;
     }
 
-    // An unturned part sits on the root itself; a turned one on a child object that carries its rotation.
-    private static Collider AddCollider(SceneObject root, ToyColliderPart part, int index, int layer)
+    // Every part sits on the root, so a ray that hits any part hits the object that carries the toy's view.
+    private static Collider AddCollider(SceneObject root, ToyColliderPart part)
     {
         var holder = root;
-        var center = part.Center;
-        if (!IsIdentity(part.Rotation))
-        {
-            holder = new SceneObject($"{root.Name} collider {index}", root.Transform) { Layer = layer };
-            holder.Transform.LocalPosition = part.Center;
-            holder.Transform.LocalRotation = part.Rotation;
-            center = Vector3.Zero;
-        }
 
         Collider collider;
         switch (part.Kind)
@@ -84,11 +76,10 @@ public static class ToyTemplateFactory
                 collider = capsule;
                 break;
         }
-        collider.Center = center;
+        collider.Center = part.Center;
+        collider.Rotation = part.Rotation;
         return collider;
     }
-
-    private static bool IsIdentity(Quaternion rotation) => MathF.Abs(rotation.W) > 1f - 1e-6f;
 
     private static float Volume(ToyColliderPart part) => part.Kind switch
     {

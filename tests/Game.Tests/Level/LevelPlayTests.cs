@@ -1,0 +1,124 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Scenes;
+using ToyHeap.Game.Script.Game;
+using ToyHeap.Game.StandardAssetsNew;
+
+namespace ToyHeap.Game.Tests.Level;
+
+/// <summary>The real game from its first scene: the loading screen lifts, a level starts, and it is played out.</summary>
+public sealed class LevelPlayTests : GameHostTest
+{
+    private const int StartFrames = 64 * 12;
+    private readonly Dictionary<string, List<long>> _raised = new();
+    private readonly FakePointer _pointer;
+
+    public LevelPlayTests()
+    {
+        GameContent.Install(Host);
+        foreach (var name in (ReadOnlySpan<string>)[GameAssets.ReadyForUserToInputEvent, GameAssets.SuccessMatchToyEvent,
+                     GameAssets.AllPairClearEvent, GameAssets.GameWinEvent, GameAssets.TimeUpEvent, GameAssets.ToyBoxFullEvent])
+        {
+            var frames = _raised[name] = new List<long>();
+            Assets.KeepAlive(Assets.Get<GameEvent>(name));
+            Assets.Get<GameEvent>(name).Subscribe(() => frames.Add(Clock.FrameCount));
+        }
+        _pointer = new FakePointer(Host, Frame);
+        SceneLoader.Load(SceneNames.Start);
+    }
+
+    private ToyViewClassListVariable Ground => Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
+    private ToyViewClassListVariable Bar => Assets.Get<ToyViewClassListVariable>(GameAssets.ToyInBoxesList);
+    private int Raised(string name) => _raised[name].Count;
+
+    [Fact]
+    public void The_first_level_is_played_to_its_win_by_tapping_toys_and_the_next_level_starts()
+    {
+        Assert.True(Host.StepUntil(() => Raised(GameAssets.ReadyForUserToInputEvent) == 1, StartFrames), "the level never started");
+        Assert.Equal(SceneNames.Level, SceneLoader.ActiveSceneName);
+        int toys = Ground.Value.Count;
+        Assert.True(toys > 0 && toys % 3 == 0, $"{toys} toys on the ground");
+
+        int picks = 0;
+        while (Ground.Value.Count > 0 && picks < toys + 3)
+        {
+            var toy = ChooseToy();
+            _pointer.Tap(ScreenPointOf(toy));
+            picks++;
+            Assert.True(Host.StepUntil(() => !IsInputBlocked() && !Tweens.IsTweening(toy.Transform), 64), "the flight never ended");
+            AssertBarIsSound();
+        }
+
+        Assert.True(Host.StepUntil(() => Raised(GameAssets.GameWinEvent) == 1, 128), $"no win after the pile was cleared: {picks} picks of {toys}, {Raised(GameAssets.SuccessMatchToyEvent)} merges, {Ground.Value.Count} left, bar {string.Join(",", Bar.Value.Select(t => t.IsAlive() ? t.Name : "-"))}");
+        Assert.Equal(toys, picks);
+        Assert.Equal(toys / 3, Raised(GameAssets.SuccessMatchToyEvent));
+        Assert.Equal(1, Raised(GameAssets.AllPairClearEvent));
+        Assert.Equal(0, Raised(GameAssets.TimeUpEvent) + Raised(GameAssets.ToyBoxFullEvent));
+        Assert.True(_raised[GameAssets.AllPairClearEvent][0] < _raised[GameAssets.GameWinEvent][0]);
+
+        Assert.True(Host.StepUntil(() => Raised(GameAssets.ReadyForUserToInputEvent) == 2, StartFrames), "the next level never started");
+        Assert.Equal(1, Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel).Value);
+        Assert.Equal("Lvl 2", Objects.FindFirst<IntegerVariableToTextUI>()!.displayText!.Value);
+        Assert.True(Ground.Value.Count > 0);
+    }
+
+    [Fact]
+    public void An_untouched_level_times_up_one_second_after_its_level_time()
+    {
+        Assert.True(Host.StepUntil(() => Raised(GameAssets.ReadyForUserToInputEvent) == 1, StartFrames), "the level never started");
+        int levelTime = Assets.Get<IntegerVariable>(LevelAssets.LevelTime).Value;
+        long ready = _raised[GameAssets.ReadyForUserToInputEvent][0];
+
+        Assert.True(Host.StepUntil(() => Raised(GameAssets.TimeUpEvent) == 1, (levelTime + 3) * 64), "no time-up");
+
+        Assert.Equal((levelTime + 1) * 64, _raised[GameAssets.TimeUpEvent][0] - ready);
+        Assert.Equal(0, Raised(GameAssets.GameWinEvent));
+        Assert.Equal("0:00", Assets.Get<StringVariable>(GameAssets.RemainTimeString).Value);
+    }
+
+    // A small solver: finish a kind the bar has started, else start the kind with the most toys on the ground,
+    // and always take a toy that nothing covers (the ray from the camera hits it first).
+    private ToyView ChooseToy()
+    {
+        var inBar = Bar.Value.Where(t => t.IsAlive()).GroupBy(t => t!.rootTemplate).ToDictionary(g => g.Key!, g => g.Count());
+        var kinds = Ground.ActiveToyMap
+            .OrderByDescending(entry => inBar.GetValueOrDefault(entry.Key))
+            .ThenByDescending(entry => entry.Value.Count);
+        foreach (var (_, toys) in kinds)
+            foreach (var toy in toys)
+                if (IsFirstHit(toy)) return toy;
+        return Ground.Value.First(t => t.IsAlive())!;
+    }
+
+    private static bool IsFirstHit(ToyView toy)
+    {
+        var camera = Assets.Get<CameraVariable>(LevelAssets.MainCamera).Value!;
+        var at = toy.Transform.Position;
+        var origin = new Vector3(at.X, at.Y, camera.Transform.Position.Z);
+        return Physics.Raycast(origin, Vector3.UnitZ, float.PositiveInfinity, Physics.LayerMaskOf(LevelAssets.ToyLayer), out var hit)
+               && hit.SceneObject == toy.SceneObject;
+    }
+
+    private static Vector2 ScreenPointOf(ToyView toy)
+    {
+        var camera = Assets.Get<CameraVariable>(LevelAssets.MainCamera).Value!;
+        var screen = camera.WorldToScreenPoint(toy.Transform.Position);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    private static bool IsInputBlocked() => Objects.FindFirst<InputPanel>()!.IsInputBlocked;
+
+    // What a player sees of the bar: the boxed toys stand together from the left, no three of a kind unmerged.
+    private void AssertBarIsSound()
+    {
+        var boxes = Bar.Value;
+        int occupied = boxes.TakeWhile(t => t.IsAlive()).Count();
+        Assert.All(boxes.Skip(occupied), t => Assert.False(t.IsAlive()));
+        var kinds = boxes.Take(occupied).Select(t => t!.rootTemplate).ToList();
+        for (int i = 2; i < kinds.Count; i++)
+            Assert.False(kinds[i] == kinds[i - 1] && kinds[i] == kinds[i - 2], "three of a kind left unmerged");
+        Assert.Equal(kinds.Distinct().Count(), kinds.Select((k, i) => i == 0 || kinds[i - 1] != k).Count(b => b));
+    }
+}
