@@ -1,0 +1,76 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using static ToyHeap.Game.Content.Art.Shapes;
+
+namespace ToyHeap.Game.Content.Art;
+
+/// <summary>
+/// Icons of controls and effects: lock, and the white ones an image tints (play, close, sparkle), plus the
+/// soft black shadow blob.
+/// </summary>
+internal static class ControlIcons
+{
+    private static readonly Color TintShadow = ArtColors.Ink.WithAlpha(0.3f);
+
+    public static Sprite Lock()
+    {
+        var p = Sticker.NewIcon();
+        var shackle = Union(Arc(new(64f, 46f), 24f, 13f, 180f, 360f), Line(new(40f, 46f), new(40f, 62f), 13f), Line(new(88f, 46f), new(88f, 62f), 13f));
+        var body = RoundedRect(26f, 56f, 102f, 114f, 14f);
+        Sticker.DropShadow(p, Union(shackle, body));
+        Sticker.Part(p, shackle, ArtColors.Silver, ArtColors.SilverDark, 16f, 62f);
+        Sticker.Part(p, body, ArtColors.Gold, ArtColors.GoldDark, 56f, 114f);
+        p.Fill(Union(Circle(new(64f, 78f), 8f), Polygon(new(59f, 80f), new(69f, 80f), new(72f, 100f), new(56f, 100f))), ArtColors.GoldDark);
+        Sticker.Gloss(p, body, RoundedRect(34f, 62f, 94f, 70f, 4f), 0.45f);
+        return p.ToSprite("Lock");
+    }
+
+    /// <summary>A count badge: a red disc in a white rim, 64 × 64.</summary>
+    public static Sprite Badge()
+    {
+        var p = new ArtPainter(64, 64);
+        var disc = Circle(new(32f, 31f), 25f);
+        p.Shadow(disc, new(0f, 3f), 2f, TintShadow);
+        p.Fill(Grow(disc, 5f), Color.White);
+        p.FillGradient(disc, ArtColors.Lighter(ArtColors.Red, 0.2f), ArtColors.Red, 6f, 56f);
+        return p.ToSprite("Badge");
+    }
+
+    /// <summary>A rounded triangle pointing right, white for tinting.</summary>
+    public static Sprite Play()
+    {
+        var p = Sticker.NewIcon();
+        var triangle = Grow(Polygon(new(44f, 32f), new(98f, 64f), new(44f, 96f)), 10f);
+        p.Shadow(triangle, new(0f, 5f), 3f, TintShadow);
+        p.Fill(triangle, Color.White);
+        return p.ToSprite("Play");
+    }
+
+    /// <summary>A bold cross with round ends, white for tinting.</summary>
+    public static Sprite Close()
+    {
+        var p = Sticker.NewIcon();
+        var cross = Union(Line(new(34f, 34f), new(94f, 94f), 24f), Line(new(94f, 34f), new(34f, 94f), 24f));
+        p.Shadow(cross, new(0f, 5f), 3f, TintShadow);
+        p.Fill(cross, Color.White);
+        return p.ToSprite("Close");
+    }
+
+    /// <summary>A four-point twinkle in a soft glow, white for tinting.</summary>
+    public static Sprite Sparkle()
+    {
+        var p = Sticker.NewIcon();
+        var centre = new Vector2(64f, 64f);
+        p.Shadow(Circle(centre, 10f), Vector2.Zero, 26f, Color.White.WithAlpha(0.5f));
+        p.Fill(Shapes.Star(centre, 60f, 13f, 4, 2f), Color.White);
+        return p.ToSprite("Sparkle");
+    }
+
+    /// <summary>A soft round shadow, black fading to transparent, to lay under things.</summary>
+    public static Sprite ShadowBlob()
+    {
+        var p = Sticker.NewIcon();
+        p.Shadow(Circle(new(64f, 64f), 34f), Vector2.Zero, 28f, Color.Black.WithAlpha(0.6f));
+        return p.ToSprite("ShadowBlob");
+    }
+}
