@@ -1,7 +1,9 @@
 using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Content.UI;
 using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Scenes;
@@ -10,7 +12,7 @@ namespace ToyHeap.Game.Scenes;
 /// The level's HUD on a canvas bound to the level camera: the header (level number, clock), the markers that
 /// tell the screen fit where the play area and the footer are, and the footer under the bar.
 /// </summary>
-public sealed class LevelHud
+public static class LevelHud
 {
     /// <summary>Reference pixels from the top of the screen to the top of the play area.</summary>
     public const float HeaderHeight = 230f;
@@ -21,18 +23,12 @@ public sealed class LevelHud
     /// <summary>Reference pixels from the bottom of the screen to the bottom of the play area, above the bar.</summary>
     public const float PlayAreaBottom = 370f;
 
-    private LevelHud(Canvas canvas) => Canvas = canvas;
-
-    public Canvas Canvas { get; }
-
-    public static LevelHud Build(Camera camera)
+    public static Canvas Build(Camera camera)
     {
-        var canvasObject = SceneObject.Create<RectTransform>("HUD Canvas");
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortOrder = 10;
+        var canvas = UIKit.Canvas("HUD Canvas", 10);
         canvas.WorldCamera = camera;
         canvas.PlaneDistance = -LevelScene.CameraZ;
-        var root = canvasObject.Transform;
+        var root = canvas.Transform;
 
         Marker(root, "Visible Area Left Top", new Vector2(0f, 1f), new Vector2(0f, -HeaderHeight), LevelAssets.VisibleAreaLeftTop);
         Marker(root, "Visible Area Right Bottom", new Vector2(1f, 0f), new Vector2(0f, PlayAreaBottom), LevelAssets.VisibleAreaRightBottom);
@@ -41,47 +37,50 @@ public sealed class LevelHud
 
         BuildHeader(root);
         BuildFooter(root);
-        return new LevelHud(canvas);
+        return canvas;
     }
 
     private static void BuildHeader(Transform root)
     {
-        var header = Ui.Panel("Header", root, LevelStyle.Header);
-        Ui.Place(header, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(1040f, 170f), new Vector2(0f, -24f));
+        var header = UIKit.Panel(root, GameSprites.HeaderBar, LevelStyle.Header, new Vector2(0f, 1f), new Vector2(1f, 1f),
+            new Vector2(-40f, 180f), new Vector2(0f, -110f), "Header");
 
-        var levelPill = Ui.Panel("Level Pill", header.Transform, LevelStyle.HeaderInset);
-        Ui.Place(levelPill, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(280f, 110f), new Vector2(30f, 0f));
-        var levelText = Ui.Label("Level Text", levelPill.Transform, "Lvl 1", 64f, Vector2.Zero, new Vector2(270f, 100f));
+        var levelPill = UIKit.Panel(header.Transform, GameSprites.Pill, ArtColors.Ink.WithAlpha(0.35f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
+            new Vector2(280f, 104f), new Vector2(170f, 8f), "Level Pill");
+        var levelText = UIKit.Label(levelPill.Transform, "Lvl 1", 62f);
         var levelBinder = levelText.SceneObject.AddComponent<IntegerVariableToTextUI>();
         levelBinder.displayText = levelText;
         levelBinder.integerVarToFollow = Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel);
         levelBinder.valueModify = 1;
         levelBinder.textFormat = "Lvl {0}";
 
-        var clockPill = Ui.Panel("Clock Pill", header.Transform, LevelStyle.HeaderInset);
-        Ui.Place(clockPill, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(360f, 110f), new Vector2(-30f, 0f));
-        var icon = Ui.Panel("Clock Icon", clockPill.Transform, new Color(1f, 0.84f, 0.3f));
-        Ui.Place(icon, new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(84f, 84f), new Vector2(60f, 0f));
-        icon.AddComponent<SaveTransformToVariable>().saveToVar = Assets.Get<TransformVariable>(GameAssets.HeaderClockIconPosition);
-        var clockText = Ui.Label("Clock Text", clockPill.Transform, "--:--", 68f, new Vector2(40f, 0f), new Vector2(240f, 100f));
+        var clockPill = UIKit.Pill(header.Transform, GameSprites.Clock, Script.Game.RemainTimeText.NotStarted, 320f, 104f);
+        clockPill.RectTransform!.SetAnchors(new Vector2(1f, 0.5f));
+        clockPill.RectTransform.AnchoredPosition = new Vector2(-200f, 8f);
+        // The extra-time booster flies its badge to the clock icon.
+        var icon = clockPill.SceneObject.GetComponentsInChildren<Image>(includeInactive: true).Single(image => image.Sprite == GameSprites.Clock);
+        icon.SceneObject.AddComponent<SaveTransformToVariable>().saveToVar = Assets.Get<TransformVariable>(GameAssets.HeaderClockIconPosition);
+        var clockText = UIKit.LabelOf(clockPill);
         var clockBinder = clockText.SceneObject.AddComponent<StringVariableToTextUI>();
         clockBinder.displayText = clockText;
         clockBinder.stringVarToFollow = Assets.Get<StringVariable>(GameAssets.RemainTimeString);
 
-        Ui.Label("Title", header.Transform, GameInfo.Title, 60f, new Vector2(-70f, 0f), new Vector2(300f, 100f));
+        var title = UIKit.Label(header.Transform, GameInfo.Title, 64f);
+        title.RectTransform!.AnchoredPosition = new Vector2(-30f, 8f);
+        title.RectTransform.SizeDelta = new Vector2(-700f, 0f);
     }
 
     private static void BuildFooter(Transform root)
     {
-        var footer = Ui.Panel("Footer", root, LevelStyle.Header);
-        Ui.Place(footer, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(1080f, FooterHeight - 30f), new Vector2(0f, 0f));
-        Ui.Label("Footer Hint", footer.Transform, "Three of a kind merge!", 48f, Vector2.Zero, new Vector2(1000f, 100f));
+        var footer = UIKit.Panel(root, GameSprites.HeaderBar, LevelStyle.Header, new Vector2(0f, 0f), new Vector2(1f, 0f),
+            new Vector2(0f, FooterHeight - 40f), new Vector2(0f, (FooterHeight - 40f) / 2f), "Footer");
+        UIKit.Label(footer.Transform, "Three of a kind merge!", 46f);
     }
 
     private static void Marker(Transform root, string name, Vector2 anchor, Vector2 offset, string variable)
     {
-        var marker = SceneObject.Create<RectTransform>(name, root);
-        Ui.Place(marker, anchor, anchor, Vector2.Zero, offset);
-        marker.AddComponent<SaveTransformToVariable>().saveToVar = Assets.Get<TransformVariable>(variable);
+        var marker = UIKit.Rect(root, name, Vector2.Zero, offset);
+        marker.SetAnchors(anchor);
+        marker.SceneObject.AddComponent<SaveTransformToVariable>().saveToVar = Assets.Get<TransformVariable>(variable);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
@@ -29,10 +30,10 @@ public static class LevelScene
     {
         var camera = BuildCamera();
         var walls = BuildPlayArea();
-        var hud = LevelHud.Build(camera);
+        LevelHud.Build(camera);
         var bar = BuildBar();
         BuildTouchInput(camera);
-        var fit = BuildScreenFit(camera, walls, bar, hud);
+        var fit = BuildScreenFit(camera, walls, bar);
         var spawner = BuildSpawner();
         BuildElevationReference();
         var (extraTime, magnet) = BuildPreGameBoosters();
@@ -84,7 +85,7 @@ public static class LevelScene
         root.Transform.Position = new Vector3(0f, -6f, BarZ);
         var tray = new SceneObject("Tray", root.Transform);
         tray.Transform.LocalPosition = new Vector3(0f, 0f, 0.6f);
-        LevelMeshes.Draw(tray, LevelMeshes.Tray, LevelMeshes.Soft);
+        LevelMeshes.Sliced(tray, GameSprites.Tray, LevelStyle.Tray, new Vector2(8.3f, 1.55f), 0);
 
         float left = -BoxSpacing * (BoxCount - 1) / 2f;
         var firstBox = new SceneObject("Box 0 Position", root.Transform);
@@ -93,7 +94,7 @@ public static class LevelScene
         {
             var tile = new SceneObject($"Box {i}", root.Transform);
             tile.Transform.LocalPosition = new Vector3(left + BoxSpacing * i, 0f, 0.5f);
-            LevelMeshes.Draw(tile, LevelMeshes.BoxTile, LevelMeshes.Soft);
+            LevelMeshes.Sliced(tile, GameSprites.BoxTile, LevelStyle.Box, new Vector2(1.02f, 1.2f), 1);
         }
         Corner(root, "Bar Left Top", new Vector3(left - 0.65f, 0.75f, 0f));
         Corner(root, "Bar Right Bottom", new Vector3(-left + 0.65f, -0.75f, 0f));
@@ -154,7 +155,7 @@ public static class LevelScene
     }
 
     private static (ToyBoxGroupAdjustPositionFollowScreen, AdjustWallFollowVisibleAreaAndCamera) BuildScreenFit(
-        Camera camera, PlayAreaWalls walls, ToyBoxGroup bar, LevelHud hud)
+        Camera camera, PlayAreaWalls walls, ToyBoxGroup bar)
     {
         var obj = new SceneObject("Screen Fit");
         var barFit = obj.AddComponent<ToyBoxGroupAdjustPositionFollowScreen>();

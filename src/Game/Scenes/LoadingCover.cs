@@ -1,6 +1,8 @@
 using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Art;
+using ToyHeap.Game.Content.UI;
 using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Scenes;
@@ -28,15 +30,18 @@ public static class LoadingCover
         camera.Enabled = false;
         loading.loadingCamera = camera;
 
-        var canvasObject = SceneObject.Create<RectTransform>("Cover Canvas", root.Transform);
-        canvasObject.AddComponent<Canvas>().SortOrder = 1000;
-        var cover = Ui.Panel("Cover", canvasObject.Transform, LevelStyle.CoverColor);
-        ((RectTransform)cover.Transform).StretchToParent();
-        var group = cover.AddComponent<CanvasGroup>();
+        var canvas = UIKit.Canvas("Cover Canvas", 1000);
+        canvas.Transform.SetParent(root.Transform, keepWorldPose: false);
+        var cover = UIKit.Rect(canvas.Transform, "Cover", Vector2.Zero);
+        cover.StretchToParent();
+        var backdrop = cover.SceneObject.AddComponent<Image>();
+        backdrop.Color = LevelStyle.CoverColor;
+        var group = cover.SceneObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
-        Ui.Label("Title", cover.Transform, GameInfo.Title, 150f, new Vector2(0f, 120f), new Vector2(900f, 220f));
-        Ui.Label("Hint", cover.Transform, "Loading…", 60f, new Vector2(0f, -80f), new Vector2(900f, 100f));
+        UIKit.Icon(cover, GameSprites.Star, 260f, new Vector2(0f, 330f));
+        UIKit.Label(UIKit.Rect(cover, "Title", new Vector2(900f, 220f), new Vector2(0f, 80f)), GameInfo.Title, 160f);
+        UIKit.Label(UIKit.Rect(cover, "Hint", new Vector2(900f, 100f), new Vector2(0f, -120f)), "Loading…", 64f);
 
         loading.requestCoverScreenAtStartHandler.Add(() => Show(group, 1f, 0f));
         loading.requestCloseScreenHandler.Add(() => Show(group, 1f, FadeSeconds));

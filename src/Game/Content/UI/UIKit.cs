@@ -136,7 +136,7 @@ public static class UIKit
 
     /// <summary>The label a kit element was built with (a button's or pill's text).</summary>
     public static Text LabelOf(Component element) =>
-        element.SceneObject.GetComponentInChildren<Text>() ?? throw new InvalidOperationException($"{element.Name} has no label.");
+        element.SceneObject.GetComponentInChildren<Text>(includeInactive: true) ?? throw new InvalidOperationException($"{element.Name} has no label.");
 
     /// <summary>The face colour of <paramref name="style"/>.</summary>
     public static Color ColorOf(ButtonStyle style) => style switch
