@@ -10,6 +10,7 @@ internal static class Program
         ["render"] = _ => RenderBenchmark.Run(),
         ["picking"] = _ => { PickingBenchmark.Run(); return 0; },
         ["pile"] = _ => { PileBenchmark.Run(); return 0; },
+        ["level"] = LevelBenchmark.Run,
     };
 
     private static int Main(string[] args)
