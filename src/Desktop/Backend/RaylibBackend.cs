@@ -70,20 +70,20 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
     public void ReadInput(EngineHost host)
     {
         UpdateScreen(host);
-        Vector2 position;
-        bool pressed;
+        var state = host.GetSystem<InputSystem>().State;
         // One pointer: the first touch when there is one (further touches are never reported), else the mouse.
         if (Raylib.GetTouchPointCount() > 0)
         {
-            position = Raylib.GetTouchPosition(0);
-            pressed = true;
+            var touch = Raylib.GetTouchPosition(0);
+            state.SetPointer(new Vector2(touch.X, host.Screen.Height - touch.Y), true);
+            return;
         }
-        else
-        {
-            position = Raylib.GetMousePosition();
-            pressed = Raylib.IsMouseButtonDown(MouseButton.Left);
-        }
-        host.GetSystem<InputSystem>().State.SetPointer(new Vector2(position.X, host.Screen.Height - position.Y), pressed);
+        var mouse = Raylib.GetMousePosition();
+        var at = new Vector2(mouse.X, host.Screen.Height - mouse.Y);
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // A click shorter than a frame is pressed and released between two polls: report both edges.
+        if (!down && Raylib.IsMouseButtonPressed(MouseButton.Left)) state.SetPointer(at, true);
+        state.SetPointer(at, down);
     }
 
     /// <inheritdoc />
