@@ -34,6 +34,9 @@ public class StringVariableToTextUI : Component
     public void UpdateText(string? text)
     {
         if (!applyEvenValueNull && string.IsNullOrEmpty(text)) return;
-        displayText!.Value = string.Format(CultureInfo.InvariantCulture, textFormat, text ?? string.Empty);
+        // The plain format shows the text itself: the clock sets one a second and should not make a copy each time.
+        displayText!.Value = textFormat == IntegerTextFormat.DefaultFormat
+            ? text ?? string.Empty
+            : string.Format(CultureInfo.InvariantCulture, textFormat, text ?? string.Empty);
     }
 }
