@@ -89,6 +89,8 @@ public class MagnetBoosterTests : GameHostTest
         _triads.Value = 2;
         LoadPile(("A", 6), ("B", 6), ("C", 6));
         var expected = Toys("A", 0, 3).Concat(Toys("B", 0, 3)).ToList();
+        // Toys made of several parts lose every part, not only the main one.
+        foreach (var toy in expected) toy.SceneObject.AddComponent<BoxCollider>().Size = new Vector3(0.4f);
         float start = Clock.Time;
 
         var task = Process();
@@ -103,6 +105,7 @@ public class MagnetBoosterTests : GameHostTest
             Step();
             Assert.Equal(taken, expected.Count(toy => !toy.mainCollider.IsAlive() && !toy.mainRigid.IsAlive()));
             Assert.True(expected[taken - 1].IsPhysicsComponentDestroyed());
+            Assert.Empty(expected[taken - 1].SceneObject.GetComponentsInChildren<Collider>(includeInactive: true));
             Step(Second / 8 - 1);
         }
         Step(Second / 4);

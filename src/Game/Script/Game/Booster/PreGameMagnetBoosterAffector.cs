@@ -38,8 +38,10 @@ public class PreGameMagnetBoosterAffector : Component
         var toys = GetListOfToyToDestroy();
         foreach (var toy in toys)
         {
-            // Out of physics for good: nothing can push it, pick it or shuffle it on its way.
-            Objects.Destroy(toy.mainCollider);
+            // Out of physics for good: nothing can push it, pick it or shuffle it on its way. A toy made of
+            // several parts loses them all; one left behind would sweep through the pile as a static wall.
+            foreach (var part in toy.SceneObject.GetComponentsInChildren<Collider>(includeInactive: true))
+                Objects.Destroy(part);
             Objects.Destroy(toy.mainRigid);
             var around = centre + GameRandom.InsideUnitSphere * randomRadiusAroundMagnet;
             Tweens.MoveWorld(toy.Transform, around, toyFlyToMagnetDuration);
