@@ -5,7 +5,7 @@ using static ToyHeap.Game.Content.Toys.ToyParts;
 
 namespace ToyHeap.Game.Content.Toys;
 
-/// <summary>A die: a white cube with chamfered edges and black pips, opposite faces adding up to seven.</summary>
+/// <summary>A die: a sky-blue cube with chamfered edges and white pips, opposite faces adding up to seven.</summary>
 internal static class DieToy
 {
     private const float Half = 0.45f;
@@ -16,9 +16,9 @@ internal static class DieToy
         var parts = new List<MeshPart>
         {
             // Three crossed boxes bevel the edges.
-            Part(Primitive.Box(new(0.9f, 0.78f, 0.78f)), White, Vector3.Zero),
-            Part(Primitive.Box(new(0.78f, 0.9f, 0.78f)), White, Vector3.Zero),
-            Part(Primitive.Box(new(0.78f, 0.78f, 0.9f)), White, Vector3.Zero),
+            Part(Primitive.Box(new(0.9f, 0.78f, 0.78f)), Sky, Vector3.Zero),
+            Part(Primitive.Box(new(0.78f, 0.9f, 0.78f)), Sky, Vector3.Zero),
+            Part(Primitive.Box(new(0.78f, 0.78f, 0.9f)), Sky, Vector3.Zero),
         };
         AddFace(parts, -Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, 1);
         AddFace(parts, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, 6);
@@ -33,7 +33,7 @@ internal static class DieToy
     {
         var pip = Primitive.Sphere(0.075f, 6, 3);
         foreach (var (a, b) in Layout(pips))
-            parts.Add(Facing(pip, Ink, normal * Half + (u * a + v * b) * Spread, normal, new(1f, 0.35f, 1f)));
+            parts.Add(Facing(pip, White, normal * Half + (u * a + v * b) * Spread, normal, new(1f, 0.35f, 1f)));
     }
 
     private static (int, int)[] Layout(int pips) => pips switch
