@@ -131,7 +131,12 @@ public class LevelAssetsTests : GameHostTest
     [Fact]
     public void A_toy_of_each_kind_dropped_on_the_floor_comes_to_rest_on_it()
     {
-        PlayArea.Build();
+        // The walls stand well clear of the drop grid: a toy dropped inside a wall is thrown out of it.
+        var walls = PlayArea.Build();
+        walls.Left.Position = new Vector3(-30f, 0f, 0f);
+        walls.Right.Position = new Vector3(30f, 0f, 0f);
+        walls.Top.Position = new Vector3(0f, 30f, 0f);
+        walls.Bottom.Position = new Vector3(0f, -30f, 0f);
         var copies = new List<ToyView>();
         var templates = AllTemplates();
         for (int i = 0; i < templates.Count; i++)
