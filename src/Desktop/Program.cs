@@ -35,6 +35,7 @@ internal static class Program
             DataFolder = options.DataDir,
             // A chosen data folder keeps the settings too, so separate players (and tests) stay apart.
             SettingsFile = options.DataDir == null ? null : Path.Combine(options.DataDir, "settings.json"),
+            LogFile = Path.Combine(options.DataDir ?? PlatformPaths.DefaultDataFolder(), "ToyHeap.log"),
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
         };
