@@ -5,7 +5,7 @@ namespace ToyHeap.Engine;
 /// <summary>
 /// Owns one run of the engine and its frame loop. One frame, in order: read input; fixed physics steps;
 /// first-frame calls; updates; per-frame routines and reactive frame work; timed routines, reactive timers
-/// and tweens; main-thread continuations; late updates; deferred destroys; a pending scene load; draw;
+/// and tweens; reactive frame work that must see the tweens' values; main-thread continuations; late updates; deferred destroys; a pending scene load; draw;
 /// end-of-frame continuations. The same code runs headless (tests) and in a window.
 /// </summary>
 public sealed class EngineHost : IDisposable
@@ -38,6 +38,7 @@ public sealed class EngineHost : IDisposable
         FrameRoutines = new RoutineRunner(Clock);
         TimedRoutines = new RoutineRunner(Clock);
         FrameProvider = new EngineFrameProvider(Clock);
+        AfterTweensFrameProvider = new EngineFrameProvider(Clock);
         GameTime = new GameTimeProvider(Clock);
         Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         WallClock = options.WallClock ?? TimeProvider.System;
@@ -102,6 +103,7 @@ public sealed class EngineHost : IDisposable
     internal RoutineRunner FrameRoutines { get; }
     internal RoutineRunner TimedRoutines { get; }
     internal EngineFrameProvider FrameProvider { get; }
+    internal EngineFrameProvider AfterTweensFrameProvider { get; }
     internal GameTimeProvider GameTime { get; }
 
     /// <summary>The system of type <typeparamref name="T"/>, attached on first use.</summary>
@@ -157,6 +159,7 @@ public sealed class EngineHost : IDisposable
         TimedRoutines.StepAll();
         GameTime.Run();
         RunPhase(FramePhase.Tweens);
+        AfterTweensFrameProvider.Run();
         Scheduler.RunDue();
         Lifecycle.RunLateUpdates();
         RunPhase(FramePhase.AfterLateUpdate);
@@ -227,6 +230,7 @@ public sealed class EngineHost : IDisposable
             FrameRoutines.StopAll();
             TimedRoutines.StopAll();
             FrameProvider.Clear();
+            AfterTweensFrameProvider.Clear();
             GameTime.Clear();
             Scheduler.Clear();
             try { _backend.Shutdown(); }

@@ -186,4 +186,17 @@ public class TaskTests : HostTest
         Assert.Equal(2, ticks.Count);
         Assert.Equal(128, frames);
     }
+
+    [Fact]
+    public void Frame_work_after_the_tweens_applies_on_top_of_a_tween_of_the_same_property()
+    {
+        var moved = new SceneObject("moved").Transform;
+        Tweens.MoveLocal(moved, new System.Numerics.Vector3(64f, 0f, 0f), 1f);
+        using var nudge = Observable.EveryUpdate(EngineFrames.AfterTweens)
+            .Subscribe(_ => moved.LocalPosition += new System.Numerics.Vector3(0f, 1f, 0f));
+        Host.StepFrames(32);
+        // The tween writes x each frame; the later work's y survives it, so both show.
+        Assert.Equal(32f, moved.LocalPosition.X, 3);
+        Assert.True(moved.LocalPosition.Y > 0f);
+    }
 }

@@ -14,7 +14,8 @@ public class AutoRotateReactive : Component
     protected override void OnEnable()
     {
         ClearRoutine();
-        _routine = Observable.EveryUpdate().Subscribe(this, static (_, self) => self.WorkEveryFrame());
+        // After the tweens, so a boxed toy keeps spinning while a flight turns it.
+        _routine = Observable.EveryUpdate(EngineFrames.AfterTweens).Subscribe(this, static (_, self) => self.WorkEveryFrame());
     }
 
     protected override void OnDisable() => ClearRoutine();
