@@ -1,4 +1,3 @@
-using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
@@ -40,7 +39,6 @@ public static class GameAssets
     public const string LevelTimeAfterRevive = "LevelTimeAfterRevive";
     public const string RemainTimeInSecond = "RemainTimeInSecond";
     public const string RemainTimeString = "RemainTimeString";
-    public const string LevelNumberText = "LevelNumberText";
 
     // Pre-game boosters
     public const string ActiveExtraTimeBooster = "ActiveExtraTimeBooster";
@@ -70,7 +68,6 @@ public static class GameAssets
         Assets.Declare(LevelTimeAfterRevive, () => new IntegerVariable { _value = 30 });
         Assets.Declare(RemainTimeInSecond, () => new IntegerVariable());
         Assets.Declare(RemainTimeString, () => new StringVariable { _value = RemainTimeText.NotStarted });
-        Assets.Declare(LevelNumberText, () => new StringVariable { _value = "Lvl 1" });
 
         Assets.Declare(ActiveExtraTimeBooster, () => new BooleanVariable());
         Assets.Declare(ActiveMagnetBooster, () => new BooleanVariable());

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
