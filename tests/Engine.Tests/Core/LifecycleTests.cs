@@ -1,4 +1,5 @@
 using ToyHeap.Engine;
+using ToyHeap.Tests.Support;
 
 namespace ToyHeap.Engine.Tests;
 
@@ -142,23 +143,17 @@ public class LifecycleTests : HostTest
     [Fact]
     public void An_exception_in_one_hook_is_logged_and_the_others_still_run()
     {
-        var errors = new List<string>();
-        void OnLog(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message); }
-        EngineLog.Written += OnLog;
-        try
-        {
-            var obj = new SceneObject("obj");
-            var bad = AddProbe(new SceneObject("bad", obj.Transform), "bad");
-            bad.OnStart = _ => throw new InvalidOperationException("boom");
-            AddProbe(new SceneObject("good", obj.Transform), "good");
-            Host.StepFrames(2);
+        using var log = new ErrorLog();
+        var obj = new SceneObject("obj");
+        var bad = AddProbe(new SceneObject("bad", obj.Transform), "bad");
+        bad.OnStart = _ => throw new InvalidOperationException("boom");
+        AddProbe(new SceneObject("good", obj.Transform), "good");
+        Host.StepFrames(2);
 
-            Assert.Contains("good.Start@1", _journal);
-            Assert.Contains("bad.Update@2", _journal);
-            Assert.Single(errors);
-            Assert.Contains("boom", errors[0]);
-        }
-        finally { EngineLog.Written -= OnLog; }
+        Assert.Contains("good.Start@1", _journal);
+        Assert.Contains("bad.Update@2", _journal);
+        Assert.Single(log.Errors);
+        Assert.Contains("boom", log.Errors[0]);
     }
 
     [Fact]

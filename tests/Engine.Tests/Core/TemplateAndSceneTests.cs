@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyHeap.Engine;
+using ToyHeap.Tests.Support;
 
 namespace ToyHeap.Engine.Tests;
 
@@ -148,16 +149,10 @@ public class TemplateAndSceneTests : HostTest
     [Fact]
     public void An_unknown_scene_name_is_refused_and_logged()
     {
-        var errors = new List<string>();
-        void OnLog(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message); }
-        EngineLog.Written += OnLog;
-        try
-        {
-            Assert.False(SceneLoader.Load("Nowhere"));
-            Host.Step(Frame);
-            Assert.Contains(errors, e => e.Contains("Nowhere"));
-        }
-        finally { EngineLog.Written -= OnLog; }
+        using var log = new ErrorLog();
+        Assert.False(SceneLoader.Load("Nowhere"));
+        Host.Step(Frame);
+        Assert.Contains(log.Errors, e => e.Contains("Nowhere"));
     }
 
     [Fact]

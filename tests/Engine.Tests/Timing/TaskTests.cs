@@ -1,6 +1,7 @@
 using System.Collections;
 using R3;
 using ToyHeap.Engine;
+using ToyHeap.Tests.Support;
 
 namespace ToyHeap.Engine.Tests;
 
@@ -63,22 +64,16 @@ public class TaskTests : HostTest
     [Fact]
     public void A_cancelled_wait_ends_its_task_silently()
     {
-        var errors = new List<string>();
-        void OnLog(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message); }
-        EngineLog.Written += OnLog;
-        try
-        {
-            using var cancel = new CancellationTokenSource();
-            var task = WaitThenNote(() => GameTask.Delay(10f, cancel.Token));
-            task.Forget();
-            Host.StepFrames(3);
-            cancel.Cancel();
-            Host.StepFrames(2);
-            Assert.True(task.IsCanceled);
-            Assert.Equal(-1, _resumedAt);
-            Assert.Empty(errors);
-        }
-        finally { EngineLog.Written -= OnLog; }
+        using var log = new ErrorLog();
+        using var cancel = new CancellationTokenSource();
+        var task = WaitThenNote(() => GameTask.Delay(10f, cancel.Token));
+        task.Forget();
+        Host.StepFrames(3);
+        cancel.Cancel();
+        Host.StepFrames(2);
+        Assert.True(task.IsCanceled);
+        Assert.Equal(-1, _resumedAt);
+        Assert.Empty(log.Errors);
     }
 
     [Fact]
@@ -116,21 +111,15 @@ public class TaskTests : HostTest
     [Fact]
     public void A_forgotten_task_that_fails_is_logged()
     {
-        var errors = new List<string>();
-        void OnLog(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message); }
-        EngineLog.Written += OnLog;
-        try
+        using var log = new ErrorLog();
+        async Task Fail()
         {
-            async Task Fail()
-            {
-                await GameTask.NextFrame();
-                throw new InvalidOperationException("broken");
-            }
-            Fail().Forget();
-            Host.StepFrames(2);
-            Assert.Contains(errors, e => e.Contains("broken"));
+            await GameTask.NextFrame();
+            throw new InvalidOperationException("broken");
         }
-        finally { EngineLog.Written -= OnLog; }
+        Fail().Forget();
+        Host.StepFrames(2);
+        Assert.Contains(log.Errors, e => e.Contains("broken"));
     }
 
     private IEnumerator CountFrames(List<long> frames, int count, float wait = -1f)

@@ -1,5 +1,6 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Script.Game;
+using ToyHeap.Tests.Support;
 
 namespace ToyHeap.Game.Tests.Game;
 
@@ -27,26 +28,14 @@ public class UnwiredComponentTests : GameHostTest
     [MemberData(nameof(Components))]
     public void A_component_added_at_run_time_without_its_references_does_nothing(string _, Action<SceneObject> add)
     {
-        var errors = new List<string>();
-        void Record(LogLevel level, string message)
-        {
-            if (level == LogLevel.Error) errors.Add(message);
-        }
-        EngineLog.Written += Record;
-        try
-        {
-            var holder = new SceneObject("Holder");
-            add(holder);
-            Step(2);
-            holder.SetActive(false);
-            holder.SetActive(true);
-            Objects.Destroy(holder);
-            Step();
-        }
-        finally
-        {
-            EngineLog.Written -= Record;
-        }
-        Assert.Empty(errors);
+        using var log = new ErrorLog();
+        var holder = new SceneObject("Holder");
+        add(holder);
+        Step(2);
+        holder.SetActive(false);
+        holder.SetActive(true);
+        Objects.Destroy(holder);
+        Step();
+        Assert.Empty(log.Errors);
     }
 }

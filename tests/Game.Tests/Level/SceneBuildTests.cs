@@ -1,6 +1,7 @@
 using System.Reflection;
 using ToyHeap.Engine;
 using ToyHeap.Game.Scenes;
+using ToyHeap.Tests.Support;
 
 namespace ToyHeap.Game.Tests.Level;
 
@@ -12,18 +13,14 @@ public sealed class SceneBuildTests : GameHostTest
     [InlineData(SceneNames.Level)]
     public void The_scene_builds_with_every_component_configured(string scene)
     {
-        var errors = new List<string>();
-        void OnLog(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message); }
-        EngineLog.Written += OnLog;
-        try
+        using (var log = new ErrorLog())
         {
             GameContent.Install(Host);
             SceneLoader.Load(scene);
             Host.StepFrames(2, Frame);
+            Assert.Empty(log.Errors);
         }
-        finally { EngineLog.Written -= OnLog; }
 
-        Assert.Empty(errors);
         Assert.Equal(scene, SceneLoader.ActiveSceneName);
         var failed = Objects.FindAll<Component>(includeInactive: true)
             .Where(c => c.GetType().GetField("isFailedConfig", BindingFlags.Public | BindingFlags.Instance)?.GetValue(c) is true)
