@@ -1,71 +1,58 @@
 namespace ToyHeap.Engine;
 
-/// <summary>An ordered list of calls wired by scene code, invoked synchronously in order.</summary>
-public sealed class WiredEvent : ICopyRemapped
+/// <summary>The ordered calls of a wired event; a call added twice is made twice.</summary>
+public abstract class WiredCallList<TCall> : ICopyRemapped where TCall : Delegate
 {
-    private readonly List<Action> _calls = new();
+    /// <summary>The wired calls, in the order they were added.</summary>
+    protected List<TCall> Calls { get; } = new();
 
     /// <summary>Number of wired calls.</summary>
-    public int Count => _calls.Count;
+    public int Count => Calls.Count;
 
     /// <summary>Appends a call.</summary>
-    public void Add(Action call) => _calls.Add(call);
+    public void Add(TCall call) => Calls.Add(call);
 
     /// <summary>Removes the last wired call equal to <paramref name="call"/>.</summary>
-    public void Remove(Action call)
+    public void Remove(TCall call)
     {
-        int index = _calls.LastIndexOf(call);
-        if (index >= 0) _calls.RemoveAt(index);
+        int index = Calls.LastIndexOf(call);
+        if (index >= 0) Calls.RemoveAt(index);
     }
 
     /// <summary>Removes every call.</summary>
-    public void Clear() => _calls.Clear();
+    public void Clear() => Calls.Clear();
 
-    /// <summary>Calls every wired call in order; an exception reaches the caller.</summary>
-    public void Invoke()
-    {
-        for (int i = 0; i < _calls.Count; i++) _calls[i]();
-    }
+    /// <summary>A new, empty list of the same kind, for a template copy.</summary>
+    protected abstract WiredCallList<TCall> CreateEmpty();
 
     object ICopyRemapped.CopyRemapped(ObjectRemap remap)
     {
-        var copy = new WiredEvent();
-        foreach (var call in _calls) copy._calls.Add(remap.Delegate(call));
+        var copy = CreateEmpty();
+        foreach (var call in Calls) copy.Calls.Add(remap.Delegate(call));
         return copy;
     }
 }
 
-/// <summary>An ordered list of calls taking one argument, invoked synchronously in order.</summary>
-public sealed class WiredEvent<T> : ICopyRemapped
+/// <summary>An ordered list of calls wired by scene code, invoked synchronously in order.</summary>
+public sealed class WiredEvent : WiredCallList<Action>
 {
-    private readonly List<Action<T>> _calls = new();
-
-    /// <summary>Number of wired calls.</summary>
-    public int Count => _calls.Count;
-
-    /// <summary>Appends a call.</summary>
-    public void Add(Action<T> call) => _calls.Add(call);
-
-    /// <summary>Removes the last wired call equal to <paramref name="call"/>.</summary>
-    public void Remove(Action<T> call)
+    /// <summary>Calls every wired call in order; an exception reaches the caller.</summary>
+    public void Invoke()
     {
-        int index = _calls.LastIndexOf(call);
-        if (index >= 0) _calls.RemoveAt(index);
+        for (int i = 0; i < Calls.Count; i++) Calls[i]();
     }
 
-    /// <summary>Removes every call.</summary>
-    public void Clear() => _calls.Clear();
+    protected override WiredCallList<Action> CreateEmpty() => new WiredEvent();
+}
 
-    /// <summary>Calls every wired call in order with <paramref name="value"/>.</summary>
+/// <summary>An ordered list of calls taking one argument, invoked synchronously in order.</summary>
+public sealed class WiredEvent<T> : WiredCallList<Action<T>>
+{
+    /// <summary>Calls every wired call in order with <paramref name="value"/>; an exception reaches the caller.</summary>
     public void Invoke(T value)
     {
-        for (int i = 0; i < _calls.Count; i++) _calls[i](value);
+        for (int i = 0; i < Calls.Count; i++) Calls[i](value);
     }
 
-    object ICopyRemapped.CopyRemapped(ObjectRemap remap)
-    {
-        var copy = new WiredEvent<T>();
-        foreach (var call in _calls) copy._calls.Add(remap.Delegate(call));
-        return copy;
-    }
+    protected override WiredCallList<Action<T>> CreateEmpty() => new WiredEvent<T>();
 }

@@ -144,8 +144,8 @@ public static class LevelScene
         panel.viewCameraVar = Assets.Get<CameraVariable>(LevelAssets.MainCamera);
         panel.hitObjectVar = Assets.Get<SceneObjectVariable>(GameAssets.HitObject);
         panel.pointerUpPositionVar = Assets.Get<Vector3Variable>(GameAssets.PointerUpPosition);
-        Listen(panelObject, GameAssets.DisableInputCmd, panel.In_DisableInput);
-        Listen(panelObject, GameAssets.EnableInputCmd, panel.In_EnableInput);
+        SceneWiring.Listen(panelObject, GameAssets.DisableInputCmd, panel.In_DisableInput);
+        SceneWiring.Listen(panelObject, GameAssets.EnableInputCmd, panel.In_EnableInput);
 
         var handler = new SceneObject("User Input Handler").AddComponent<UserInputHandler>();
         handler.pointerUpPositionVar = panel.pointerUpPositionVar;
@@ -260,19 +260,12 @@ public static class LevelScene
         var next = obj.AddComponent<LoadingScreenRequester>();
         next.nextSceneName = SceneNames.Level;
         var reached = Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel);
-        Listen(obj, GameAssets.GameWinEvent, () =>
+        SceneWiring.Listen(obj, GameAssets.GameWinEvent, () =>
         {
             reached.In_Add(1);
             next.In_ProcessWithDelay(1.5f);
         });
-        Listen(obj, GameAssets.TimeUpEvent, () => next.In_ProcessWithDelay(1.5f));
-        Listen(obj, GameAssets.ToyBoxFullEvent, () => next.In_ProcessWithDelay(1.5f));
-    }
-
-    private static void Listen(SceneObject obj, string eventName, Action response)
-    {
-        var listener = obj.AddComponent<GameEventListener>();
-        listener.Event = Assets.Get<GameEvent>(eventName);
-        listener.Response.Add(response);
+        SceneWiring.Listen(obj, GameAssets.TimeUpEvent, () => next.In_ProcessWithDelay(1.5f));
+        SceneWiring.Listen(obj, GameAssets.ToyBoxFullEvent, () => next.In_ProcessWithDelay(1.5f));
     }
 }

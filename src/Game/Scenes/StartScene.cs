@@ -33,8 +33,6 @@ public static class StartScene
         var route = new SceneObject("Route To Level");
         var requester = route.AddComponent<LoadingScreenRequester>();
         requester.nextSceneName = SceneNames.Level;
-        var listener = route.AddComponent<GameEventListener>();
-        listener.Event = Assets.Get<GameEvent>(GameAssets.FinishedLoadSceneEvent);
-        listener.Response.Add(requester.In_Process);
+        SceneWiring.Listen(route, GameAssets.FinishedLoadSceneEvent, requester.In_Process);
     }
 }
