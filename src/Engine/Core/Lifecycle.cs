@@ -17,7 +17,10 @@ internal sealed class Lifecycle
 
     internal static Lifecycle Current => EngineHost.CurrentOrThrow.Lifecycle;
 
-    internal Func<long> FrameCount = () => 0;
+    private readonly FrameClock _clock;
+
+    public Lifecycle(FrameClock clock) => _clock = clock;
+
     internal Func<Scene?> SceneForNewRootProvider = () => null;
 
     internal static Scene? SceneForNewRoot()
@@ -101,7 +104,7 @@ internal sealed class Lifecycle
         if (!component.Started && !component.StartQueued && component is not Transform)
         {
             component.StartQueued = true;
-            _pendingStarts.Add((component, FrameCount()));
+            _pendingStarts.Add((component, _clock.FrameCount));
         }
         Safe(component, static c => c.OnEnable(), "OnEnable");
     }
@@ -147,7 +150,7 @@ internal sealed class Lifecycle
     /// <summary>Runs the first-frame hook of components enabled in an earlier frame.</summary>
     internal void RunStarts()
     {
-        long frame = FrameCount();
+        long frame = _clock.FrameCount;
         int count = _pendingStarts.Count;
         int kept = 0;
         for (int i = 0; i < count; i++)

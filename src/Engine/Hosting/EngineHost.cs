@@ -31,7 +31,7 @@ public sealed class EngineHost : IDisposable
         for (int i = 0; i < _phaseHandlers.Length; i++) _phaseHandlers[i] = new List<Action>();
 
         Clock = new FrameClock();
-        Lifecycle = new Lifecycle();
+        Lifecycle = new Lifecycle(Clock);
         Assets = new AssetRuntime();
         Scenes = new SceneRuntime(Assets, Lifecycle);
         Scheduler = new MainThreadScheduler(Clock);
@@ -47,7 +47,6 @@ public sealed class EngineHost : IDisposable
         Settings = new StoredSettingsStore(options.InMemorySettings ? null : options.SettingsFile ?? PlatformPaths.DefaultSettingsFile());
         DataFolder = Path.GetFullPath(options.DataFolder ?? PlatformPaths.DefaultDataFolder());
 
-        Lifecycle.FrameCount = () => Clock.FrameCount;
         Lifecycle.SceneForNewRootProvider = Scenes.SceneForNewRoot;
         Assets.Bind(() => Scenes.Building ?? Scenes.Active);
 
