@@ -19,8 +19,8 @@ internal static class LevelBenchmark
         using var host = new EngineHost(new NullBackend(), new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1 });
         host.Start();
         GameContent.Install(host);
-        Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel).Value = LevelList.LargestLevel();
-        var ready = Assets.Get<GameEvent>(GameAssets.ReadyForUserToInputEvent);
+        Assets.Get(LevelAssets.UserCurrentLevel).Value = LevelList.LargestLevel();
+        var ready = Assets.Get(GameAssets.ReadyForUserToInputEvent);
         Assets.KeepAlive(ready);
         bool started = false;
         ready.Subscribe(() => started = true);
@@ -32,7 +32,7 @@ internal static class LevelBenchmark
             Console.WriteLine("level: the level never started");
             return 1;
         }
-        int toys = Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList).Count;
+        int toys = Assets.Get(LevelAssets.ActiveToyList).Count;
 
         FrameMeter.Measure($"level: the largest level ({toys} toys), first 3 s after the start, pile settling", 60 * 3, _ => host.Step(dt));
         host.StepFrames(60 * 10, dt);

@@ -17,7 +17,7 @@ internal static class PileBenchmark
         using var host = new EngineHost(new NullBackend(), new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1 });
         host.Start();
         LevelAssets.Declare();
-        Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel).Value = LevelList.LargestLevel();
+        Assets.Get(LevelAssets.UserCurrentLevel).Value = LevelList.LargestLevel();
 
         ToySpawner spawner = null!;
         SceneLoader.Register("Pile", () => spawner = BuildScene());
@@ -31,7 +31,7 @@ internal static class PileBenchmark
 
         FrameMeter.Measure($"pile: the largest level ({spawner.activeToyListVar!.Count} toys) at rest, elevation reference running", 60 * 30,
             _ => host.Step(dt));
-        Console.WriteLine($"  checked: elevation reference at z {Assets.Get<TransformVariable>(LevelAssets.ToyElevation).Value?.Position.Z:F2}");
+        Console.WriteLine($"  checked: elevation reference at z {Assets.Get(LevelAssets.ToyElevation).Value?.Position.Z:F2}");
     }
 
     private static ToySpawner BuildScene()
@@ -46,11 +46,11 @@ internal static class PileBenchmark
         return spawner;
     }
 
-    private static void Corner(string variable, Vector3 position, Transform wallX, Transform wallY)
+    private static void Corner(AssetKey<TransformVariable> variable, Vector3 position, Transform wallX, Transform wallY)
     {
-        var corner = new SceneObject(variable).Transform;
+        var corner = new SceneObject(variable.Name).Transform;
         corner.Position = position;
-        Assets.Get<TransformVariable>(variable).Value = corner;
+        Assets.Get(variable).Value = corner;
         wallX.Position = new Vector3(position.X, 0f, 0f);
         wallY.Position = new Vector3(0f, position.Y, 0f);
     }

@@ -50,7 +50,7 @@ public static class LevelHud
         var levelText = UIKit.Label(levelPill.Transform, "Lvl 1", 62f);
         var levelBinder = levelText.SceneObject.AddComponent<IntegerVariableToTextUI>();
         levelBinder.displayText = levelText;
-        levelBinder.integerVarToFollow = Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel);
+        levelBinder.integerVarToFollow = Assets.Get(LevelAssets.UserCurrentLevel);
         levelBinder.valueModify = 1;
         levelBinder.textFormat = "Lvl {0}";
 
@@ -59,11 +59,11 @@ public static class LevelHud
         clockPill.RectTransform.AnchoredPosition = new Vector2(-200f, 8f);
         // The extra-time booster flies its badge to the clock icon.
         var icon = clockPill.SceneObject.GetComponentsInChildren<Image>(includeInactive: true).Single(image => image.Sprite == GameSprites.Clock);
-        icon.SceneObject.AddComponent<SaveTransformToVariable>().saveToVar = Assets.Get<TransformVariable>(GameAssets.HeaderClockIconPosition);
+        icon.SceneObject.AddComponent<SaveTransformToVariable>().saveToVar = Assets.Get(GameAssets.HeaderClockIconPosition);
         var clockText = UIKit.LabelOf(clockPill);
         var clockBinder = clockText.SceneObject.AddComponent<StringVariableToTextUI>();
         clockBinder.displayText = clockText;
-        clockBinder.stringVarToFollow = Assets.Get<StringVariable>(GameAssets.RemainTimeString);
+        clockBinder.stringVarToFollow = Assets.Get(GameAssets.RemainTimeString);
 
         var title = UIKit.Label(header.Transform, GameInfo.Title, 64f);
         title.RectTransform!.AnchoredPosition = new Vector2(-30f, 8f);
@@ -77,10 +77,10 @@ public static class LevelHud
         UIKit.Label(footer.Transform, "Three of a kind merge!", 46f);
     }
 
-    private static void Marker(Transform root, string name, Vector2 anchor, Vector2 offset, string variable)
+    private static void Marker(Transform root, string name, Vector2 anchor, Vector2 offset, AssetKey<TransformVariable> variable)
     {
         var marker = UIKit.Rect(root, name, Vector2.Zero, offset);
         marker.SetAnchors(anchor);
-        marker.SceneObject.AddComponent<SaveTransformToVariable>().saveToVar = Assets.Get<TransformVariable>(variable);
+        marker.SceneObject.AddComponent<SaveTransformToVariable>().saveToVar = Assets.Get(variable);
     }
 }

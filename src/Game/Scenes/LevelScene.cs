@@ -52,7 +52,7 @@ public static class LevelScene
         camera.BackgroundColor = LevelStyle.Sky;
         var save = obj.AddComponent<SaveCameraToVariable>();
         save.targetCamera = camera;
-        save.cameraVar = Assets.Get<CameraVariable>(LevelAssets.MainCamera);
+        save.cameraVar = Assets.Get(LevelAssets.MainCamera);
         return camera;
     }
 
@@ -100,14 +100,14 @@ public static class LevelScene
         Corner(root, "Bar Right Bottom", new Vector3(-left + 0.65f, -0.75f, 0f));
 
         var group = root.AddComponent<ToyBoxGroup>();
-        group.userPickToyVar = Assets.Get<ToyViewVariable>(GameAssets.UserPickToy);
+        group.userPickToyVar = Assets.Get(GameAssets.UserPickToy);
         group.positionToSpawnSuccessMatchingVfxVar = Assets.Get<Vector3Variable>(GameAssets.MatchPosition);
-        group.toyInBoxesListVar = Assets.Get<ToyViewClassListVariable>(GameAssets.ToyInBoxesList);
-        group.activeToyListVar = Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
-        group.onToyBoxFullEvent = Assets.Get<GameEvent>(GameAssets.ToyBoxFullEvent);
-        group.successMatchToyEvent = Assets.Get<GameEvent>(GameAssets.SuccessMatchToyEvent);
-        group.disableInputCmd = Assets.Get<GameEvent>(GameAssets.DisableInputCmd);
-        group.enableInputCmd = Assets.Get<GameEvent>(GameAssets.EnableInputCmd);
+        group.toyInBoxesListVar = Assets.Get(GameAssets.ToyInBoxesList);
+        group.activeToyListVar = Assets.Get(LevelAssets.ActiveToyList);
+        group.onToyBoxFullEvent = Assets.Get(GameAssets.ToyBoxFullEvent);
+        group.successMatchToyEvent = Assets.Get(GameAssets.SuccessMatchToyEvent);
+        group.disableInputCmd = Assets.Get(GameAssets.DisableInputCmd);
+        group.enableInputCmd = Assets.Get(GameAssets.EnableInputCmd);
         group.outsideLeftBoxTrans = firstBox.Transform;
         group.distanceBetweenBox = BoxSpacing;
         group.capacity = BoxCount;
@@ -116,7 +116,7 @@ public static class LevelScene
         group.animConfig.mergeToyDuration = 0.2f;
         group.animConfig.mergeTweenType = TweenEaseType.easeInBack;
         group.animConfig.toyRotationWhenIdle = Vector3.Zero;
-        group.animConfig.scaleForToyInsideBoxVar = Assets.Get<FloatVariable>(GameAssets.ScaleForToyInsideBox);
+        group.animConfig.scaleForToyInsideBoxVar = Assets.Get(GameAssets.ScaleForToyInsideBox);
         group.animConfig.rotateInBoxSpeed = new Vector3(0f, 60f, 0f);
         return group;
     }
@@ -140,9 +140,9 @@ public static class LevelScene
         surface.RaycastTarget = true;
 
         var panel = panelObject.AddComponent<InputPanel>();
-        panel.targetCheckLayerVar = Assets.Get<LayerMaskVariable>(LevelAssets.ToyLayerMask);
-        panel.viewCameraVar = Assets.Get<CameraVariable>(LevelAssets.MainCamera);
-        panel.hitObjectVar = Assets.Get<SceneObjectVariable>(GameAssets.HitObject);
+        panel.targetCheckLayerVar = Assets.Get(LevelAssets.ToyLayerMask);
+        panel.viewCameraVar = Assets.Get(LevelAssets.MainCamera);
+        panel.hitObjectVar = Assets.Get(GameAssets.HitObject);
         panel.pointerUpPositionVar = Assets.Get<Vector3Variable>(GameAssets.PointerUpPosition);
         SceneWiring.Listen(panelObject, GameAssets.DisableInputCmd, panel.In_DisableInput);
         SceneWiring.Listen(panelObject, GameAssets.EnableInputCmd, panel.In_EnableInput);
@@ -150,8 +150,8 @@ public static class LevelScene
         var handler = new SceneObject("User Input Handler").AddComponent<UserInputHandler>();
         handler.pointerUpPositionVar = panel.pointerUpPositionVar;
         handler.userTouchHitVar = panel.hitObjectVar;
-        handler.userPickToyVar = Assets.Get<ToyViewVariable>(GameAssets.UserPickToy);
-        handler.pullPickToyUpDitanceCfg = Assets.Get<FloatVariable>(GameAssets.PullPickToyUpDistance);
+        handler.userPickToyVar = Assets.Get(GameAssets.UserPickToy);
+        handler.pullPickToyUpDitanceCfg = Assets.Get(GameAssets.PullPickToyUpDistance);
     }
 
     private static (ToyBoxGroupAdjustPositionFollowScreen, AdjustWallFollowVisibleAreaAndCamera) BuildScreenFit(
@@ -187,7 +187,7 @@ public static class LevelScene
     private static void BuildElevationReference()
     {
         var elevator = new SceneObject("Toy Elevation Reference").AddComponent<GrabToyElevator>();
-        LevelWiring.Wire(elevator, Assets.Get<ToyViewVariable>(GameAssets.UserPickToy));
+        LevelWiring.Wire(elevator, Assets.Get(GameAssets.UserPickToy));
     }
 
     private static (PreGameExtraTimeBoosterAffector, PreGameMagnetBoosterAffector) BuildPreGameBoosters()
@@ -195,19 +195,19 @@ public static class LevelScene
         var root = new SceneObject("Pre-Game Boosters");
         root.Transform.Position = new Vector3(0f, 0f, -4f);
         var extraTime = root.AddComponent<PreGameExtraTimeBoosterAffector>();
-        extraTime.activeExtraTimeBoosterVar = Assets.Get<BooleanVariable>(GameAssets.ActiveExtraTimeBooster);
-        extraTime.amountTimeToAddMoreVar = Assets.Get<IntegerVariable>(GameAssets.AmountTimeToAddMore);
-        extraTime.levelTimeVar = Assets.Get<IntegerVariable>(LevelAssets.LevelTime);
-        extraTime.headerClockIconPostionVar = Assets.Get<TransformVariable>(GameAssets.HeaderClockIconPosition);
-        extraTime.remainTimeInSecondVar = Assets.Get<IntegerVariable>(GameAssets.RemainTimeInSecond);
-        extraTime.remainTimeStringVar = Assets.Get<StringVariable>(GameAssets.RemainTimeString);
+        extraTime.activeExtraTimeBoosterVar = Assets.Get(GameAssets.ActiveExtraTimeBooster);
+        extraTime.amountTimeToAddMoreVar = Assets.Get(GameAssets.AmountTimeToAddMore);
+        extraTime.levelTimeVar = Assets.Get(LevelAssets.LevelTime);
+        extraTime.headerClockIconPostionVar = Assets.Get(GameAssets.HeaderClockIconPosition);
+        extraTime.remainTimeInSecondVar = Assets.Get(GameAssets.RemainTimeInSecond);
+        extraTime.remainTimeStringVar = Assets.Get(GameAssets.RemainTimeString);
         extraTime.extraTimeTemplate = BoosterEffects.ExtraTimeTemplate();
         extraTime.scaleWhenReachUI = new Vector3(0.3f);
 
         var magnet = root.AddComponent<PreGameMagnetBoosterAffector>();
-        magnet.activeMagnetBoosterVar = Assets.Get<BooleanVariable>(GameAssets.ActiveMagnetBooster);
-        magnet.takeoutTriadCountVar = Assets.Get<IntegerVariable>(GameAssets.TakeoutTriadCount);
-        magnet.activeToyList = Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
+        magnet.activeMagnetBoosterVar = Assets.Get(GameAssets.ActiveMagnetBooster);
+        magnet.takeoutTriadCountVar = Assets.Get(GameAssets.TakeoutTriadCount);
+        magnet.activeToyList = Assets.Get(LevelAssets.ActiveToyList);
         magnet.magnetTemplate = BoosterEffects.MagnetTemplate();
         return (extraTime, magnet);
     }
@@ -216,36 +216,36 @@ public static class LevelScene
         PreGameMagnetBoosterAffector magnet, (ToyBoxGroupAdjustPositionFollowScreen, AdjustWallFollowVisibleAreaAndCamera) fit)
     {
         var flow = new SceneObject("In Game Main Flow").AddComponent<InGameMainFlow>();
-        flow.loadingScreenFinishEvent = Assets.Get<GameEvent>(GameAssets.FinishedLoadSceneEvent);
-        flow.readyForUserToInputEvent = Assets.Get<GameEvent>(GameAssets.ReadyForUserToInputEvent);
+        flow.loadingScreenFinishEvent = Assets.Get(GameAssets.FinishedLoadSceneEvent);
+        flow.readyForUserToInputEvent = Assets.Get(GameAssets.ReadyForUserToInputEvent);
         flow.toySpawnerRef = spawner;
         flow.extraTimeboosterAffector = extraTime;
         flow.magnetBoosterAffector = magnet;
-        flow.disableInputCmd = Assets.Get<GameEvent>(GameAssets.DisableInputCmd);
-        flow.enableInputCmd = Assets.Get<GameEvent>(GameAssets.EnableInputCmd);
+        flow.disableInputCmd = Assets.Get(GameAssets.DisableInputCmd);
+        flow.enableInputCmd = Assets.Get(GameAssets.EnableInputCmd);
     }
 
     private static void BuildClockAndWin()
     {
         var obj = new SceneObject("Clock And Win");
         var clock = obj.AddComponent<CountDownClock>();
-        clock.readyForUserToInputEvent = Assets.Get<GameEvent>(GameAssets.ReadyForUserToInputEvent);
-        clock.gamePauseEvent = Assets.Get<GameEvent>(GameAssets.GamePauseEvent);
-        clock.gameUnpauseEvent = Assets.Get<GameEvent>(GameAssets.GameUnpauseEvent);
-        clock.allToyClearEvent = Assets.Get<GameEvent>(GameAssets.AllPairClearEvent);
-        clock.userReviveByAdsOrCoinEvent = Assets.Get<GameEvent>(GameAssets.UserReviveEvent);
-        clock.levelTimeAfterReviveVar = Assets.Get<IntegerVariable>(GameAssets.LevelTimeAfterRevive);
-        clock.timeUpEvent = Assets.Get<GameEvent>(GameAssets.TimeUpEvent);
-        clock.remainTimeInSecondVar = Assets.Get<IntegerVariable>(GameAssets.RemainTimeInSecond);
-        clock.remainTimeStringVar = Assets.Get<StringVariable>(GameAssets.RemainTimeString);
-        clock.levelTimeVar = Assets.Get<IntegerVariable>(LevelAssets.LevelTime);
-        clock.activeToyListVar = Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
+        clock.readyForUserToInputEvent = Assets.Get(GameAssets.ReadyForUserToInputEvent);
+        clock.gamePauseEvent = Assets.Get(GameAssets.GamePauseEvent);
+        clock.gameUnpauseEvent = Assets.Get(GameAssets.GameUnpauseEvent);
+        clock.allToyClearEvent = Assets.Get(GameAssets.AllPairClearEvent);
+        clock.userReviveByAdsOrCoinEvent = Assets.Get(GameAssets.UserReviveEvent);
+        clock.levelTimeAfterReviveVar = Assets.Get(GameAssets.LevelTimeAfterRevive);
+        clock.timeUpEvent = Assets.Get(GameAssets.TimeUpEvent);
+        clock.remainTimeInSecondVar = Assets.Get(GameAssets.RemainTimeInSecond);
+        clock.remainTimeStringVar = Assets.Get(GameAssets.RemainTimeString);
+        clock.levelTimeVar = Assets.Get(LevelAssets.LevelTime);
+        clock.activeToyListVar = Assets.Get(LevelAssets.ActiveToyList);
 
         var win = obj.AddComponent<CheckRaiseWinGameEvent>();
-        win.successMatchToyPairEvent = Assets.Get<GameEvent>(GameAssets.SuccessMatchToyEvent);
-        win.activeToyListVar = Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
+        win.successMatchToyPairEvent = Assets.Get(GameAssets.SuccessMatchToyEvent);
+        win.activeToyListVar = Assets.Get(LevelAssets.ActiveToyList);
         win.allPairClearEvent = clock.allToyClearEvent;
-        win.gameWinEvent = Assets.Get<GameEvent>(GameAssets.GameWinEvent);
+        win.gameWinEvent = Assets.Get(GameAssets.GameWinEvent);
         win.delayFromToyClearToGameWinEvent = 0.5f;
         win.readyForUserToInputEvent = clock.readyForUserToInputEvent;
         win.timeUpEvent = clock.timeUpEvent;
@@ -259,7 +259,7 @@ public static class LevelScene
         var obj = new SceneObject("Result Placeholder");
         var next = obj.AddComponent<LoadingScreenRequester>();
         next.nextSceneName = SceneNames.Level;
-        var reached = Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel);
+        var reached = Assets.Get(LevelAssets.UserCurrentLevel);
         SceneWiring.Listen(obj, GameAssets.GameWinEvent, () =>
         {
             reached.In_Add(1);

@@ -16,9 +16,9 @@ public static class LoadingCover
     {
         var root = new SceneObject("Loading Screen");
         var loading = root.AddComponent<LoadingScreen>();
-        loading.startLoadSceneEvent = Assets.Get<GameEvent>(GameAssets.StartLoadSceneEvent);
-        loading.screenCoveredEvent = Assets.Get<GameEvent>(GameAssets.ScreenCoveredEvent);
-        loading.finishedLoadSceneEvent = Assets.Get<GameEvent>(GameAssets.FinishedLoadSceneEvent);
+        loading.startLoadSceneEvent = Assets.Get(GameAssets.StartLoadSceneEvent);
+        loading.screenCoveredEvent = Assets.Get(GameAssets.ScreenCoveredEvent);
+        loading.finishedLoadSceneEvent = Assets.Get(GameAssets.FinishedLoadSceneEvent);
 
         // Draws the cover while the scene behind it is swapped.
         var cameraObject = new SceneObject("Loading Camera", root.Transform);

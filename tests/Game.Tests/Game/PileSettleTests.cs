@@ -27,7 +27,7 @@ public class PileSettleTests : GameHostTest
     public void The_largest_pile_settles_inside_the_walls_on_the_floor_without_deep_overlaps()
     {
         int largest = LevelList.LargestLevel();
-        Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel).Value = largest;
+        Assets.Get(LevelAssets.UserCurrentLevel).Value = largest;
         int toyCount = 3 * LevelList.Levels[largest].Triads;
         BuildLevelScene();
 
@@ -44,7 +44,7 @@ public class PileSettleTests : GameHostTest
         while (Clock.FrameCount <= finished + 64 * 6 || (Clock.FrameCount - finished - 64 * 6) % (64 * 5) != 1) Step();
 
         Assert.Equal(toyCount, toys.Count);
-        Assert.Equal(toyCount, Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList).Count);
+        Assert.Equal(toyCount, Assets.Get(LevelAssets.ActiveToyList).Count);
         float halfView = _camera.OrthographicSize * _camera.Aspect;
         Assert.True(_barLeftTop.Position.X >= -halfView && _barRightBottom.Position.X <= halfView, "the bar is cut off");
         float left = _walls.Left.Position.X, right = _walls.Right.Position.X;
@@ -150,7 +150,7 @@ public class PileSettleTests : GameHostTest
             cameraObject.Transform.Position = new Vector3(0f, 0f, -20f);
             _camera = cameraObject.AddComponent<Camera>();
             _camera.OrthographicSize = 8f;
-            Assets.Get<CameraVariable>(LevelAssets.MainCamera).Value = _camera;
+            Assets.Get(LevelAssets.MainCamera).Value = _camera;
 
             // The level's UI marks the play area between the header and the bar, and the footer under the bar.
             var canvas = UiAnchor.Canvas(_camera);
@@ -185,5 +185,5 @@ public class PileSettleTests : GameHostTest
         Assert.False(_fit.isFailedConfig || _wallFit.isFailedConfig || _spawner.isFailedConfig || _elevator.isFailedConfig);
     }
 
-    private static void Publish(string variable, Transform anchor) => Assets.Get<TransformVariable>(variable).Value = anchor;
+    private static void Publish(AssetKey<TransformVariable> variable, Transform anchor) => Assets.Get(variable).Value = anchor;
 }

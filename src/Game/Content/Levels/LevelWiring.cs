@@ -13,43 +13,41 @@ public static class LevelWiring
 {
     public static void Wire(ToySpawner spawner)
     {
-        spawner.toyStorage = Get<ToyStorage>(LevelAssets.ToyStorage);
-        spawner.levelStorage = Get<LevelDataStorage>(LevelAssets.LevelDataStorage);
-        spawner.userCurrentLevelVar = Get<IntegerVariable>(LevelAssets.UserCurrentLevel);
-        spawner.toyLayerMaskVar = Get<LayerMaskVariable>(LevelAssets.ToyLayerMask);
-        spawner.activeToyListVar = Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
-        spawner.timePerPairVar = Get<FloatVariable>(LevelAssets.TimePerPair);
-        spawner.minLevelTimeVar = Get<IntegerVariable>(LevelAssets.MinLevelTime);
-        spawner.levelTimeVar = Get<IntegerVariable>(LevelAssets.LevelTime);
-        spawner.finishSpawningEvent = Get<GameEvent>(LevelAssets.ToyFinishSpawningEvent);
-        spawner.visibleAreaLeftTopVar = Get<TransformVariable>(LevelAssets.VisibleAreaLeftTop);
-        spawner.visibleAreaRightBottomVar = Get<TransformVariable>(LevelAssets.VisibleAreaRightBottom);
+        spawner.toyStorage = Assets.Get(LevelAssets.ToyStorage);
+        spawner.levelStorage = Assets.Get(LevelAssets.LevelDataStorage);
+        spawner.userCurrentLevelVar = Assets.Get(LevelAssets.UserCurrentLevel);
+        spawner.toyLayerMaskVar = Assets.Get(LevelAssets.ToyLayerMask);
+        spawner.activeToyListVar = Assets.Get(LevelAssets.ActiveToyList);
+        spawner.timePerPairVar = Assets.Get(LevelAssets.TimePerPair);
+        spawner.minLevelTimeVar = Assets.Get(LevelAssets.MinLevelTime);
+        spawner.levelTimeVar = Assets.Get(LevelAssets.LevelTime);
+        spawner.finishSpawningEvent = Assets.Get(LevelAssets.ToyFinishSpawningEvent);
+        spawner.visibleAreaLeftTopVar = Assets.Get(LevelAssets.VisibleAreaLeftTop);
+        spawner.visibleAreaRightBottomVar = Assets.Get(LevelAssets.VisibleAreaRightBottom);
     }
 
     /// <summary>Wires the elevation reference; <paramref name="grabbingToyVar"/> is the toy left out while held (the picked toy).</summary>
     public static void Wire(GrabToyElevator elevator, ToyViewVariable grabbingToyVar)
     {
-        elevator.activeToysListVar = Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
+        elevator.activeToysListVar = Assets.Get(LevelAssets.ActiveToyList);
         elevator.grabbingToyVar = grabbingToyVar;
-        elevator.toyFinishSpawningEvent = Get<GameEvent>(LevelAssets.ToyFinishSpawningEvent);
-        elevator.saveToTransformVar = Get<TransformVariable>(LevelAssets.ToyElevation);
+        elevator.toyFinishSpawningEvent = Assets.Get(LevelAssets.ToyFinishSpawningEvent);
+        elevator.saveToTransformVar = Assets.Get(LevelAssets.ToyElevation);
     }
 
     /// <summary>Wires the camera and footer variables of the bar's fit; its bar transforms and margin are the scene's.</summary>
     public static void Wire(ToyBoxGroupAdjustPositionFollowScreen fit)
     {
-        fit.mainCamVar = Get<CameraVariable>(LevelAssets.MainCamera);
-        fit.footerUiLeftBottomVar = Get<TransformVariable>(LevelAssets.FooterLeftBottom);
-        fit.footerUiRightBottomVar = Get<TransformVariable>(LevelAssets.FooterRightBottom);
+        fit.mainCamVar = Assets.Get(LevelAssets.MainCamera);
+        fit.footerUiLeftBottomVar = Assets.Get(LevelAssets.FooterLeftBottom);
+        fit.footerUiRightBottomVar = Assets.Get(LevelAssets.FooterRightBottom);
     }
 
     /// <summary>Wires the visible-area corners and the play area's four walls into the wall fit.</summary>
     public static void Wire(AdjustWallFollowVisibleAreaAndCamera wallFit, PlayAreaWalls walls)
     {
-        wallFit.leftTopCornerOnUIVar = Get<TransformVariable>(LevelAssets.VisibleAreaLeftTop);
-        wallFit.rightBottomCornerOnUIVar = Get<TransformVariable>(LevelAssets.VisibleAreaRightBottom);
+        wallFit.leftTopCornerOnUIVar = Assets.Get(LevelAssets.VisibleAreaLeftTop);
+        wallFit.rightBottomCornerOnUIVar = Assets.Get(LevelAssets.VisibleAreaRightBottom);
         (wallFit.wallLeft, wallFit.wallRight, wallFit.wallTop, wallFit.wallBottom) = (walls.Left, walls.Right, walls.Top, walls.Bottom);
     }
-
-    private static T Get<T>(string name) where T : DataAsset => Assets.Get<T>(name);
 }
