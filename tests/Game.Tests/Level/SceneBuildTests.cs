@@ -1,6 +1,6 @@
-using System.Reflection;
 using ToyHeap.Engine;
 using ToyHeap.Game.Scenes;
+using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Tests.Support;
 
 namespace ToyHeap.Game.Tests.Level;
@@ -22,8 +22,8 @@ public sealed class SceneBuildTests : GameHostTest
         }
 
         Assert.Equal(scene, SceneLoader.ActiveSceneName);
-        var failed = Objects.FindAll<Component>(includeInactive: true)
-            .Where(c => c.GetType().GetField("isFailedConfig", BindingFlags.Public | BindingFlags.Instance)?.GetValue(c) is true)
+        var failed = Objects.FindAll<ConfiguredComponent>(includeInactive: true)
+            .Where(c => c.isFailedConfig)
             .Select(c => c.ToString())
             .ToList();
         Assert.Empty(failed);
