@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
 
@@ -39,10 +40,8 @@ internal static class PileBenchmark
         var walls = PlayArea.Build();
         Corner(LevelAssets.VisibleAreaLeftTop, new Vector3(-4.9f, 5f, 0f), walls.Left, walls.Top);
         Corner(LevelAssets.VisibleAreaRightBottom, new Vector3(4.9f, -5f, 0f), walls.Right, walls.Bottom);
-        var spawner = new SceneObject("Toy spawner").AddComponent<ToySpawner>();
-        spawner.Transform.Position = new Vector3(0f, 0f, PlayArea.SpawnZ);
-        LevelWiring.Wire(spawner);
-        LevelWiring.Wire(new SceneObject("Elevation reference").AddComponent<GrabToyElevator>(), new ToyViewVariable());
+        var spawner = LevelScene.BuildSpawner();
+        LevelScene.BuildElevationReference(new ToyViewVariable());
         return spawner;
     }
 

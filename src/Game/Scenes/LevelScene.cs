@@ -35,7 +35,7 @@ public static class LevelScene
         BuildTouchInput(camera);
         var fit = BuildScreenFit(camera, walls, bar);
         var spawner = BuildSpawner();
-        BuildElevationReference();
+        BuildElevationReference(Assets.Get(GameAssets.UserPickToy));
         var (extraTime, magnet) = BuildPreGameBoosters();
         BuildMainFlow(spawner, extraTime, magnet, fit);
         BuildClockAndWin();
@@ -158,16 +158,9 @@ public static class LevelScene
         Camera camera, PlayAreaWalls walls, ToyBoxGroup bar)
     {
         var obj = new SceneObject("Screen Fit");
-        var barFit = obj.AddComponent<ToyBoxGroupAdjustPositionFollowScreen>();
-        LevelWiring.Wire(barFit);
-        barFit.mainTransform = bar.Transform;
-        barFit.anchorLeftTop = bar.Transform.Find("Bar Left Top");
-        barFit.anchorRightBottom = bar.Transform.Find("Bar Right Bottom");
-        barFit.marginFromScreenSide = 0.25f;
-
-        var wallFit = obj.AddComponent<AdjustWallFollowVisibleAreaAndCamera>();
-        wallFit.camera3D = camera;
-        LevelWiring.Wire(wallFit, walls);
+        var barFit = AddBarFit(obj, bar.Transform, leftTop: bar.Transform.Find("Bar Left Top")!,
+            rightBottom: bar.Transform.Find("Bar Right Bottom")!, margin: 0.25f);
+        var wallFit = AddWallFit(obj, camera, walls);
 
         // The level start finds both adjusters through the service registry.
         obj.AddComponent<AutoRegisterDependency>().targetObject = barFit;
@@ -175,19 +168,63 @@ public static class LevelScene
         return (barFit, wallFit);
     }
 
-    private static ToySpawner BuildSpawner()
+    /// <summary>
+    /// Adds the bar's fit to <paramref name="obj"/>: it moves <paramref name="bar"/>, whose corners are
+    /// <paramref name="leftTop"/> and <paramref name="rightBottom"/>, onto the footer and widens the camera to hold it.
+    /// </summary>
+    public static ToyBoxGroupAdjustPositionFollowScreen AddBarFit(SceneObject obj, Transform bar, Transform leftTop, Transform rightBottom, float margin)
+    {
+        var fit = obj.AddComponent<ToyBoxGroupAdjustPositionFollowScreen>();
+        fit.mainCamVar = Assets.Get(LevelAssets.MainCamera);
+        fit.footerUiLeftBottomVar = Assets.Get(LevelAssets.FooterLeftBottom);
+        fit.footerUiRightBottomVar = Assets.Get(LevelAssets.FooterRightBottom);
+        fit.mainTransform = bar;
+        fit.anchorLeftTop = leftTop;
+        fit.anchorRightBottom = rightBottom;
+        fit.marginFromScreenSide = margin;
+        return fit;
+    }
+
+    /// <summary>Adds the wall fit to <paramref name="obj"/>: it moves the four walls onto the visible area's corners.</summary>
+    public static AdjustWallFollowVisibleAreaAndCamera AddWallFit(SceneObject obj, Camera camera, PlayAreaWalls walls)
+    {
+        var fit = obj.AddComponent<AdjustWallFollowVisibleAreaAndCamera>();
+        fit.camera3D = camera;
+        fit.leftTopCornerOnUIVar = Assets.Get(LevelAssets.VisibleAreaLeftTop);
+        fit.rightBottomCornerOnUIVar = Assets.Get(LevelAssets.VisibleAreaRightBottom);
+        (fit.wallLeft, fit.wallRight, fit.wallTop, fit.wallBottom) = (walls.Left, walls.Right, walls.Top, walls.Bottom);
+        return fit;
+    }
+
+    /// <summary>The pile's spawner, wired to the level catalogue and the pile's shared variables.</summary>
+    public static ToySpawner BuildSpawner()
     {
         var obj = new SceneObject("Toy Spawner");
         obj.Transform.Position = new Vector3(0f, 0f, PlayArea.SpawnZ);
         var spawner = obj.AddComponent<ToySpawner>();
-        LevelWiring.Wire(spawner);
+        spawner.toyStorage = Assets.Get(LevelAssets.ToyStorage);
+        spawner.levelStorage = Assets.Get(LevelAssets.LevelDataStorage);
+        spawner.userCurrentLevelVar = Assets.Get(LevelAssets.UserCurrentLevel);
+        spawner.toyLayerMaskVar = Assets.Get(LevelAssets.ToyLayerMask);
+        spawner.activeToyListVar = Assets.Get(LevelAssets.ActiveToyList);
+        spawner.timePerPairVar = Assets.Get(LevelAssets.TimePerPair);
+        spawner.minLevelTimeVar = Assets.Get(LevelAssets.MinLevelTime);
+        spawner.levelTimeVar = Assets.Get(LevelAssets.LevelTime);
+        spawner.finishSpawningEvent = Assets.Get(LevelAssets.ToyFinishSpawningEvent);
+        spawner.visibleAreaLeftTopVar = Assets.Get(LevelAssets.VisibleAreaLeftTop);
+        spawner.visibleAreaRightBottomVar = Assets.Get(LevelAssets.VisibleAreaRightBottom);
         return spawner;
     }
 
-    private static void BuildElevationReference()
+    /// <summary>The elevation reference over the pile; <paramref name="grabbingToyVar"/> is the toy it leaves out while held.</summary>
+    public static GrabToyElevator BuildElevationReference(ToyViewVariable grabbingToyVar)
     {
         var elevator = new SceneObject("Toy Elevation Reference").AddComponent<GrabToyElevator>();
-        LevelWiring.Wire(elevator, Assets.Get(GameAssets.UserPickToy));
+        elevator.activeToysListVar = Assets.Get(LevelAssets.ActiveToyList);
+        elevator.grabbingToyVar = grabbingToyVar;
+        elevator.toyFinishSpawningEvent = Assets.Get(LevelAssets.ToyFinishSpawningEvent);
+        elevator.saveToTransformVar = Assets.Get(LevelAssets.ToyElevation);
+        return elevator;
     }
 
     private static (PreGameExtraTimeBoosterAffector, PreGameMagnetBoosterAffector) BuildPreGameBoosters()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
 
@@ -168,19 +169,10 @@ public class PileSettleTests : GameHostTest
 
             _walls = PlayArea.Build();
             var fit = new SceneObject("Screen fit");
-            _fit = fit.AddComponent<ToyBoxGroupAdjustPositionFollowScreen>();
-            LevelWiring.Wire(_fit);
-            (_fit.mainTransform, _fit.anchorLeftTop, _fit.anchorRightBottom) = (bar, _barLeftTop, _barRightBottom);
-            _fit.marginFromScreenSide = 0.5f;
-            _wallFit = fit.AddComponent<AdjustWallFollowVisibleAreaAndCamera>();
-            LevelWiring.Wire(_wallFit, _walls);
-
-            var spawnerObject = new SceneObject("Toy spawner");
-            spawnerObject.Transform.Position = new Vector3(0f, 0f, PlayArea.SpawnZ);
-            _spawner = spawnerObject.AddComponent<ToySpawner>();
-            LevelWiring.Wire(_spawner);
-            _elevator = new SceneObject("Elevation reference").AddComponent<GrabToyElevator>();
-            LevelWiring.Wire(_elevator, new ToyViewVariable());
+            _fit = LevelScene.AddBarFit(fit, bar, leftTop: _barLeftTop, rightBottom: _barRightBottom, margin: 0.5f);
+            _wallFit = LevelScene.AddWallFit(fit, _camera, _walls);
+            _spawner = LevelScene.BuildSpawner();
+            _elevator = LevelScene.BuildElevationReference(new ToyViewVariable());
         });
         Assert.False(_fit.isFailedConfig || _wallFit.isFailedConfig || _spawner.isFailedConfig || _elevator.isFailedConfig);
     }
