@@ -1,10 +1,10 @@
-using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Game.Tests.Level;
 
@@ -45,7 +45,7 @@ public sealed class LevelPlayTests : GameHostTest
         while (Ground.Value.Count > 0 && picks < toys + 3)
         {
             var toy = ChooseToy();
-            _pointer.Tap(ScreenPointOf(toy));
+            _pointer.Tap(SteadyLevelPlay.ScreenPointOf(toy));
             picks++;
             Assert.True(Host.StepUntil(() => !IsInputBlocked() && !Tweens.IsTweening(toy.Transform), 64), "the flight never ended");
             AssertBarIsSound();
@@ -88,24 +88,8 @@ public sealed class LevelPlayTests : GameHostTest
             .ThenByDescending(entry => entry.Value.Count);
         foreach (var (_, toys) in kinds)
             foreach (var toy in toys)
-                if (IsFirstHit(toy)) return toy;
+                if (SteadyLevelPlay.IsFirstHit(toy)) return toy;
         return Ground.Value.First(t => t.IsAlive())!;
-    }
-
-    private static bool IsFirstHit(ToyView toy)
-    {
-        var camera = Assets.Get(LevelAssets.MainCamera).Value!;
-        var at = toy.Transform.Position;
-        var origin = new Vector3(at.X, at.Y, camera.Transform.Position.Z);
-        return Physics.Raycast(origin, Vector3.UnitZ, float.PositiveInfinity, Physics.LayerMaskOf(LevelAssets.ToyLayer), out var hit)
-               && hit.SceneObject == toy.SceneObject;
-    }
-
-    private static Vector2 ScreenPointOf(ToyView toy)
-    {
-        var camera = Assets.Get(LevelAssets.MainCamera).Value!;
-        var screen = camera.WorldToScreenPoint(toy.Transform.Position);
-        return new Vector2(screen.X, screen.Y);
     }
 
     private static bool IsInputBlocked() => Objects.FindFirst<InputPanel>()!.IsInputBlocked;
