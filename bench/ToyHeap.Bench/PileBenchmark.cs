@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
 
@@ -17,7 +18,7 @@ internal static class PileBenchmark
         using var host = new EngineHost(new NullBackend(), new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1 });
         host.Start();
         LevelAssets.Declare();
-        Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel).Value = LevelList.LargestLevel();
+        Assets.Get(LevelAssets.UserCurrentLevel).Value = LevelList.LargestLevel();
 
         ToySpawner spawner = null!;
         SceneLoader.Register("Pile", () => spawner = BuildScene());
@@ -31,7 +32,7 @@ internal static class PileBenchmark
 
         FrameMeter.Measure($"pile: the largest level ({spawner.activeToyListVar!.Count} toys) at rest, elevation reference running", 60 * 30,
             _ => host.Step(dt));
-        Console.WriteLine($"  checked: elevation reference at z {Assets.Get<TransformVariable>(LevelAssets.ToyElevation).Value?.Position.Z:F2}");
+        Console.WriteLine($"  checked: elevation reference at z {Assets.Get(LevelAssets.ToyElevation).Value?.Position.Z:F2}");
     }
 
     private static ToySpawner BuildScene()
@@ -39,18 +40,16 @@ internal static class PileBenchmark
         var walls = PlayArea.Build();
         Corner(LevelAssets.VisibleAreaLeftTop, new Vector3(-4.9f, 5f, 0f), walls.Left, walls.Top);
         Corner(LevelAssets.VisibleAreaRightBottom, new Vector3(4.9f, -5f, 0f), walls.Right, walls.Bottom);
-        var spawner = new SceneObject("Toy spawner").AddComponent<ToySpawner>();
-        spawner.Transform.Position = new Vector3(0f, 0f, PlayArea.SpawnZ);
-        LevelWiring.Wire(spawner);
-        LevelWiring.Wire(new SceneObject("Elevation reference").AddComponent<GrabToyElevator>(), new ToyViewVariable());
+        var spawner = LevelScene.BuildSpawner();
+        LevelScene.BuildElevationReference(new ToyViewVariable());
         return spawner;
     }
 
-    private static void Corner(string variable, Vector3 position, Transform wallX, Transform wallY)
+    private static void Corner(AssetKey<TransformVariable> variable, Vector3 position, Transform wallX, Transform wallY)
     {
-        var corner = new SceneObject(variable).Transform;
+        var corner = new SceneObject(variable.Name).Transform;
         corner.Position = position;
-        Assets.Get<TransformVariable>(variable).Value = corner;
+        Assets.Get(variable).Value = corner;
         wallX.Position = new Vector3(position.X, 0f, 0f);
         wallY.Position = new Vector3(0f, position.Y, 0f);
     }

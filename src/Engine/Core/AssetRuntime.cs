@@ -9,7 +9,7 @@ internal sealed class AssetRuntime
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> ScannedFields = new();
 
-    private readonly Dictionary<string, Func<DataAsset>> _declarations = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AssetKey> _declarations = new(StringComparer.Ordinal);
     private readonly Dictionary<string, DataAsset> _instances = new(StringComparer.Ordinal);
     private readonly List<DataAsset> _loaded = new();
     private readonly HashSet<DataAsset> _keepAlive = new(ReferenceEqualityComparer.Instance);
@@ -18,10 +18,11 @@ internal sealed class AssetRuntime
 
     public void Bind(Func<Scene?> currentScene) => _currentScene = currentScene;
 
-    public void Declare(string name, Func<DataAsset> author)
+    public void Declare(AssetKey key)
     {
-        if (!_declarations.TryAdd(name, author))
-            throw new InvalidOperationException($"An asset named '{name}' is declared twice.");
+        ArgumentNullException.ThrowIfNull(key);
+        if (!_declarations.TryAdd(key.Name, key))
+            throw new InvalidOperationException($"An asset named '{key.Name}' is declared twice.");
     }
 
     public bool IsDeclared(string name) => _declarations.ContainsKey(name);
@@ -30,14 +31,23 @@ internal sealed class AssetRuntime
 
     public IReadOnlyList<DataAsset> Loaded => _loaded;
 
+    /// <summary>The asset of <paramref name="key"/>; only the key that was declared under its name finds it.</summary>
+    public T Get<T>(AssetKey<T> key) where T : DataAsset
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_declarations.TryGetValue(key.Name, out var declared) && !ReferenceEquals(declared, key))
+            throw new InvalidOperationException($"Another asset is declared under the name '{key.Name}'.");
+        return Get<T>(key.Name);
+    }
+
     /// <summary>The asset of that name, created on first use; a use during play loads it for the current scene.</summary>
     public T Get<T>(string name) where T : DataAsset
     {
         if (!_instances.TryGetValue(name, out var asset))
         {
-            if (!_declarations.TryGetValue(name, out var author))
+            if (!_declarations.TryGetValue(name, out var key))
                 throw new KeyNotFoundException($"No asset named '{name}' is declared.");
-            asset = author();
+            asset = key.Author();
             asset.Name = name;
             _instances[name] = asset;
             try { asset.OnCreated(); }

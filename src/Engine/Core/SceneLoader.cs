@@ -18,6 +18,9 @@ public static class SceneLoader
     /// <summary>True when a scene of that name is registered.</summary>
     public static bool IsRegistered(string name) => Scenes.IsRegistered(name);
 
+    /// <summary>The names of every registered scene.</summary>
+    public static IEnumerable<string> RegisteredNames => Scenes.RegisteredNames;
+
     /// <summary>The active scene's name, or an empty text before the first load.</summary>
     public static string ActiveSceneName => Scenes.Active.Name;
 

@@ -30,10 +30,10 @@ public static class LevelHud
         canvas.PlaneDistance = -LevelScene.CameraZ;
         var root = canvas.Transform;
 
-        Marker(root, "Visible Area Left Top", new Vector2(0f, 1f), new Vector2(0f, -HeaderHeight), LevelAssets.VisibleAreaLeftTop);
-        Marker(root, "Visible Area Right Bottom", new Vector2(1f, 0f), new Vector2(0f, PlayAreaBottom), LevelAssets.VisibleAreaRightBottom);
-        Marker(root, "Footer Left Bottom", new Vector2(0f, 0f), new Vector2(0f, FooterHeight), LevelAssets.FooterLeftBottom);
-        Marker(root, "Footer Right Bottom", new Vector2(1f, 0f), new Vector2(0f, FooterHeight), LevelAssets.FooterRightBottom);
+        Marker(root, "Visible Area Left Top", anchor: new Vector2(0f, 1f), offset: new Vector2(0f, -HeaderHeight), LevelAssets.VisibleAreaLeftTop);
+        Marker(root, "Visible Area Right Bottom", anchor: new Vector2(1f, 0f), offset: new Vector2(0f, PlayAreaBottom), LevelAssets.VisibleAreaRightBottom);
+        Marker(root, "Footer Left Bottom", anchor: new Vector2(0f, 0f), offset: new Vector2(0f, FooterHeight), LevelAssets.FooterLeftBottom);
+        Marker(root, "Footer Right Bottom", anchor: new Vector2(1f, 0f), offset: new Vector2(0f, FooterHeight), LevelAssets.FooterRightBottom);
 
         BuildHeader(root);
         BuildFooter(root);
@@ -42,28 +42,26 @@ public static class LevelHud
 
     private static void BuildHeader(Transform root)
     {
-        var header = UIKit.Panel(root, GameSprites.HeaderBar, LevelStyle.Header, new Vector2(0f, 1f), new Vector2(1f, 1f),
-            new Vector2(-40f, 180f), new Vector2(0f, -110f), "Header");
+        var header = UIKit.Panel(root, GameSprites.HeaderBar, LevelStyle.Header, anchorMin: new Vector2(0f, 1f), anchorMax: new Vector2(1f, 1f),
+            sizeDelta: new Vector2(-40f, 180f), anchoredPosition: new Vector2(0f, -110f), name: "Header");
 
-        var levelPill = UIKit.Panel(header.Transform, GameSprites.Pill, ArtColors.Ink.WithAlpha(0.35f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
-            new Vector2(280f, 104f), new Vector2(170f, 8f), "Level Pill");
+        var levelPill = UIKit.Panel(header.Transform, GameSprites.Pill, ArtColors.Ink.WithAlpha(0.35f), anchorMin: new Vector2(0f, 0.5f),
+            anchorMax: new Vector2(0f, 0.5f), sizeDelta: new Vector2(280f, 104f), anchoredPosition: new Vector2(170f, 8f), name: "Level Pill");
         var levelText = UIKit.Label(levelPill.Transform, "Lvl 1", 62f);
         var levelBinder = levelText.SceneObject.AddComponent<IntegerVariableToTextUI>();
         levelBinder.displayText = levelText;
-        levelBinder.integerVarToFollow = Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel);
+        levelBinder.integerVarToFollow = Assets.Get(LevelAssets.UserCurrentLevel);
         levelBinder.valueModify = 1;
         levelBinder.textFormat = "Lvl {0}";
 
-        var clockPill = UIKit.Pill(header.Transform, GameSprites.Clock, Script.Game.RemainTimeText.NotStarted, 320f, 104f);
-        clockPill.RectTransform!.SetAnchors(new Vector2(1f, 0.5f));
-        clockPill.RectTransform.AnchoredPosition = new Vector2(-200f, 8f);
+        var clockPill = UIKit.Pill(header.Transform, GameSprites.Clock, Script.Game.RemainTimeText.NotStarted, width: 320f, height: 104f);
+        clockPill.Panel.RectTransform!.SetAnchors(new Vector2(1f, 0.5f));
+        clockPill.Panel.RectTransform.AnchoredPosition = new Vector2(-200f, 8f);
         // The extra-time booster flies its badge to the clock icon.
-        var icon = clockPill.SceneObject.GetComponentsInChildren<Image>(includeInactive: true).Single(image => image.Sprite == GameSprites.Clock);
-        icon.SceneObject.AddComponent<SaveTransformToVariable>().saveToVar = Assets.Get<TransformVariable>(GameAssets.HeaderClockIconPosition);
-        var clockText = UIKit.LabelOf(clockPill);
-        var clockBinder = clockText.SceneObject.AddComponent<StringVariableToTextUI>();
-        clockBinder.displayText = clockText;
-        clockBinder.stringVarToFollow = Assets.Get<StringVariable>(GameAssets.RemainTimeString);
+        clockPill.Icon.SceneObject.AddComponent<SaveTransformToVariable>().saveToVar = Assets.Get(GameAssets.HeaderClockIconPosition);
+        var clockBinder = clockPill.Label.SceneObject.AddComponent<StringVariableToTextUI>();
+        clockBinder.displayText = clockPill.Label;
+        clockBinder.stringVarToFollow = Assets.Get(GameAssets.RemainTimeString);
 
         var title = UIKit.Label(header.Transform, GameInfo.Title, 64f);
         title.RectTransform!.AnchoredPosition = new Vector2(-30f, 8f);
@@ -72,15 +70,15 @@ public static class LevelHud
 
     private static void BuildFooter(Transform root)
     {
-        var footer = UIKit.Panel(root, GameSprites.HeaderBar, LevelStyle.Header, new Vector2(0f, 0f), new Vector2(1f, 0f),
-            new Vector2(0f, FooterHeight - 40f), new Vector2(0f, (FooterHeight - 40f) / 2f), "Footer");
+        var footer = UIKit.Panel(root, GameSprites.HeaderBar, LevelStyle.Header, anchorMin: new Vector2(0f, 0f), anchorMax: new Vector2(1f, 0f),
+            sizeDelta: new Vector2(0f, FooterHeight - 40f), anchoredPosition: new Vector2(0f, (FooterHeight - 40f) / 2f), name: "Footer");
         UIKit.Label(footer.Transform, "Three of a kind merge!", 46f);
     }
 
-    private static void Marker(Transform root, string name, Vector2 anchor, Vector2 offset, string variable)
+    private static void Marker(Transform root, string name, Vector2 anchor, Vector2 offset, AssetKey<TransformVariable> variable)
     {
         var marker = UIKit.Rect(root, name, Vector2.Zero, offset);
         marker.SetAnchors(anchor);
-        marker.SceneObject.AddComponent<SaveTransformToVariable>().saveToVar = Assets.Get<TransformVariable>(variable);
+        marker.SceneObject.AddComponent<SaveTransformToVariable>().saveToVar = Assets.Get(variable);
     }
 }

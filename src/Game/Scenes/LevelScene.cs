@@ -35,7 +35,7 @@ public static class LevelScene
         BuildTouchInput(camera);
         var fit = BuildScreenFit(camera, walls, bar);
         var spawner = BuildSpawner();
-        BuildElevationReference();
+        BuildElevationReference(Assets.Get(GameAssets.UserPickToy));
         var (extraTime, magnet) = BuildPreGameBoosters();
         BuildMainFlow(spawner, extraTime, magnet, fit);
         BuildClockAndWin();
@@ -52,7 +52,7 @@ public static class LevelScene
         camera.BackgroundColor = LevelStyle.Sky;
         var save = obj.AddComponent<SaveCameraToVariable>();
         save.targetCamera = camera;
-        save.cameraVar = Assets.Get<CameraVariable>(LevelAssets.MainCamera);
+        save.cameraVar = Assets.Get(LevelAssets.MainCamera);
         return camera;
     }
 
@@ -100,14 +100,14 @@ public static class LevelScene
         Corner(root, "Bar Right Bottom", new Vector3(-left + 0.65f, -0.75f, 0f));
 
         var group = root.AddComponent<ToyBoxGroup>();
-        group.userPickToyVar = Assets.Get<ToyViewVariable>(GameAssets.UserPickToy);
+        group.userPickToyVar = Assets.Get(GameAssets.UserPickToy);
         group.positionToSpawnSuccessMatchingVfxVar = Assets.Get<Vector3Variable>(GameAssets.MatchPosition);
-        group.toyInBoxesListVar = Assets.Get<ToyViewClassListVariable>(GameAssets.ToyInBoxesList);
-        group.activeToyListVar = Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
-        group.onToyBoxFullEvent = Assets.Get<GameEvent>(GameAssets.ToyBoxFullEvent);
-        group.successMatchToyEvent = Assets.Get<GameEvent>(GameAssets.SuccessMatchToyEvent);
-        group.disableInputCmd = Assets.Get<GameEvent>(GameAssets.DisableInputCmd);
-        group.enableInputCmd = Assets.Get<GameEvent>(GameAssets.EnableInputCmd);
+        group.toyInBoxesListVar = Assets.Get(GameAssets.ToyInBoxesList);
+        group.activeToyListVar = Assets.Get(LevelAssets.ActiveToyList);
+        group.onToyBoxFullEvent = Assets.Get(GameAssets.ToyBoxFullEvent);
+        group.successMatchToyEvent = Assets.Get(GameAssets.SuccessMatchToyEvent);
+        group.disableInputCmd = Assets.Get(GameAssets.DisableInputCmd);
+        group.enableInputCmd = Assets.Get(GameAssets.EnableInputCmd);
         group.outsideLeftBoxTrans = firstBox.Transform;
         group.distanceBetweenBox = BoxSpacing;
         group.capacity = BoxCount;
@@ -116,7 +116,7 @@ public static class LevelScene
         group.animConfig.mergeToyDuration = 0.2f;
         group.animConfig.mergeTweenType = TweenEaseType.easeInBack;
         group.animConfig.toyRotationWhenIdle = Vector3.Zero;
-        group.animConfig.scaleForToyInsideBoxVar = Assets.Get<FloatVariable>(GameAssets.ScaleForToyInsideBox);
+        group.animConfig.scaleForToyInsideBoxVar = Assets.Get(GameAssets.ScaleForToyInsideBox);
         group.animConfig.rotateInBoxSpeed = new Vector3(0f, 60f, 0f);
         return group;
     }
@@ -140,9 +140,9 @@ public static class LevelScene
         surface.RaycastTarget = true;
 
         var panel = panelObject.AddComponent<InputPanel>();
-        panel.targetCheckLayerVar = Assets.Get<LayerMaskVariable>(LevelAssets.ToyLayerMask);
-        panel.viewCameraVar = Assets.Get<CameraVariable>(LevelAssets.MainCamera);
-        panel.hitObjectVar = Assets.Get<SceneObjectVariable>(GameAssets.HitObject);
+        panel.targetCheckLayerVar = Assets.Get(LevelAssets.ToyLayerMask);
+        panel.viewCameraVar = Assets.Get(LevelAssets.MainCamera);
+        panel.hitObjectVar = Assets.Get(GameAssets.HitObject);
         panel.pointerUpPositionVar = Assets.Get<Vector3Variable>(GameAssets.PointerUpPosition);
         SceneWiring.Listen(panelObject, GameAssets.DisableInputCmd, panel.In_DisableInput);
         SceneWiring.Listen(panelObject, GameAssets.EnableInputCmd, panel.In_EnableInput);
@@ -150,24 +150,17 @@ public static class LevelScene
         var handler = new SceneObject("User Input Handler").AddComponent<UserInputHandler>();
         handler.pointerUpPositionVar = panel.pointerUpPositionVar;
         handler.userTouchHitVar = panel.hitObjectVar;
-        handler.userPickToyVar = Assets.Get<ToyViewVariable>(GameAssets.UserPickToy);
-        handler.pullPickToyUpDitanceCfg = Assets.Get<FloatVariable>(GameAssets.PullPickToyUpDistance);
+        handler.userPickToyVar = Assets.Get(GameAssets.UserPickToy);
+        handler.pullPickToyUpDitanceCfg = Assets.Get(GameAssets.PullPickToyUpDistance);
     }
 
     private static (ToyBoxGroupAdjustPositionFollowScreen, AdjustWallFollowVisibleAreaAndCamera) BuildScreenFit(
         Camera camera, PlayAreaWalls walls, ToyBoxGroup bar)
     {
         var obj = new SceneObject("Screen Fit");
-        var barFit = obj.AddComponent<ToyBoxGroupAdjustPositionFollowScreen>();
-        LevelWiring.Wire(barFit);
-        barFit.mainTransform = bar.Transform;
-        barFit.anchorLeftTop = bar.Transform.Find("Bar Left Top");
-        barFit.anchorRightBottom = bar.Transform.Find("Bar Right Bottom");
-        barFit.marginFromScreenSide = 0.25f;
-
-        var wallFit = obj.AddComponent<AdjustWallFollowVisibleAreaAndCamera>();
-        wallFit.camera3D = camera;
-        LevelWiring.Wire(wallFit, walls);
+        var barFit = AddBarFit(obj, bar.Transform, leftTop: bar.Transform.Find("Bar Left Top")!,
+            rightBottom: bar.Transform.Find("Bar Right Bottom")!, margin: 0.25f);
+        var wallFit = AddWallFit(obj, camera, walls);
 
         // The level start finds both adjusters through the service registry.
         obj.AddComponent<AutoRegisterDependency>().targetObject = barFit;
@@ -175,19 +168,63 @@ public static class LevelScene
         return (barFit, wallFit);
     }
 
-    private static ToySpawner BuildSpawner()
+    /// <summary>
+    /// Adds the bar's fit to <paramref name="obj"/>: it moves <paramref name="bar"/>, whose corners are
+    /// <paramref name="leftTop"/> and <paramref name="rightBottom"/>, onto the footer and widens the camera to hold it.
+    /// </summary>
+    public static ToyBoxGroupAdjustPositionFollowScreen AddBarFit(SceneObject obj, Transform bar, Transform leftTop, Transform rightBottom, float margin)
+    {
+        var fit = obj.AddComponent<ToyBoxGroupAdjustPositionFollowScreen>();
+        fit.mainCamVar = Assets.Get(LevelAssets.MainCamera);
+        fit.footerUiLeftBottomVar = Assets.Get(LevelAssets.FooterLeftBottom);
+        fit.footerUiRightBottomVar = Assets.Get(LevelAssets.FooterRightBottom);
+        fit.mainTransform = bar;
+        fit.anchorLeftTop = leftTop;
+        fit.anchorRightBottom = rightBottom;
+        fit.marginFromScreenSide = margin;
+        return fit;
+    }
+
+    /// <summary>Adds the wall fit to <paramref name="obj"/>: it moves the four walls onto the visible area's corners.</summary>
+    public static AdjustWallFollowVisibleAreaAndCamera AddWallFit(SceneObject obj, Camera camera, PlayAreaWalls walls)
+    {
+        var fit = obj.AddComponent<AdjustWallFollowVisibleAreaAndCamera>();
+        fit.camera3D = camera;
+        fit.leftTopCornerOnUIVar = Assets.Get(LevelAssets.VisibleAreaLeftTop);
+        fit.rightBottomCornerOnUIVar = Assets.Get(LevelAssets.VisibleAreaRightBottom);
+        (fit.wallLeft, fit.wallRight, fit.wallTop, fit.wallBottom) = (walls.Left, walls.Right, walls.Top, walls.Bottom);
+        return fit;
+    }
+
+    /// <summary>The pile's spawner, wired to the level catalogue and the pile's shared variables.</summary>
+    public static ToySpawner BuildSpawner()
     {
         var obj = new SceneObject("Toy Spawner");
         obj.Transform.Position = new Vector3(0f, 0f, PlayArea.SpawnZ);
         var spawner = obj.AddComponent<ToySpawner>();
-        LevelWiring.Wire(spawner);
+        spawner.toyStorage = Assets.Get(LevelAssets.ToyStorage);
+        spawner.levelStorage = Assets.Get(LevelAssets.LevelDataStorage);
+        spawner.userCurrentLevelVar = Assets.Get(LevelAssets.UserCurrentLevel);
+        spawner.toyLayerMaskVar = Assets.Get(LevelAssets.ToyLayerMask);
+        spawner.activeToyListVar = Assets.Get(LevelAssets.ActiveToyList);
+        spawner.timePerPairVar = Assets.Get(LevelAssets.TimePerPair);
+        spawner.minLevelTimeVar = Assets.Get(LevelAssets.MinLevelTime);
+        spawner.levelTimeVar = Assets.Get(LevelAssets.LevelTime);
+        spawner.finishSpawningEvent = Assets.Get(LevelAssets.ToyFinishSpawningEvent);
+        spawner.visibleAreaLeftTopVar = Assets.Get(LevelAssets.VisibleAreaLeftTop);
+        spawner.visibleAreaRightBottomVar = Assets.Get(LevelAssets.VisibleAreaRightBottom);
         return spawner;
     }
 
-    private static void BuildElevationReference()
+    /// <summary>The elevation reference over the pile; <paramref name="grabbingToyVar"/> is the toy it leaves out while held.</summary>
+    public static GrabToyElevator BuildElevationReference(ToyViewVariable grabbingToyVar)
     {
         var elevator = new SceneObject("Toy Elevation Reference").AddComponent<GrabToyElevator>();
-        LevelWiring.Wire(elevator, Assets.Get<ToyViewVariable>(GameAssets.UserPickToy));
+        elevator.activeToysListVar = Assets.Get(LevelAssets.ActiveToyList);
+        elevator.grabbingToyVar = grabbingToyVar;
+        elevator.toyFinishSpawningEvent = Assets.Get(LevelAssets.ToyFinishSpawningEvent);
+        elevator.saveToTransformVar = Assets.Get(LevelAssets.ToyElevation);
+        return elevator;
     }
 
     private static (PreGameExtraTimeBoosterAffector, PreGameMagnetBoosterAffector) BuildPreGameBoosters()
@@ -195,19 +232,19 @@ public static class LevelScene
         var root = new SceneObject("Pre-Game Boosters");
         root.Transform.Position = new Vector3(0f, 0f, -4f);
         var extraTime = root.AddComponent<PreGameExtraTimeBoosterAffector>();
-        extraTime.activeExtraTimeBoosterVar = Assets.Get<BooleanVariable>(GameAssets.ActiveExtraTimeBooster);
-        extraTime.amountTimeToAddMoreVar = Assets.Get<IntegerVariable>(GameAssets.AmountTimeToAddMore);
-        extraTime.levelTimeVar = Assets.Get<IntegerVariable>(LevelAssets.LevelTime);
-        extraTime.headerClockIconPostionVar = Assets.Get<TransformVariable>(GameAssets.HeaderClockIconPosition);
-        extraTime.remainTimeInSecondVar = Assets.Get<IntegerVariable>(GameAssets.RemainTimeInSecond);
-        extraTime.remainTimeStringVar = Assets.Get<StringVariable>(GameAssets.RemainTimeString);
+        extraTime.activeExtraTimeBoosterVar = Assets.Get(GameAssets.ActiveExtraTimeBooster);
+        extraTime.amountTimeToAddMoreVar = Assets.Get(GameAssets.AmountTimeToAddMore);
+        extraTime.levelTimeVar = Assets.Get(LevelAssets.LevelTime);
+        extraTime.headerClockIconPostionVar = Assets.Get(GameAssets.HeaderClockIconPosition);
+        extraTime.remainTimeInSecondVar = Assets.Get(GameAssets.RemainTimeInSecond);
+        extraTime.remainTimeStringVar = Assets.Get(GameAssets.RemainTimeString);
         extraTime.extraTimeTemplate = BoosterEffects.ExtraTimeTemplate();
         extraTime.scaleWhenReachUI = new Vector3(0.3f);
 
         var magnet = root.AddComponent<PreGameMagnetBoosterAffector>();
-        magnet.activeMagnetBoosterVar = Assets.Get<BooleanVariable>(GameAssets.ActiveMagnetBooster);
-        magnet.takeoutTriadCountVar = Assets.Get<IntegerVariable>(GameAssets.TakeoutTriadCount);
-        magnet.activeToyList = Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
+        magnet.activeMagnetBoosterVar = Assets.Get(GameAssets.ActiveMagnetBooster);
+        magnet.takeoutTriadCountVar = Assets.Get(GameAssets.TakeoutTriadCount);
+        magnet.activeToyList = Assets.Get(LevelAssets.ActiveToyList);
         magnet.magnetTemplate = BoosterEffects.MagnetTemplate();
         return (extraTime, magnet);
     }
@@ -216,36 +253,36 @@ public static class LevelScene
         PreGameMagnetBoosterAffector magnet, (ToyBoxGroupAdjustPositionFollowScreen, AdjustWallFollowVisibleAreaAndCamera) fit)
     {
         var flow = new SceneObject("In Game Main Flow").AddComponent<InGameMainFlow>();
-        flow.loadingScreenFinishEvent = Assets.Get<GameEvent>(GameAssets.FinishedLoadSceneEvent);
-        flow.readyForUserToInputEvent = Assets.Get<GameEvent>(GameAssets.ReadyForUserToInputEvent);
+        flow.loadingScreenFinishEvent = Assets.Get(GameAssets.FinishedLoadSceneEvent);
+        flow.readyForUserToInputEvent = Assets.Get(GameAssets.ReadyForUserToInputEvent);
         flow.toySpawnerRef = spawner;
         flow.extraTimeboosterAffector = extraTime;
         flow.magnetBoosterAffector = magnet;
-        flow.disableInputCmd = Assets.Get<GameEvent>(GameAssets.DisableInputCmd);
-        flow.enableInputCmd = Assets.Get<GameEvent>(GameAssets.EnableInputCmd);
+        flow.disableInputCmd = Assets.Get(GameAssets.DisableInputCmd);
+        flow.enableInputCmd = Assets.Get(GameAssets.EnableInputCmd);
     }
 
     private static void BuildClockAndWin()
     {
         var obj = new SceneObject("Clock And Win");
         var clock = obj.AddComponent<CountDownClock>();
-        clock.readyForUserToInputEvent = Assets.Get<GameEvent>(GameAssets.ReadyForUserToInputEvent);
-        clock.gamePauseEvent = Assets.Get<GameEvent>(GameAssets.GamePauseEvent);
-        clock.gameUnpauseEvent = Assets.Get<GameEvent>(GameAssets.GameUnpauseEvent);
-        clock.allToyClearEvent = Assets.Get<GameEvent>(GameAssets.AllPairClearEvent);
-        clock.userReviveByAdsOrCoinEvent = Assets.Get<GameEvent>(GameAssets.UserReviveEvent);
-        clock.levelTimeAfterReviveVar = Assets.Get<IntegerVariable>(GameAssets.LevelTimeAfterRevive);
-        clock.timeUpEvent = Assets.Get<GameEvent>(GameAssets.TimeUpEvent);
-        clock.remainTimeInSecondVar = Assets.Get<IntegerVariable>(GameAssets.RemainTimeInSecond);
-        clock.remainTimeStringVar = Assets.Get<StringVariable>(GameAssets.RemainTimeString);
-        clock.levelTimeVar = Assets.Get<IntegerVariable>(LevelAssets.LevelTime);
-        clock.activeToyListVar = Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
+        clock.readyForUserToInputEvent = Assets.Get(GameAssets.ReadyForUserToInputEvent);
+        clock.gamePauseEvent = Assets.Get(GameAssets.GamePauseEvent);
+        clock.gameUnpauseEvent = Assets.Get(GameAssets.GameUnpauseEvent);
+        clock.allToyClearEvent = Assets.Get(GameAssets.AllPairClearEvent);
+        clock.userReviveByAdsOrCoinEvent = Assets.Get(GameAssets.UserReviveEvent);
+        clock.levelTimeAfterReviveVar = Assets.Get(GameAssets.LevelTimeAfterRevive);
+        clock.timeUpEvent = Assets.Get(GameAssets.TimeUpEvent);
+        clock.remainTimeInSecondVar = Assets.Get(GameAssets.RemainTimeInSecond);
+        clock.remainTimeStringVar = Assets.Get(GameAssets.RemainTimeString);
+        clock.levelTimeVar = Assets.Get(LevelAssets.LevelTime);
+        clock.activeToyListVar = Assets.Get(LevelAssets.ActiveToyList);
 
         var win = obj.AddComponent<CheckRaiseWinGameEvent>();
-        win.successMatchToyPairEvent = Assets.Get<GameEvent>(GameAssets.SuccessMatchToyEvent);
-        win.activeToyListVar = Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
+        win.successMatchToyPairEvent = Assets.Get(GameAssets.SuccessMatchToyEvent);
+        win.activeToyListVar = Assets.Get(LevelAssets.ActiveToyList);
         win.allPairClearEvent = clock.allToyClearEvent;
-        win.gameWinEvent = Assets.Get<GameEvent>(GameAssets.GameWinEvent);
+        win.gameWinEvent = Assets.Get(GameAssets.GameWinEvent);
         win.delayFromToyClearToGameWinEvent = 0.5f;
         win.readyForUserToInputEvent = clock.readyForUserToInputEvent;
         win.timeUpEvent = clock.timeUpEvent;
@@ -259,7 +296,7 @@ public static class LevelScene
         var obj = new SceneObject("Result Placeholder");
         var next = obj.AddComponent<LoadingScreenRequester>();
         next.nextSceneName = SceneNames.Level;
-        var reached = Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel);
+        var reached = Assets.Get(LevelAssets.UserCurrentLevel);
         SceneWiring.Listen(obj, GameAssets.GameWinEvent, () =>
         {
             reached.In_Add(1);

@@ -16,9 +16,9 @@ public static class LoadingCover
     {
         var root = new SceneObject("Loading Screen");
         var loading = root.AddComponent<LoadingScreen>();
-        loading.startLoadSceneEvent = Assets.Get<GameEvent>(GameAssets.StartLoadSceneEvent);
-        loading.screenCoveredEvent = Assets.Get<GameEvent>(GameAssets.ScreenCoveredEvent);
-        loading.finishedLoadSceneEvent = Assets.Get<GameEvent>(GameAssets.FinishedLoadSceneEvent);
+        loading.startLoadSceneEvent = Assets.Get(GameAssets.StartLoadSceneEvent);
+        loading.screenCoveredEvent = Assets.Get(GameAssets.ScreenCoveredEvent);
+        loading.finishedLoadSceneEvent = Assets.Get(GameAssets.FinishedLoadSceneEvent);
 
         // Draws the cover while the scene behind it is swapped.
         var cameraObject = new SceneObject("Loading Camera", root.Transform);
@@ -40,8 +40,8 @@ public static class LoadingCover
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
         UIKit.Icon(cover, GameSprites.Star, 260f, new Vector2(0f, 330f));
-        UIKit.Label(UIKit.Rect(cover, "Title", new Vector2(900f, 220f), new Vector2(0f, 80f)), GameInfo.Title, 160f);
-        UIKit.Label(UIKit.Rect(cover, "Hint", new Vector2(900f, 100f), new Vector2(0f, -120f)), "Loading…", 64f);
+        UIKit.Label(UIKit.Rect(cover, "Title", size: new Vector2(900f, 220f), anchoredPosition: new Vector2(0f, 80f)), GameInfo.Title, 160f);
+        UIKit.Label(UIKit.Rect(cover, "Hint", size: new Vector2(900f, 100f), anchoredPosition: new Vector2(0f, -120f)), "Loading…", 64f);
 
         loading.requestCoverScreenAtStartHandler.Add(() => Show(group, 1f, 0f));
         loading.requestCloseScreenHandler.Add(() => Show(group, 1f, FadeSeconds));

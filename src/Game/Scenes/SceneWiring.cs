@@ -6,11 +6,11 @@ namespace ToyHeap.Game.Scenes;
 /// <summary>Wiring that scenes share: what an editor would have set up between components and shared events.</summary>
 public static class SceneWiring
 {
-    /// <summary>Calls <paramref name="response"/> whenever the shared event <paramref name="eventName"/> is raised, through a listener on <paramref name="obj"/>.</summary>
-    public static GameEventListener Listen(SceneObject obj, string eventName, Action response)
+    /// <summary>Calls <paramref name="response"/> whenever the shared event <paramref name="gameEvent"/> is raised, through a listener on <paramref name="obj"/>.</summary>
+    public static GameEventListener Listen(SceneObject obj, AssetKey<GameEvent> gameEvent, Action response)
     {
         var listener = obj.AddComponent<GameEventListener>();
-        listener.Event = Assets.Get<GameEvent>(eventName);
+        listener.Event = Assets.Get(gameEvent);
         listener.Response.Add(response);
         return listener;
     }

@@ -22,9 +22,9 @@ public static class StartScene
         var keep = new SceneObject("Keep Data Asset Alive").AddComponent<KeepAssetsAlive>();
         keep.needAliveAssetList =
         [
-            Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel),
-            Assets.Get<BooleanVariable>(GameAssets.ActiveExtraTimeBooster),
-            Assets.Get<BooleanVariable>(GameAssets.ActiveMagnetBooster),
+            Assets.Get(LevelAssets.UserCurrentLevel),
+            Assets.Get(GameAssets.ActiveExtraTimeBooster),
+            Assets.Get(GameAssets.ActiveMagnetBooster),
         ];
 
         LoadingCover.Build();

@@ -11,9 +11,9 @@ public class LevelAssetsTests : GameHostTest
 {
     public LevelAssetsTests() => LevelAssets.Declare();
 
-    private static LevelDataStorage Levels => Assets.Get<LevelDataStorage>(LevelAssets.LevelDataStorage);
+    private static LevelDataStorage Levels => Assets.Get(LevelAssets.LevelDataStorage);
 
-    private static ToyStorage Toys => Assets.Get<ToyStorage>(LevelAssets.ToyStorage);
+    private static ToyStorage Toys => Assets.Get(LevelAssets.ToyStorage);
 
     [Fact]
     public void The_levels_grow_from_a_few_sets_to_a_full_play_area_and_repeat_a_tail_that_holds_the_largest()
@@ -37,9 +37,9 @@ public class LevelAssetsTests : GameHostTest
     public void Every_level_has_kinds_to_spawn_and_a_time_within_the_settings()
     {
         var levels = Levels;
-        var reached = Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel);
-        float perTriad = Assets.Get<FloatVariable>(LevelAssets.TimePerPair).Value;
-        int minimum = Assets.Get<IntegerVariable>(LevelAssets.MinLevelTime).Value;
+        var reached = Assets.Get(LevelAssets.UserCurrentLevel);
+        float perTriad = Assets.Get(LevelAssets.TimePerPair).Value;
+        int minimum = Assets.Get(LevelAssets.MinLevelTime).Value;
         Assert.True(perTriad > 0f && minimum > 0);
 
         for (int index = 0; index < levels.GetMaxLevel() + 5; index++)
@@ -83,7 +83,7 @@ public class LevelAssetsTests : GameHostTest
     public void The_groups_unlock_one_after_another_as_levels_are_passed()
     {
         var toys = Toys;
-        var reached = Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel);
+        var reached = Assets.Get(LevelAssets.UserCurrentLevel);
         int last = toys.allToyGroup.Max(g => g!.levelToUnlock);
         int previous = 0;
         for (int level = 0; level <= last; level++)
@@ -113,7 +113,7 @@ public class LevelAssetsTests : GameHostTest
         Assert.True(template.SceneObject.IsTemplate);
         Assert.False(template.isFailedConfig);
         Assert.Same(template.SceneObject, template.rootTemplate);
-        Assert.Same(Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList), template.activeToyListVar);
+        Assert.Same(Assets.Get(LevelAssets.ActiveToyList), template.activeToyListVar);
         Assert.Equal(shape.Mass, template.mainRigid!.Mass);
         Assert.Same(shape.Mesh, template.mainRenderer!.Mesh);
         Assert.Equal(MaterialShading.Lit, template.mainRenderer.Material.Shading);
@@ -122,7 +122,7 @@ public class LevelAssetsTests : GameHostTest
         Assert.Contains(template.mainCollider, colliders);
         Assert.All(colliders, c => Assert.Equal(LevelAssets.ToyLayer, c.SceneObject.Layer));
 
-        var mask = Assets.Get<LayerMaskVariable>(LevelAssets.ToyLayerMask).Value;
+        var mask = Assets.Get(LevelAssets.ToyLayerMask).Value;
         Assert.True(Physics.Raycast(new Vector3(0f, 0f, -20f), Vector3.UnitZ, 40f, mask, out var hit), $"no ray finds the {kind}");
         Assert.Same(copy.SceneObject, hit.Collider.AttachedRigidbody!.SceneObject);
         Assert.False(Physics.Raycast(new Vector3(0f, 0f, -20f), Vector3.UnitZ, 40f, ~mask, out _));

@@ -40,12 +40,11 @@ public sealed class UIKitTests : GameHostTest
     [Fact]
     public void Pill_shows_its_icon_over_the_left_end_and_its_text_to_the_right()
     {
-        Image pill = null!;
+        PillParts pill = null!;
         LoadScene(() => pill = UIKit.Pill(UIKit.Canvas("Header", 0).Transform, GameSprites.Clock, "1:30"));
 
-        var label = UIKit.LabelOf(pill);
-        var icon = pill.SceneObject.GetComponentsInChildren<Image>().Single(image => image != pill);
-        var pillRect = pill.RectTransform!.ScreenRect;
+        var (panel, icon, label) = pill;
+        var pillRect = panel.RectTransform!.ScreenRect;
         var iconCentre = icon.RectTransform!.ScreenPosition;
         var labelRect = label.RectTransform!.ScreenRect;
 

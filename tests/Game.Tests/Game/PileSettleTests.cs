@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
 
@@ -27,7 +28,7 @@ public class PileSettleTests : GameHostTest
     public void The_largest_pile_settles_inside_the_walls_on_the_floor_without_deep_overlaps()
     {
         int largest = LevelList.LargestLevel();
-        Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel).Value = largest;
+        Assets.Get(LevelAssets.UserCurrentLevel).Value = largest;
         int toyCount = 3 * LevelList.Levels[largest].Triads;
         BuildLevelScene();
 
@@ -44,7 +45,7 @@ public class PileSettleTests : GameHostTest
         while (Clock.FrameCount <= finished + 64 * 6 || (Clock.FrameCount - finished - 64 * 6) % (64 * 5) != 1) Step();
 
         Assert.Equal(toyCount, toys.Count);
-        Assert.Equal(toyCount, Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList).Count);
+        Assert.Equal(toyCount, Assets.Get(LevelAssets.ActiveToyList).Count);
         float halfView = _camera.OrthographicSize * _camera.Aspect;
         Assert.True(_barLeftTop.Position.X >= -halfView && _barRightBottom.Position.X <= halfView, "the bar is cut off");
         float left = _walls.Left.Position.X, right = _walls.Right.Position.X;
@@ -150,7 +151,7 @@ public class PileSettleTests : GameHostTest
             cameraObject.Transform.Position = new Vector3(0f, 0f, -20f);
             _camera = cameraObject.AddComponent<Camera>();
             _camera.OrthographicSize = 8f;
-            Assets.Get<CameraVariable>(LevelAssets.MainCamera).Value = _camera;
+            Assets.Get(LevelAssets.MainCamera).Value = _camera;
 
             // The level's UI marks the play area between the header and the bar, and the footer under the bar.
             var canvas = UiAnchor.Canvas(_camera);
@@ -168,22 +169,13 @@ public class PileSettleTests : GameHostTest
 
             _walls = PlayArea.Build();
             var fit = new SceneObject("Screen fit");
-            _fit = fit.AddComponent<ToyBoxGroupAdjustPositionFollowScreen>();
-            LevelWiring.Wire(_fit);
-            (_fit.mainTransform, _fit.anchorLeftTop, _fit.anchorRightBottom) = (bar, _barLeftTop, _barRightBottom);
-            _fit.marginFromScreenSide = 0.5f;
-            _wallFit = fit.AddComponent<AdjustWallFollowVisibleAreaAndCamera>();
-            LevelWiring.Wire(_wallFit, _walls);
-
-            var spawnerObject = new SceneObject("Toy spawner");
-            spawnerObject.Transform.Position = new Vector3(0f, 0f, PlayArea.SpawnZ);
-            _spawner = spawnerObject.AddComponent<ToySpawner>();
-            LevelWiring.Wire(_spawner);
-            _elevator = new SceneObject("Elevation reference").AddComponent<GrabToyElevator>();
-            LevelWiring.Wire(_elevator, new ToyViewVariable());
+            _fit = LevelScene.AddBarFit(fit, bar, leftTop: _barLeftTop, rightBottom: _barRightBottom, margin: 0.5f);
+            _wallFit = LevelScene.AddWallFit(fit, _camera, _walls);
+            _spawner = LevelScene.BuildSpawner();
+            _elevator = LevelScene.BuildElevationReference(new ToyViewVariable());
         });
         Assert.False(_fit.isFailedConfig || _wallFit.isFailedConfig || _spawner.isFailedConfig || _elevator.isFailedConfig);
     }
 
-    private static void Publish(string variable, Transform anchor) => Assets.Get<TransformVariable>(variable).Value = anchor;
+    private static void Publish(AssetKey<TransformVariable> variable, Transform anchor) => Assets.Get(variable).Value = anchor;
 }

@@ -1,10 +1,10 @@
-using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Game.Tests.Level;
 
@@ -12,26 +12,26 @@ namespace ToyHeap.Game.Tests.Level;
 public sealed class LevelPlayTests : GameHostTest
 {
     private const int StartFrames = 64 * 12;
-    private readonly Dictionary<string, List<long>> _raised = new();
+    private readonly Dictionary<AssetKey<GameEvent>, List<long>> _raised = new();
     private readonly FakePointer _pointer;
 
     public LevelPlayTests()
     {
         GameContent.Install(Host);
-        foreach (var name in (ReadOnlySpan<string>)[GameAssets.ReadyForUserToInputEvent, GameAssets.SuccessMatchToyEvent,
+        foreach (var key in (ReadOnlySpan<AssetKey<GameEvent>>)[GameAssets.ReadyForUserToInputEvent, GameAssets.SuccessMatchToyEvent,
                      GameAssets.AllPairClearEvent, GameAssets.GameWinEvent, GameAssets.TimeUpEvent, GameAssets.ToyBoxFullEvent])
         {
-            var frames = _raised[name] = new List<long>();
-            Assets.KeepAlive(Assets.Get<GameEvent>(name));
-            Assets.Get<GameEvent>(name).Subscribe(() => frames.Add(Clock.FrameCount));
+            var frames = _raised[key] = new List<long>();
+            Assets.KeepAlive(Assets.Get(key));
+            Assets.Get(key).Subscribe(() => frames.Add(Clock.FrameCount));
         }
         _pointer = new FakePointer(Host, Frame);
         SceneLoader.Load(SceneNames.Start);
     }
 
-    private ToyViewClassListVariable Ground => Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
-    private ToyViewClassListVariable Bar => Assets.Get<ToyViewClassListVariable>(GameAssets.ToyInBoxesList);
-    private int Raised(string name) => _raised[name].Count;
+    private ToyViewClassListVariable Ground => Assets.Get(LevelAssets.ActiveToyList);
+    private ToyViewClassListVariable Bar => Assets.Get(GameAssets.ToyInBoxesList);
+    private int Raised(AssetKey<GameEvent> key) => _raised[key].Count;
 
     [Fact]
     public void The_first_level_is_played_to_its_win_by_tapping_toys_and_the_next_level_starts()
@@ -45,7 +45,7 @@ public sealed class LevelPlayTests : GameHostTest
         while (Ground.Value.Count > 0 && picks < toys + 3)
         {
             var toy = ChooseToy();
-            _pointer.Tap(ScreenPointOf(toy));
+            _pointer.Tap(SteadyLevelPlay.ScreenPointOf(toy));
             picks++;
             Assert.True(Host.StepUntil(() => !IsInputBlocked() && !Tweens.IsTweening(toy.Transform), 64), "the flight never ended");
             AssertBarIsSound();
@@ -59,7 +59,7 @@ public sealed class LevelPlayTests : GameHostTest
         Assert.True(_raised[GameAssets.AllPairClearEvent][0] < _raised[GameAssets.GameWinEvent][0]);
 
         Assert.True(Host.StepUntil(() => Raised(GameAssets.ReadyForUserToInputEvent) == 2, StartFrames), "the next level never started");
-        Assert.Equal(1, Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel).Value);
+        Assert.Equal(1, Assets.Get(LevelAssets.UserCurrentLevel).Value);
         Assert.Equal("Lvl 2", Objects.FindFirst<IntegerVariableToTextUI>()!.displayText!.Value);
         Assert.True(Ground.Value.Count > 0);
     }
@@ -68,14 +68,14 @@ public sealed class LevelPlayTests : GameHostTest
     public void An_untouched_level_times_up_one_second_after_its_level_time()
     {
         Assert.True(Host.StepUntil(() => Raised(GameAssets.ReadyForUserToInputEvent) == 1, StartFrames), "the level never started");
-        int levelTime = Assets.Get<IntegerVariable>(LevelAssets.LevelTime).Value;
+        int levelTime = Assets.Get(LevelAssets.LevelTime).Value;
         long ready = _raised[GameAssets.ReadyForUserToInputEvent][0];
 
         Assert.True(Host.StepUntil(() => Raised(GameAssets.TimeUpEvent) == 1, (levelTime + 3) * 64), "no time-up");
 
         Assert.Equal((levelTime + 1) * 64, _raised[GameAssets.TimeUpEvent][0] - ready);
         Assert.Equal(0, Raised(GameAssets.GameWinEvent));
-        Assert.Equal("0:00", Assets.Get<StringVariable>(GameAssets.RemainTimeString).Value);
+        Assert.Equal("0:00", Assets.Get(GameAssets.RemainTimeString).Value);
     }
 
     // A small solver: finish a kind the bar has started, else start the kind with the most toys on the ground,
@@ -88,24 +88,8 @@ public sealed class LevelPlayTests : GameHostTest
             .ThenByDescending(entry => entry.Value.Count);
         foreach (var (_, toys) in kinds)
             foreach (var toy in toys)
-                if (IsFirstHit(toy)) return toy;
+                if (SteadyLevelPlay.IsFirstHit(toy)) return toy;
         return Ground.Value.First(t => t.IsAlive())!;
-    }
-
-    private static bool IsFirstHit(ToyView toy)
-    {
-        var camera = Assets.Get<CameraVariable>(LevelAssets.MainCamera).Value!;
-        var at = toy.Transform.Position;
-        var origin = new Vector3(at.X, at.Y, camera.Transform.Position.Z);
-        return Physics.Raycast(origin, Vector3.UnitZ, float.PositiveInfinity, Physics.LayerMaskOf(LevelAssets.ToyLayer), out var hit)
-               && hit.SceneObject == toy.SceneObject;
-    }
-
-    private static Vector2 ScreenPointOf(ToyView toy)
-    {
-        var camera = Assets.Get<CameraVariable>(LevelAssets.MainCamera).Value!;
-        var screen = camera.WorldToScreenPoint(toy.Transform.Position);
-        return new Vector2(screen.X, screen.Y);
     }
 
     private static bool IsInputBlocked() => Objects.FindFirst<InputPanel>()!.IsInputBlocked;

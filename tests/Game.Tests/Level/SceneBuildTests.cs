@@ -1,31 +1,34 @@
-using System.Reflection;
 using ToyHeap.Engine;
-using ToyHeap.Game.Scenes;
+using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Tests.Support;
 
 namespace ToyHeap.Game.Tests.Level;
 
-/// <summary>Every authored scene builds cleanly: nothing thrown or logged as an error, no component marked failed.</summary>
+/// <summary>Every scene the game registers builds cleanly: nothing thrown or logged as an error, no component marked failed.</summary>
 public sealed class SceneBuildTests : GameHostTest
 {
-    [Theory]
-    [InlineData(SceneNames.Start)]
-    [InlineData(SceneNames.Level)]
-    public void The_scene_builds_with_every_component_configured(string scene)
+    [Fact]
+    public void Every_registered_scene_builds_with_every_component_configured()
     {
-        using (var log = new ErrorLog())
+        GameContent.Install(Host);
+        var scenes = SceneLoader.RegisteredNames.ToList();
+        Assert.Contains(SceneLoader.FirstScene, scenes);
+
+        var problems = new List<string>();
+        foreach (var scene in scenes)
         {
-            GameContent.Install(Host);
-            SceneLoader.Load(scene);
-            Host.StepFrames(2, Frame);
-            Assert.Empty(log.Errors);
+            using (var log = new ErrorLog())
+            {
+                SceneLoader.Load(scene);
+                Host.StepFrames(2, Frame);
+                problems.AddRange(log.Errors.Select(error => $"{scene}: {error}"));
+            }
+            if (SceneLoader.ActiveSceneName != scene) problems.Add($"{scene}: {SceneLoader.ActiveSceneName} is active");
+            problems.AddRange(Objects.FindAll<ConfiguredComponent>(includeInactive: true)
+                .Where(c => c.isFailedConfig)
+                .Select(c => $"{scene}: {c} is not configured"));
         }
 
-        Assert.Equal(scene, SceneLoader.ActiveSceneName);
-        var failed = Objects.FindAll<Component>(includeInactive: true)
-            .Where(c => c.GetType().GetField("isFailedConfig", BindingFlags.Public | BindingFlags.Instance)?.GetValue(c) is true)
-            .Select(c => c.ToString())
-            .ToList();
-        Assert.Empty(failed);
+        Assert.Empty(problems);
     }
 }

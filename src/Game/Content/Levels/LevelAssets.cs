@@ -6,7 +6,7 @@ using ToyHeap.Game.StandardAssetsNew;
 namespace ToyHeap.Game.Content.Levels;
 
 /// <summary>
-/// The data assets of a level's catalogue, pile and screen fit, declared once with their authored values:
+/// The data assets of a level's catalogue, pile and screen fit, each key declared once with its authored values:
 /// the levels, the toy groups and catalogue, the time settings, and the shared variables and events the
 /// spawner, the screen fit and the elevation reference are wired to.
 /// </summary>
@@ -15,90 +15,77 @@ public static class LevelAssets
     /// <summary>The physics layer of toys: what touch input casts against.</summary>
     public const int ToyLayer = 8;
 
-    public const string LevelDataStorage = "LevelDataStorage";
-    public const string ToyStorage = "ToyStorage";
-    public const string TimePerPair = "TimePerPair";
-    public const string MinLevelTime = "MinLevelTime";
+    public static readonly AssetKey<FloatVariable> TimePerPair = new(nameof(TimePerPair),
+        () => new FloatVariable { _value = LevelList.TimePerTriad, protectedType = FloatVariable.ProtectType.ReadOnly });
+    public static readonly AssetKey<IntegerVariable> MinLevelTime = new(nameof(MinLevelTime),
+        () => new IntegerVariable { _value = LevelList.MinLevelTime, protectedType = IntegerVariable.ProtectType.ReadOnly });
 
     /// <summary>The reached level (levels passed); the player's level record mirrors into it.</summary>
-    public const string UserCurrentLevel = "UserCurrentLevel";
-    public const string ToyLayerMask = "ToyLayerMask";
+    public static readonly AssetKey<IntegerVariable> UserCurrentLevel = new(nameof(UserCurrentLevel), () => new IntegerVariable());
+    public static readonly AssetKey<LayerMaskVariable> ToyLayerMask = new(nameof(ToyLayerMask),
+        () => new LayerMaskVariable { _value = Physics.LayerMaskOf(ToyLayer), protectedType = LayerMaskVariable.ProtectType.ReadOnly });
 
     /// <summary>The on-ground list: every toy still lying in the play area.</summary>
-    public const string ActiveToyList = "ActiveToyList";
-    public const string LevelTime = "LevelTime";
-    public const string ToyFinishSpawningEvent = "ToyFinishSpawningEvent";
-    public const string VisibleAreaLeftTop = "VisibleAreaLeftTop";
-    public const string VisibleAreaRightBottom = "VisibleAreaRightBottom";
-    public const string FooterLeftBottom = "FooterLeftBottom";
-    public const string FooterRightBottom = "FooterRightBottom";
-    public const string MainCamera = "MainCamera";
+    public static readonly AssetKey<ToyViewClassListVariable> ActiveToyList = new(nameof(ActiveToyList), () => new ToyViewClassListVariable());
+    public static readonly AssetKey<IntegerVariable> LevelTime = new(nameof(LevelTime), () => new IntegerVariable());
+    public static readonly AssetKey<GameEvent> ToyFinishSpawningEvent = new(nameof(ToyFinishSpawningEvent), () => new GameEvent());
+    public static readonly AssetKey<TransformVariable> VisibleAreaLeftTop = Marker(nameof(VisibleAreaLeftTop));
+    public static readonly AssetKey<TransformVariable> VisibleAreaRightBottom = Marker(nameof(VisibleAreaRightBottom));
+    public static readonly AssetKey<TransformVariable> FooterLeftBottom = Marker(nameof(FooterLeftBottom));
+    public static readonly AssetKey<TransformVariable> FooterRightBottom = Marker(nameof(FooterRightBottom));
+    public static readonly AssetKey<CameraVariable> MainCamera = new(nameof(MainCamera), () => new CameraVariable());
 
     /// <summary>The elevation reference's transform.</summary>
-    public const string ToyElevation = "ToyElevation";
+    public static readonly AssetKey<TransformVariable> ToyElevation = Marker(nameof(ToyElevation));
 
-    /// <summary>The asset name of level <paramref name="index"/> (zero-based).</summary>
-    public static string LevelName(int index) => $"Level{index + 1:00}";
+    /// <summary>The authored levels, in order: "Level01", "Level02"…</summary>
+    public static readonly AssetKey<LevelData>[] Levels = [.. LevelList.Levels.Select((level, i) =>
+        new AssetKey<LevelData>($"Level{i + 1:00}", () => new LevelData
+        {
+            toyTriadCount = level.Triads, percentSkinToUsed = level.Percent, overrideLevelTime = level.OverrideTime,
+        }))];
+
+    public static readonly AssetKey<LevelDataStorage> LevelDataStorage = new(nameof(LevelDataStorage), () =>
+    {
+        var storage = new LevelDataStorage { repeatFromLevel = LevelList.RepeatFrom };
+        foreach (var level in Levels) storage.allLevelData.Add(Assets.Get(level));
+        return storage;
+    });
+
+    /// <summary>The toy group every player starts with.</summary>
+    public static readonly AssetKey<ToyTemplateGroup> DefaultGroup = Group(ToyGroups.Default);
+
+    /// <summary>The toy groups that unlock as levels are passed, in unlock order.</summary>
+    public static readonly AssetKey<ToyTemplateGroup>[] UnlockableGroups = [.. ToyGroups.Unlockable.Select(Group)];
+
+    public static readonly AssetKey<ToyStorage> ToyStorage = new(nameof(ToyStorage), () =>
+    {
+        var storage = new ToyStorage
+        {
+            userCurrentLevelVar = Assets.Get(UserCurrentLevel),
+            defaultGroup = Assets.Get(DefaultGroup),
+        };
+        storage.allToysTemplate.AddRange(storage.defaultGroup.toyList);
+        foreach (var key in UnlockableGroups)
+        {
+            var group = Assets.Get(key);
+            storage.allToyGroup.Add(group);
+            storage.allToysTemplate.AddRange(group.toyList);
+        }
+        return storage;
+    });
 
     /// <summary>Declares every asset above in the running host's catalogue.</summary>
-    public static void Declare()
-    {
-        Assets.Declare(TimePerPair, () => new FloatVariable { _value = LevelList.TimePerTriad, protectedType = FloatVariable.ProtectType.ReadOnly });
-        Assets.Declare(MinLevelTime, () => new IntegerVariable { _value = LevelList.MinLevelTime, protectedType = IntegerVariable.ProtectType.ReadOnly });
-        Assets.Declare(ToyLayerMask, () => new LayerMaskVariable { _value = Physics.LayerMaskOf(ToyLayer), protectedType = LayerMaskVariable.ProtectType.ReadOnly });
-        Assets.Declare(UserCurrentLevel, () => new IntegerVariable());
-        Assets.Declare(ActiveToyList, () => new ToyViewClassListVariable());
-        Assets.Declare(LevelTime, () => new IntegerVariable());
-        Assets.Declare(ToyFinishSpawningEvent, () => new GameEvent());
-        foreach (var name in (ReadOnlySpan<string>)[VisibleAreaLeftTop, VisibleAreaRightBottom, FooterLeftBottom, FooterRightBottom, ToyElevation])
-            Assets.Declare(name, () => new TransformVariable());
-        Assets.Declare(MainCamera, () => new CameraVariable());
+    public static void Declare() => Assets.Declare([
+        TimePerPair, MinLevelTime, ToyLayerMask, UserCurrentLevel, ActiveToyList, LevelTime, ToyFinishSpawningEvent,
+        VisibleAreaLeftTop, VisibleAreaRightBottom, FooterLeftBottom, FooterRightBottom, ToyElevation, MainCamera,
+        .. Levels, LevelDataStorage, DefaultGroup, .. UnlockableGroups, ToyStorage]);
 
-        DeclareLevels();
-        DeclareToys();
-    }
+    private static AssetKey<TransformVariable> Marker(string name) => new(name, () => new TransformVariable());
 
-    private static void DeclareLevels()
+    private static AssetKey<ToyTemplateGroup> Group(ToyGroupDefinition definition) => new(definition.AssetName, () =>
     {
-        var levels = LevelList.Levels;
-        for (int i = 0; i < levels.Length; i++)
-        {
-            var (triads, percent, overrideTime) = levels[i];
-            Assets.Declare(LevelName(i), () => new LevelData { toyTriadCount = triads, percentSkinToUsed = percent, overrideLevelTime = overrideTime });
-        }
-        Assets.Declare(LevelDataStorage, () =>
-        {
-            var storage = new LevelDataStorage { repeatFromLevel = LevelList.RepeatFrom };
-            for (int i = 0; i < levels.Length; i++) storage.allLevelData.Add(Assets.Get<LevelData>(LevelName(i)));
-            return storage;
-        });
-    }
-
-    private static void DeclareToys()
-    {
-        DeclareGroup(ToyGroups.Default);
-        foreach (var group in ToyGroups.Unlockable) DeclareGroup(group);
-        Assets.Declare(ToyStorage, () =>
-        {
-            var storage = new ToyStorage
-            {
-                userCurrentLevelVar = Assets.Get<IntegerVariable>(UserCurrentLevel),
-                defaultGroup = Assets.Get<ToyTemplateGroup>(ToyGroups.Default.AssetName),
-            };
-            storage.allToysTemplate.AddRange(storage.defaultGroup.toyList);
-            foreach (var definition in ToyGroups.Unlockable)
-            {
-                var group = Assets.Get<ToyTemplateGroup>(definition.AssetName);
-                storage.allToyGroup.Add(group);
-                storage.allToysTemplate.AddRange(group.toyList);
-            }
-            return storage;
-        });
-    }
-
-    private static void DeclareGroup(ToyGroupDefinition definition) => Assets.Declare(definition.AssetName, () =>
-    {
-        var ground = Assets.Get<ToyViewClassListVariable>(ActiveToyList);
+        var ground = Assets.Get(ActiveToyList);
         var group = new ToyTemplateGroup { groupName = definition.Title, levelToUnlock = definition.LevelToUnlock };
         var byKind = new Dictionary<string, ToyView>(StringComparer.Ordinal);
         foreach (var kind in definition.Kinds)

@@ -107,14 +107,11 @@ public static class UIKit
         return rect.SceneObject.AddComponent<Engine.Button>();
     }
 
-    /// <summary>
-    /// A dark see-through pill with <paramref name="icon"/> over its left end and a label in the rest, e.g. the
-    /// header's clock. Change its text through <see cref="LabelOf"/>.
-    /// </summary>
-    public static Image Pill(Transform parent, Sprite icon, string text, float width = 300f, float height = 96f)
+    /// <summary>A dark see-through pill with <paramref name="icon"/> over its left end and a label in the rest, e.g. the header's clock.</summary>
+    public static PillParts Pill(Transform parent, Sprite icon, string text, float width = 300f, float height = 96f)
     {
-        var pill = Panel(parent, GameSprites.Pill, ArtColors.Ink.WithAlpha(0.35f), new Vector2(0.5f), new Vector2(0.5f),
-            new Vector2(width, height), name: icon.Name + " Pill");
+        var pill = Panel(parent, GameSprites.Pill, ArtColors.Ink.WithAlpha(0.35f), anchorMin: new Vector2(0.5f), anchorMax: new Vector2(0.5f),
+            sizeDelta: new Vector2(width, height), name: icon.Name + " Pill");
         var iconSize = height * 1.25f;
         var image = Icon(pill.Transform, icon, iconSize);
         image.RectTransform!.SetAnchors(new Vector2(0f, 0.5f));
@@ -123,7 +120,7 @@ public static class UIKit
         label.RectTransform!.AnchorMin = new Vector2(0f, 0f);
         label.RectTransform.SizeDelta = new Vector2(-iconSize * 0.8f, 0f);
         label.RectTransform.AnchoredPosition = new Vector2(iconSize * 0.4f, 0f);
-        return pill;
+        return new PillParts(pill, image, label);
     }
 
     /// <summary>A red count badge <paramref name="size"/> wide with a small white number, for a booster button's corner.</summary>
@@ -133,10 +130,6 @@ public static class UIKit
         Label(badge.Transform, text, size * 0.55f);
         return badge;
     }
-
-    /// <summary>The label a kit element was built with (a button's or pill's text).</summary>
-    public static Text LabelOf(Component element) =>
-        element.SceneObject.GetComponentInChildren<Text>(includeInactive: true) ?? throw new InvalidOperationException($"{element.Name} has no label.");
 
     /// <summary>The face colour of <paramref name="style"/>.</summary>
     public static Color ColorOf(ButtonStyle style) => style switch

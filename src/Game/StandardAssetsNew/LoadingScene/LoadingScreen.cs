@@ -21,7 +21,6 @@ public class LoadingScreen : SceneSingleton<LoadingScreen>
     public GameEvent? startLoadSceneEvent;
     public GameEvent? screenCoveredEvent;
     public GameEvent? finishedLoadSceneEvent;
-    public bool isFailedConfig;
     public WiredEvent requestCoverScreenAtStartHandler = new();
     public WiredEvent requestCloseScreenHandler = new();
     public WiredEvent requestOpenScreenHandler = new();
@@ -34,11 +33,7 @@ public class LoadingScreen : SceneSingleton<LoadingScreen>
     private bool _isChangingScene;
     private readonly List<Routine> _routines = new();
 
-    protected override void OnBuilt()
-    {
-        base.OnBuilt();
-        isFailedConfig = Validator.CheckNullAllSerializedFields(this, OptionalSettings);
-    }
+    protected override IReadOnlyCollection<string> OptionalFields => OptionalSettings;
 
     /// <summary>Starts a change to <paramref name="nextScene"/> behind the cover; ignored while a change runs.</summary>
     public void Load(string nextScene)

@@ -6,8 +6,8 @@ namespace ToyHeap.Game.StandardAssetsNew;
 
 /// <summary>
 /// The configuration checks an editor makes when settings are saved. Scenes are built by code, so components
-/// run <see cref="CheckNullAllSerializedFields"/> when their scene is built and keep the verdict in their
-/// <c>isFailedConfig</c>; at play they only read it.
+/// run <see cref="CheckNullAllSerializedFields"/> when their scene is built and keep the verdict
+/// (<see cref="ConfiguredComponent"/>); at play they only read it.
 /// </summary>
 public static class Validator
 {

@@ -3,13 +3,10 @@ using ToyHeap.Engine;
 namespace ToyHeap.Game.StandardAssetsNew;
 
 /// <summary>Registers its target object in the service registry while it is enabled.</summary>
-public class AutoRegisterDependency : Component
+public class AutoRegisterDependency : ConfiguredComponent
 {
     /// <summary>A component, a scene object or a data asset; registered under its runtime class.</summary>
     public object? targetObject;
-    public bool isFailedConfig;
-
-    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
 
     protected override void OnEnable()
     {

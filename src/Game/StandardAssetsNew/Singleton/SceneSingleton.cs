@@ -7,7 +7,7 @@ namespace ToyHeap.Game.StandardAssetsNew;
 /// registered. A second copy deactivates its own object at once, so nothing else on it subscribes or starts, and
 /// destroys it; the registered copy is unaffected. Derived classes use the <c>DoOn...</c> hooks, not the lifecycle.
 /// </summary>
-public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>, new()
+public abstract class SceneSingleton<T> : ConfiguredComponent where T : SceneSingleton<T>, new()
 {
     private static T? s_instance;
 
@@ -44,6 +44,7 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>,
     // A copy built into a scene while another instance lives is a duplicate before anything on its object wakes.
     protected override void OnBuilt()
     {
+        base.OnBuilt();
         if (HasInstance() && !ReferenceEquals(s_instance, this)) RemoveDuplicate();
     }
 

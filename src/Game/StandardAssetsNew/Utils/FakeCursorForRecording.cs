@@ -7,7 +7,7 @@ namespace ToyHeap.Game.StandardAssetsNew;
 /// A visible marker that follows the pointer, for screen recordings: each frame it moves to the pointer's world
 /// point as the followed camera sees it, plus <see cref="marginToCamera"/>.
 /// </summary>
-public class FakeCursorForRecording : Component
+public class FakeCursorForRecording : ConfiguredComponent
 {
     public bool dontDestroy;
     public Vector3 marginToCamera;
@@ -17,7 +17,6 @@ public class FakeCursorForRecording : Component
     /// <summary>Settings the build-time check may leave empty; the custom camera is optional.</summary>
     public string[] ignoreList = [nameof(customCamera)];
 
-    public bool isFailedConfig;
     private Camera? _cacheMainCam;
 
     /// <summary>The scene's main camera, looked up again when none is cached or the cached one is gone.</summary>
@@ -33,7 +32,7 @@ public class FakeCursorForRecording : Component
     /// <summary>The custom camera when it is chosen and set, else the main camera.</summary>
     public Camera? GetCamToFollow() => useCustomCamera && customCamera.IsAlive() ? customCamera : MainCam;
 
-    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, ignoreList);
+    protected override IReadOnlyCollection<string> OptionalFields => ignoreList;
 
     protected override void Start()
     {

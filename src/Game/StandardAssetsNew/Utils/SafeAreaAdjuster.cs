@@ -6,19 +6,18 @@ namespace ToyHeap.Game.StandardAssetsNew;
 /// Fits a UI rectangle to the screen's safe area once, when created; ignored edges stay at the screen's edge.
 /// A screen without size (a minimised window) leaves the anchors as they are.
 /// </summary>
-public class SafeAreaAdjuster : Component
+public class SafeAreaAdjuster : ConfiguredComponent
 {
     public RectTransform? targetRect;
     public bool ignoreTop;
     public bool ignoreBottom;
     public bool ignoreLeft;
     public bool ignoreRight;
-    public bool isFailedConfig;
 
     protected override void OnBuilt()
     {
         targetRect ??= Transform as RectTransform;
-        isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
+        base.OnBuilt();
     }
 
     protected override void Awake()

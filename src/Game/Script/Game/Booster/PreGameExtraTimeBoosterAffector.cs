@@ -8,7 +8,7 @@ namespace ToyHeap.Game.Script.Game;
 /// The extra-time booster, applied by the level start when armed: an effect pops up, flies to the header's clock
 /// icon, and the clock text counts up from the level time to the raised one; then the level time is raised.
 /// </summary>
-public class PreGameExtraTimeBoosterAffector : Component
+public class PreGameExtraTimeBoosterAffector : ConfiguredComponent
 {
     public BooleanVariable? activeExtraTimeBoosterVar;
     public IntegerVariable? amountTimeToAddMoreVar;
@@ -21,9 +21,6 @@ public class PreGameExtraTimeBoosterAffector : Component
     public Vector3 scaleWhenReachUI = Vector3.Zero;
     public float flyToHeaderDuration = 1f;
     public float increaseTimeDuration = 1f;
-    public bool isFailedConfig;
-
-    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
 
     /// <summary>Plays the effect and raises the level time when the booster is armed; completes at once when it is not.</summary>
     public async Task ProcessAffecting()

@@ -8,7 +8,7 @@ namespace ToyHeap.Game.Script.Game;
 /// The magnet booster, applied by the level start when armed: a magnet flies in, draws a number of whole triads
 /// out of the pile one toy after another, and flies away with them. It raises no match.
 /// </summary>
-public class PreGameMagnetBoosterAffector : Component
+public class PreGameMagnetBoosterAffector : ConfiguredComponent
 {
     private const float OffScreenDistance = 7f;
 
@@ -20,9 +20,6 @@ public class PreGameMagnetBoosterAffector : Component
     public float takeToyInterval = 0.1f;
     public float toyFlyToMagnetDuration = 0.3f;
     public float randomRadiusAroundMagnet = 0.5f;
-    public bool isFailedConfig;
-
-    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
 
     /// <summary>Carries the chosen triads away when the booster is armed; completes at once when it is not.</summary>
     public async Task ProcessAffecting()

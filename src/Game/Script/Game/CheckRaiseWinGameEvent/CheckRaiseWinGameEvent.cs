@@ -8,7 +8,7 @@ namespace ToyHeap.Game.Script.Game;
 /// carried the whole pile away) an empty ground raises the all-clear event and, after the configured delay, the
 /// game-win event. The win is raised once per level, and not while a time-up stands that no revive has answered.
 /// </summary>
-public class CheckRaiseWinGameEvent : Component
+public class CheckRaiseWinGameEvent : ConfiguredComponent
 {
     public GameEvent? successMatchToyPairEvent;
     public ToyViewClassListVariable? activeToyListVar;
@@ -18,11 +18,8 @@ public class CheckRaiseWinGameEvent : Component
     public GameEvent? readyForUserToInputEvent;
     public GameEvent? timeUpEvent;
     public GameEvent? userReviveByAdsOrCoinEvent;
-    public bool isFailedConfig;
     private bool _isWinDecided;
     private bool _isTimeUp;
-
-    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
 
     protected override void OnEnable()
     {

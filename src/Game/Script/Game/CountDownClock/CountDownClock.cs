@@ -10,7 +10,7 @@ namespace ToyHeap.Game.Script.Game;
 /// starts again only on a revive. Clearing the level disables it. A time that runs out while the ground is already
 /// empty raises nothing: the level is being won.
 /// </summary>
-public class CountDownClock : Component
+public class CountDownClock : ConfiguredComponent
 {
     public GameEvent? readyForUserToInputEvent;
     public GameEvent? gamePauseEvent;
@@ -23,12 +23,9 @@ public class CountDownClock : Component
     public StringVariable? remainTimeStringVar;
     public IntegerVariable? levelTimeVar;
     public ToyViewClassListVariable? activeToyListVar;
-    public bool isFailedConfig;
     private bool _pause;
     private bool _freeze;
     private readonly TaskTokenHelper _token = new();
-
-    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
 
     protected override void OnEnable()
     {

@@ -10,7 +10,7 @@ namespace ToyHeap.Game.Script.Game;
 /// the ground and published in a transform variable. It starts once the pile is complete and updates again
 /// 6 s later and every <see cref="checkingInterval"/> seconds after.
 /// </summary>
-public class GrabToyElevator : Component
+public class GrabToyElevator : ConfiguredComponent
 {
     // The pile is still settling right after spawning; the second look comes this much later.
     private const int FirstRecheckMilliseconds = 1000;
@@ -31,17 +31,14 @@ public class GrabToyElevator : Component
     /// <summary>Distance kept nearer to the viewer than the nearest toy, in world units.</summary>
     public float marginFromTheHighestElevation = 3f;
 
-    public bool isFailedConfig;
     private readonly TaskTokenHelper _token = new();
     private Action? _onToyFinishSpawning;
     private bool _isWired;
 
-    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
-
     protected override void OnEnable()
     {
         // Also checked here: an elevator added at run time has had no build check.
-        _isWired = !isFailedConfig && !Validator.CheckNullAllSerializedFields(this, null);
+        _isWired = !isFailedConfig && !IsConfigFailed();
         if (!_isWired) return;
         _onToyFinishSpawning ??= OnToyFinishSpawning;
         toyFinishSpawningEvent!.Subscribe(_onToyFinishSpawning);

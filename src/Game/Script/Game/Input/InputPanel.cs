@@ -11,20 +11,17 @@ namespace ToyHeap.Game.Script.Game;
 /// (<see cref="In_DisableInput"/>) it ignores the pointer; blocking leaves the published values alone, so a toy
 /// that was just picked is not dropped by it.
 /// </summary>
-public class InputPanel : Component, IPointerDownHandler, IDragHandler, IEndDragHandler, IPointerUpHandler
+public class InputPanel : ConfiguredComponent, IPointerDownHandler, IDragHandler, IEndDragHandler, IPointerUpHandler
 {
     public LayerMaskVariable? targetCheckLayerVar;
     public CameraVariable? viewCameraVar;
     public SceneObjectVariable? hitObjectVar;
     public Vector3Variable? pointerUpPositionVar;
-    public bool isFailedConfig;
     private bool _isInputBlocked;
     private bool _isWired;
 
     /// <summary>True between <see cref="In_DisableInput"/> and <see cref="In_EnableInput"/>.</summary>
     public bool IsInputBlocked => _isInputBlocked;
-
-    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
 
     /// <summary>Stops hearing the pointer; wired to the disable-input command.</summary>
     public void In_DisableInput() => _isInputBlocked = true;
@@ -65,7 +62,7 @@ public class InputPanel : Component, IPointerDownHandler, IDragHandler, IEndDrag
 
     protected override void OnEnable() =>
         // Also checked here: a panel added at run time has had no build check.
-        _isWired = !isFailedConfig && !Validator.CheckNullAllSerializedFields(this, null);
+        _isWired = !isFailedConfig && !IsConfigFailed();
 
     protected override void OnDisable()
     {

@@ -10,7 +10,7 @@ namespace ToyHeap.Game.Script.Game;
 /// touching another toy switches to it; a hit on nothing drops the held toy back under physics; releasing the
 /// pointer while a toy is held publishes it in <see cref="userPickToyVar"/>.
 /// </summary>
-public class UserInputHandler : Component
+public class UserInputHandler : ConfiguredComponent
 {
     public Vector3Variable? pointerUpPositionVar;
     public SceneObjectVariable? userTouchHitVar;
@@ -22,17 +22,14 @@ public class UserInputHandler : Component
     public float pullingToyDuration = 0.2f;
     public Color hightlightColor = new(0f, 1f, 0f, 1f);
     public float hightlightThick = 5f;
-    public bool isFailedConfig;
     private ToyView? _touchingToy;
     private readonly TaskTokenHelper _token = new();
     private bool _isWired;
 
-    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
-
     protected override void OnEnable()
     {
         // Also checked here: a handler added at run time has had no build check.
-        _isWired = !isFailedConfig && !Validator.CheckNullAllSerializedFields(this, null);
+        _isWired = !isFailedConfig && !IsConfigFailed();
         if (!_isWired) return;
         userTouchHitVar!.OnValueChangedHandler += OnUserTouchHitObject;
         pointerUpPositionVar!.OnValueChangedHandler += OnUserReleasePointer;

@@ -9,7 +9,7 @@ namespace ToyHeap.Game.Script.Game;
 /// triples, and copies the toys over the visible area during a short spread of time; then publishes the level
 /// time and raises the finish event.
 /// </summary>
-public class ToySpawner : Component
+public class ToySpawner : ConfiguredComponent
 {
     public ToyStorage? toyStorage;
     public LevelDataStorage? levelStorage;
@@ -42,9 +42,6 @@ public class ToySpawner : Component
     /// <summary>Seconds over which the toys appear.</summary>
     public float spawnToyDuration = 1.5f;
 
-    public bool isFailedConfig;
-
-    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
 
     /// <summary>
     /// Spawns the level's pile over <see cref="spawnToyDuration"/>; completes one frame after the last toys are
@@ -55,7 +52,7 @@ public class ToySpawner : Component
     public async Task SpawnToysAsync()
     {
         // Also checked here: a spawner added at run time has had no build check.
-        if (isFailedConfig || Validator.CheckNullAllSerializedFields(this, null)) return;
+        if (isFailedConfig || IsConfigFailed()) return;
         if (!TryGetSpawnAreaInfo(out var leftTop, out var areaSize))
         {
             activeToyListVar!.Clear();

@@ -9,7 +9,7 @@ namespace ToyHeap.Game.Script.Game;
 /// fits camera, bar and walls, spawns the pile, applies the pre-game boosters, waits a second, then hands the
 /// level to the player.
 /// </summary>
-public class InGameMainFlow : Component
+public class InGameMainFlow : ConfiguredComponent
 {
     public GameEvent? loadingScreenFinishEvent;
     public GameEvent? readyForUserToInputEvent;
@@ -22,13 +22,13 @@ public class InGameMainFlow : Component
     [SimpleDI.Dependency] public AdjustWallFollowVisibleAreaAndCamera? wallAdjustor;
     [SimpleDI.Dependency] public ToyBoxGroupAdjustPositionFollowScreen? toyBoxPositionAdjustor;
 
-    public bool isFailedConfig;
-
     private readonly TaskTokenHelper _token = new();
     private bool _subscribed;
 
-    protected override void OnBuilt() =>
-        isFailedConfig = Validator.CheckNullAllSerializedFields(this, [nameof(wallAdjustor), nameof(toyBoxPositionAdjustor)]);
+    // The adjusters are injected at start, after the build check.
+    private static readonly string[] Injected = [nameof(wallAdjustor), nameof(toyBoxPositionAdjustor)];
+
+    protected override IReadOnlyCollection<string> OptionalFields => Injected;
 
     protected override void OnEnable()
     {

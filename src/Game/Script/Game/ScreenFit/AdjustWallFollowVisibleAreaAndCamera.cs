@@ -5,7 +5,7 @@ using ToyHeap.Game.StandardAssetsNew;
 namespace ToyHeap.Game.Script.Game;
 
 /// <summary>Moves the four walls of the play area onto the edges of the visible area that two UI corner anchors mark.</summary>
-public class AdjustWallFollowVisibleAreaAndCamera : Component
+public class AdjustWallFollowVisibleAreaAndCamera : ConfiguredComponent
 {
     public Camera? camera3D;
     public TransformVariable? leftTopCornerOnUIVar;
@@ -14,18 +14,17 @@ public class AdjustWallFollowVisibleAreaAndCamera : Component
     public Transform? wallRight;
     public Transform? wallTop;
     public Transform? wallBottom;
-    public bool isFailedConfig;
 
     // The camera is not read at play time.
-    private static readonly string[] OptionalFields = ["camera3D"];
+    private static readonly string[] Optional = [nameof(camera3D)];
 
-    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, OptionalFields);
+    protected override IReadOnlyCollection<string> OptionalFields => Optional;
 
     /// <summary>Places the walls on the visible area's edges; nothing when the configuration failed.</summary>
     public void AdjustWallPosition()
     {
         // Also checked here: an adjuster added at run time has had no build check.
-        if (isFailedConfig || Validator.CheckNullAllSerializedFields(this, OptionalFields)) return;
+        if (isFailedConfig || IsConfigFailed()) return;
         AdjustWallPositionFollowVieaArea();
     }
 

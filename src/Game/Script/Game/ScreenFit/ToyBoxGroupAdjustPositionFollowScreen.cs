@@ -9,7 +9,7 @@ namespace ToyHeap.Game.Script.Game;
 /// Centres the box bar under the camera, widens the orthographic camera when the bar and its side margins do
 /// not fit the screen's width, and lines the bar's bottom up with the footer of the level's UI.
 /// </summary>
-public class ToyBoxGroupAdjustPositionFollowScreen : Component
+public class ToyBoxGroupAdjustPositionFollowScreen : ConfiguredComponent
 {
     /// <summary>How long the UI is given to follow a change of the camera's size before the footer is read.</summary>
     private const int SettleMilliseconds = 300;
@@ -21,10 +21,7 @@ public class ToyBoxGroupAdjustPositionFollowScreen : Component
     public Transform? anchorLeftTop;
     public Transform? anchorRightBottom;
     public float marginFromScreenSide;
-    public bool isFailedConfig;
     private readonly TaskTokenHelper _cancelToken = new();
-
-    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
 
     protected override void OnDisable()
     {
@@ -35,7 +32,7 @@ public class ToyBoxGroupAdjustPositionFollowScreen : Component
     public async Task AdjustCameraViewAndToyBoxPosition()
     {
         // Also checked here: a fit added at run time has had no build check.
-        if (isFailedConfig || Validator.CheckNullAllSerializedFields(this, null)) return;
+        if (isFailedConfig || IsConfigFailed()) return;
         var camera = mainCamVar!.Value;
         var bar = mainTransform!;
         if (camera.IsAlive())

@@ -12,7 +12,7 @@ namespace ToyHeap.Game.Script.Game;
 /// <see cref="capacity"/> entries while enabled, the occupied ones always a prefix, written straight into the
 /// list's storage without notifying.
 /// </summary>
-public partial class ToyBoxGroup : Component
+public partial class ToyBoxGroup : ConfiguredComponent
 {
     public ToyViewVariable? userPickToyVar;
     public Vector3Variable? positionToSpawnSuccessMatchingVfxVar;
@@ -37,13 +37,10 @@ public partial class ToyBoxGroup : Component
     public float distanceBetweenBox = 1.1f;
     public int capacity = 7;
     public AnimationConfig animConfig = new();
-    public bool isFailedConfig;
     private readonly TaskTokenHelper _cancelToken = new();
     private bool _isWired;
 
     private List<ToyView?> Boxes => toyInBoxesListVar!.Value;
-
-    protected override void OnBuilt() => isFailedConfig = IsConfigFailed();
 
     protected override void OnEnable()
     {
@@ -183,8 +180,8 @@ public partial class ToyBoxGroup : Component
         return true;
     }
 
-    private bool IsConfigFailed() =>
-        Validator.CheckNullAllSerializedFields(this, null) || animConfig.scaleForToyInsideBoxVar is null || capacity < 1;
+    protected override bool IsConfigFailed() =>
+        base.IsConfigFailed() || animConfig.scaleForToyInsideBoxVar is null || capacity < 1;
 
     /// <summary>Box 0 of the first three same-kind toys in a row before the first empty box, or −1.</summary>
     private static int FindTriple(List<ToyView?> boxes)

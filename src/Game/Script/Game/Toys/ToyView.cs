@@ -10,7 +10,7 @@ namespace ToyHeap.Game.Script.Game;
 /// renderer, and the small things other components do to a toy. It joins the on-ground list at its first
 /// frame and leaves it when destroyed.
 /// </summary>
-public class ToyView : Component
+public class ToyView : ConfiguredComponent
 {
     private const float OutlineFadeDuration = 0.1f;
 
@@ -22,7 +22,6 @@ public class ToyView : Component
     /// <summary>The template this toy was copied from: two toys are of one kind exactly when these are the same object.</summary>
     public SceneObject? rootTemplate;
 
-    public bool isFailedConfig;
     private readonly TaskTokenHelper _disableToken = new();
 
     /// <summary>Fills each empty reference from the toy's own object (the renderer also from its children).</summary>
@@ -37,7 +36,7 @@ public class ToyView : Component
     protected override void OnBuilt()
     {
         CacheComponents();
-        isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
+        base.OnBuilt();
     }
 
     protected override void Start()

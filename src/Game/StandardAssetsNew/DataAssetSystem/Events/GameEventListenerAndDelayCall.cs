@@ -8,15 +8,12 @@ namespace ToyHeap.Game.StandardAssetsNew;
 /// <see cref="eventIn"/>; several raises give several calls. Disabling stops new calls, not pending ones;
 /// destroying the component drops the pending ones too.
 /// </summary>
-public class GameEventListenerAndDelayCall : Component
+public class GameEventListenerAndDelayCall : ConfiguredComponent
 {
     public GameEvent? eventIn;
     public float delayTime;
     public WiredEvent response = new();
-    public bool isFailedConfig;
     private readonly List<Routine> _allRoutines = new();
-
-    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
 
     protected override void OnEnable()
     {

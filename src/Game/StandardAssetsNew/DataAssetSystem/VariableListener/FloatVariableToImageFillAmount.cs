@@ -3,13 +3,10 @@ using ToyHeap.Engine;
 namespace ToyHeap.Game.StandardAssetsNew;
 
 /// <summary>Shows a shared float as the fill of a UI image, clamped to 0..1; the fill stays when disabled.</summary>
-public class FloatVariableToImageFillAmount : Component
+public class FloatVariableToImageFillAmount : ConfiguredComponent
 {
     public Image? targetImage;
     public FloatVariable? valueToFollowVar;
-    public bool isFailedConfig;
-
-    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
 
     protected override void OnEnable()
     {

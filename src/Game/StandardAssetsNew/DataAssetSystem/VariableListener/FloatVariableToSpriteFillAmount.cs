@@ -9,7 +9,7 @@ namespace ToyHeap.Game.StandardAssetsNew;
 /// bottom edge, and so on; an anchor of the other dimension, or <see cref="AnchorType.Center"/>, keeps the centre.
 /// The full size and place are the sprite's when first enabled, so later enables do not shrink the bar further.
 /// </summary>
-public class FloatVariableToSpriteFillAmount : Component
+public class FloatVariableToSpriteFillAmount : ConfiguredComponent
 {
     /// <summary>Which side of the sprite follows the value.</summary>
     public enum Dimension
@@ -32,13 +32,10 @@ public class FloatVariableToSpriteFillAmount : Component
     public FloatVariable? valueToFollowVar;
     public Dimension selectDimension;
     public AnchorType anchorType;
-    public bool isFailedConfig;
 
     private Vector2 _defaultSize;
     private Vector3 _defaultLocalPosition;
     private bool _hasDefaultPose;
-
-    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
 
     protected override void OnEnable()
     {

@@ -6,12 +6,11 @@ namespace ToyHeap.Game.StandardAssetsNew;
 /// Base of the components that show a shared integer in a text through <see cref="textFormat"/>: written at the
 /// first frame, at each enable and at each change while enabled.
 /// </summary>
-public abstract class IntegerVariableTextBinder : Component
+public abstract class IntegerVariableTextBinder : ConfiguredComponent
 {
     public IntegerVariable? integerVarToFollow;
     public string textFormat = IntegerTextFormat.DefaultFormat;
     public bool formatWithDecimalCommas;
-    public bool isFailedConfig;
 
     /// <summary>Added to the value before it is shown.</summary>
     protected virtual int ValueOffset => 0;
@@ -25,7 +24,7 @@ public abstract class IntegerVariableTextBinder : Component
     protected override void OnBuilt()
     {
         FillMissingDisplay();
-        isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
+        base.OnBuilt();
     }
 
     protected override void Start()

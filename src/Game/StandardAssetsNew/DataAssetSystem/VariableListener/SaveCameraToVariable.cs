@@ -3,13 +3,10 @@ using ToyHeap.Engine;
 namespace ToyHeap.Game.StandardAssetsNew;
 
 /// <summary>Publishes a camera in a shared variable while enabled; on disable it clears the variable only if it still holds that camera.</summary>
-public class SaveCameraToVariable : Component
+public class SaveCameraToVariable : ConfiguredComponent
 {
     public Camera? targetCamera;
     public CameraVariable? cameraVar;
-    public bool isFailedConfig;
-
-    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
 
     protected override void OnEnable()
     {

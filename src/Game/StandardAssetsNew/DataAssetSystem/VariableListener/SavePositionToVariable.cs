@@ -7,12 +7,9 @@ namespace ToyHeap.Game.StandardAssetsNew;
 /// Writes its world position into a shared vector when enabled (later moves are not followed) and the zero vector
 /// when disabled, whoever wrote the variable since.
 /// </summary>
-public class SavePositionToVariable : Component
+public class SavePositionToVariable : ConfiguredComponent
 {
     public Vector3Variable? saveToVar;
-    public bool isFailedConfig;
-
-    protected override void OnBuilt() => isFailedConfig = Validator.CheckNullAllSerializedFields(this, null);
 
     protected override void OnEnable()
     {
