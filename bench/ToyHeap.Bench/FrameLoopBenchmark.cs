@@ -14,7 +14,7 @@ internal static class FrameLoopBenchmark
 
     public static int Run(string[] args)
     {
-        using var host = new EngineHost(new NullBackend(), new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1 });
+        using var host = new EngineHost(new NullBackend(), new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1, ScreenWidth = 540, ScreenHeight = 960 });
         host.Start();
         for (int i = 0; i < 2000; i++) new SceneObject("spinner " + i).AddComponent<Spinner>();
         for (int i = 0; i < 300; i++)

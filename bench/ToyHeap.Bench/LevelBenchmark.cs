@@ -16,7 +16,7 @@ internal static class LevelBenchmark
     public static int Run(string[] args)
     {
         const float dt = 1f / 60f;
-        using var host = new EngineHost(new NullBackend(), new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1 });
+        using var host = new EngineHost(new NullBackend(), new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1, ScreenWidth = 540, ScreenHeight = 960 });
         host.Start();
         var play = new SteadyLevelPlay(host, dt);
         if (!play.StartLevel(LevelList.LargestLevel()))

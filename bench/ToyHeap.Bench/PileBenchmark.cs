@@ -15,7 +15,7 @@ internal static class PileBenchmark
 {
     public static void Run()
     {
-        using var host = new EngineHost(new NullBackend(), new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1 });
+        using var host = new EngineHost(new NullBackend(), new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1, ScreenWidth = 540, ScreenHeight = 960 });
         host.Start();
         LevelAssets.Declare();
         Assets.Get(LevelAssets.UserCurrentLevel).Value = LevelList.LargestLevel();

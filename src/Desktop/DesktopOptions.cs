@@ -1,24 +1,33 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace ToyHeap.Desktop;
 
-/// <summary>The desktop program's command line.</summary>
+/// <summary>The desktop program's command line and the defaults it starts the engine with.</summary>
 internal sealed class DesktopOptions
 {
-    public const string Usage = """
+    /// <summary>The environment variable that names the data folder when <c>--data-dir</c> does not.</summary>
+    public const string DataFolderVariable = "TOYHEAP_DATA_DIR";
+
+    /// <summary>The window's default size: a phone held upright.</summary>
+    public const int DefaultWidth = 540, DefaultHeight = 960;
+
+    private const int MinSize = 64, MaxSize = 16384;
+
+    public static readonly string Usage = $"""
         usage: ToyHeap.Desktop [options]
-          --data-dir DIR      folder for save files (default: the user's data folder, or TOYHEAP_DATA_DIR)
-          --width W           window width in pixels (default 540)
-          --height H          window height in pixels (default 960)
+          --data-dir DIR      folder for save files, the log and settings (default: the user's data folder, or {DataFolderVariable})
+          --width W           window width in pixels (default {DefaultWidth})
+          --height H          window height in pixels (default {DefaultHeight})
           --frames N          quit after N frames
-          --screenshot FILE   save the last frame as a PNG file before quitting
+          --screenshot FILE   save the last frame as a .png file before quitting
           --showcase          show the engine's drawing showcase instead of the game
           --help              show this text
         """;
 
     public string? DataDir { get; private set; }
-    public int Width { get; private set; } = 540;
-    public int Height { get; private set; } = 960;
+    public int Width { get; private set; } = DefaultWidth;
+    public int Height { get; private set; } = DefaultHeight;
     public long? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Help { get; private set; }
@@ -32,10 +41,11 @@ internal sealed class DesktopOptions
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
-            string? Value()
+            string? value = null;
+            bool TakeValue()
             {
-                if (i + 1 < args.Count) return args[++i];
-                return null;
+                if (i + 1 < args.Count) value = args[++i];
+                return !string.IsNullOrWhiteSpace(value);
             }
             switch (arg)
             {
@@ -46,28 +56,23 @@ internal sealed class DesktopOptions
                     options.Showcase = true;
                     break;
                 case "--data-dir":
-                    options.DataDir = Value();
-                    if (string.IsNullOrWhiteSpace(options.DataDir)) { error = "--data-dir needs a folder"; return null; }
+                    if (!TakeValue()) { error = "--data-dir needs a folder"; return null; }
+                    options.DataDir = value;
                     break;
                 case "--width" or "--height":
-                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int size) || size < 64 || size > 16384)
-                    {
-                        error = $"{arg} needs a size in pixels between 64 and 16384";
-                        return null;
-                    }
-                    if (arg == "--width") options.Width = size; else options.Height = size;
+                    if (!TakeValue()) { error = $"{arg} needs a size in pixels"; return null; }
+                    if (!TryReadNumber(arg, value!, MinSize, MaxSize, out long size, out error)) return null;
+                    if (arg == "--width") options.Width = (int)size; else options.Height = (int)size;
                     break;
                 case "--frames":
-                    if (!long.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out long frames) || frames < 1)
-                    {
-                        error = "--frames needs a positive number";
-                        return null;
-                    }
+                    if (!TakeValue()) { error = "--frames needs a number of frames"; return null; }
+                    if (!TryReadNumber(arg, value!, 1, long.MaxValue, out long frames, out error)) return null;
                     options.Frames = frames;
                     break;
                 case "--screenshot":
-                    options.Screenshot = Value();
-                    if (string.IsNullOrWhiteSpace(options.Screenshot)) { error = "--screenshot needs a file name"; return null; }
+                    if (!TakeValue()) { error = "--screenshot needs a file name"; return null; }
+                    if ((error = ScreenshotError(value!)) != null) return null;
+                    options.Screenshot = value;
                     break;
                 default:
                     error = $"unknown option '{arg}'";
@@ -75,5 +80,31 @@ internal sealed class DesktopOptions
             }
         }
         return options;
+    }
+
+    /// <summary>Reads a whole number from <paramref name="min"/> to <paramref name="max"/>; otherwise says what is wrong with it.</summary>
+    private static bool TryReadNumber(string option, string text, long min, long max, out long value, out string? error)
+    {
+        value = 0;
+        // Read without a limit, so that a number too large is told apart from one that is no number.
+        if (!BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+            error = $"{option} needs a whole number, not '{text}'";
+        else if (number < min) error = $"{option} {text} is too small: the least is {min}";
+        else if (number > max) error = $"{option} {text} is too large: the most is {max}";
+        else
+        {
+            value = (long)number;
+            error = null;
+        }
+        return error == null;
+    }
+
+    private static string? ScreenshotError(string path)
+    {
+        if (Directory.Exists(path) || Path.EndsInDirectorySeparator(path))
+            return $"--screenshot '{path}' is a folder; give a file name ending in .png";
+        if (!Path.GetExtension(path).Equals(".png", StringComparison.OrdinalIgnoreCase))
+            return $"--screenshot writes PNG images: give a file name ending in .png, not '{path}'";
+        return null;
     }
 }

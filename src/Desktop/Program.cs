@@ -32,10 +32,12 @@ internal static class Program
         });
         var engineOptions = new EngineOptions
         {
+            ApplicationName = GameInfo.Title,
             DataFolder = options.DataDir,
+            DataFolderVariable = DesktopOptions.DataFolderVariable,
             // A chosen data folder keeps the settings too, so separate players (and tests) stay apart.
             SettingsFile = options.DataDir == null ? null : Path.Combine(options.DataDir, "settings.json"),
-            LogFile = Path.Combine(options.DataDir ?? PlatformPaths.DefaultDataFolder(), "ToyHeap.log"),
+            LogFileName = GameInfo.Title + ".log",
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
         };

@@ -44,19 +44,18 @@ public sealed class EngineHost : IDisposable
         WallClock = options.WallClock ?? TimeProvider.System;
         UrlOpener = options.UrlOpener;
         Screen = new ScreenState { Width = options.ScreenWidth, Height = options.ScreenHeight };
-        Settings = new StoredSettingsStore(options.InMemorySettings ? null : options.SettingsFile ?? PlatformPaths.DefaultSettingsFile());
-        DataFolder = Path.GetFullPath(options.DataFolder ?? PlatformPaths.DefaultDataFolder());
+
+        // The log opens first so that what goes wrong with the folders and settings reaches it.
+        var folders = HostFolders.Resolve(options);
+        DataFolder = folders.DataFolder;
+        if (options.LogFileName != null) EngineLog.SetFile(Path.Combine(DataFolder, options.LogFileName), WallClock);
+        if (folders.FallbackNote != null) EngineLog.Error(folders.FallbackNote);
+        Settings = new StoredSettingsStore(folders.SettingsFile);
 
         Lifecycle.SceneForNewRootProvider = Scenes.SceneForNewRoot;
         Assets.Bind(() => Scenes.Building ?? Scenes.Active);
 
         _current = this;
-        if (options.LogFile != null) EngineLog.SetFile(options.LogFile);
-        try { Directory.CreateDirectory(DataFolder); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Error("Cannot create the data folder [{0}], error [{1}]", DataFolder, e.Message);
-        }
 
         ObservableSystem.DefaultFrameProvider = FrameProvider;
         ObservableSystem.DefaultTimeProvider = GameTime;

@@ -10,11 +10,11 @@ public enum LogLevel
     Error,
 }
 
-/// <summary>The engine's log: to the console, to a file when one is set, and to listeners (tests read it).</summary>
+/// <summary>The engine's log: to the console, to a file when one is set, and to listeners (tests read it). A log file that cannot be written never fails the game.</summary>
 public static class EngineLog
 {
     private static readonly object Gate = new();
-    private static StreamWriter? _file;
+    private static LogFile? _file;
 
     /// <summary>Raised for every entry, on the thread that wrote it.</summary>
     public static event Action<LogLevel, string>? Written;
@@ -22,23 +22,16 @@ public static class EngineLog
     /// <summary>Whether entries go to the console; on by default.</summary>
     public static bool ToConsole { get; set; } = true;
 
-    /// <summary>Writes the log to <paramref name="path"/> as well, replacing an earlier file; null stops it.</summary>
-    public static void SetFile(string? path)
+    /// <summary>
+    /// Writes the log to <paramref name="path"/> as well, each line stamped with <paramref name="clock"/>'s time (the system's by default);
+    /// the file there before is kept with ".1" added. Null stops it.
+    /// </summary>
+    public static void SetFile(string? path, TimeProvider? clock = null)
     {
         lock (Gate)
         {
             _file?.Dispose();
-            _file = null;
-            if (path == null) return;
-            try
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                _file = new StreamWriter(path, append: false) { AutoFlush = true };
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"[warning] Cannot open log file [{path}], error [{e.Message}]");
-            }
+            _file = path == null ? null : LogFile.Open(path, clock ?? TimeProvider.System);
         }
     }
 

@@ -14,8 +14,8 @@ public readonly record struct PixelRect(float X, float Y, float Width, float Hei
 /// <summary>The screen of the running host: its size in pixels, safe area, target frame rate and vertical sync.</summary>
 public sealed class ScreenState
 {
-    public int Width { get; set; } = 540;
-    public int Height { get; set; } = 960;
+    public int Width { get; set; }
+    public int Height { get; set; }
     public int TargetFrameRate { get; set; } = -1;
     public bool VSync { get; set; } = true;
 

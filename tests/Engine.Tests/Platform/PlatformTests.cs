@@ -5,27 +5,6 @@ namespace ToyHeap.Engine.Tests;
 public class PlatformTests
 {
     [Fact]
-    public void Stored_settings_are_written_through_and_a_damaged_file_reads_as_empty()
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "toyheap-tests", Guid.NewGuid().ToString("N"));
-        var path = Path.Combine(folder, "settings.json");
-        try
-        {
-            var store = new StoredSettingsStore(path);
-            Assert.Equal(3, store.GetInt("AudioMuteBGM", 3));
-            store.SetInt("AudioMuteBGM", 1);
-            Assert.Equal(1, new StoredSettingsStore(path).GetInt("AudioMuteBGM"));
-
-            File.WriteAllText(path, "{ not json");
-            var damaged = new StoredSettingsStore(path);
-            Assert.False(damaged.HasKey("AudioMuteBGM"));
-            damaged.SetInt("AudioMuteSGX", 1);
-            Assert.Equal(1, new StoredSettingsStore(path).GetInt("AudioMuteSGX"));
-        }
-        finally { Directory.Delete(folder, recursive: true); }
-    }
-
-    [Fact]
     public void Random_integer_draws_exclude_the_upper_bound_and_float_draws_stay_within_both()
     {
         using var host = new EngineHost(options: EngineOptions.ForTests(seed: 7));

@@ -68,15 +68,23 @@ public sealed class WindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("--frames", "0")]
-    [InlineData("--width", "huge")]
-    [InlineData("--fullscreen")]
-    public void A_bad_command_line_is_refused_with_its_reason_and_exit_code_2(params string[] arguments)
+    [InlineData("--frames 0 is too small: the least is 1", "--frames", "0")]
+    [InlineData("--frames 99999999999999999999 is too large: the most is 9223372036854775807", "--frames", "99999999999999999999")]
+    [InlineData("--width 20000 is too large: the most is 16384", "--width", "20000")]
+    [InlineData("--height -960 is too small: the least is 64", "--height", "-960")]
+    [InlineData("--width needs a whole number, not 'huge'", "--width", "huge")]
+    [InlineData("--frames needs a number of frames", "--frames")]
+    [InlineData("is a folder; give a file name ending in .png", "--screenshot", "{folder}")]
+    [InlineData("is a folder; give a file name ending in .png", "--screenshot", "{folder}/shots/")]
+    [InlineData("give a file name ending in .png, not 'last frame.jpg'", "--screenshot", "last frame.jpg")]
+    [InlineData("unknown option '--fullscreen'", "--fullscreen")]
+    public void A_bad_command_line_is_refused_with_what_is_wrong_and_exit_code_2(string reason, params string[] arguments)
     {
-        var run = DesktopRun.Start(arguments, virtualDisplay: false);
+        Directory.CreateDirectory(_folder);
+        var run = DesktopRun.Start(arguments.Select(a => a.Replace("{folder}", _folder)), virtualDisplay: false);
 
         Assert.Equal(2, run.ExitCode);
-        Assert.Contains(arguments[0], run.Errors);
+        Assert.Contains(reason, run.Errors);
         Assert.Contains("usage:", run.Errors);
     }
 

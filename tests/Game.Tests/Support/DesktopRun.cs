@@ -9,8 +9,11 @@ public static class DesktopRun
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    /// <summary>Runs the game with <paramref name="arguments"/>, under xvfb-run when <paramref name="virtualDisplay"/> is set.</summary>
-    public static Result Start(IEnumerable<string> arguments, bool virtualDisplay)
+    /// <summary>
+    /// Runs the game with <paramref name="arguments"/>, under xvfb-run when <paramref name="virtualDisplay"/> is set,
+    /// with <paramref name="environment"/>'s variables set (a null value removes one).
+    /// </summary>
+    public static Result Start(IEnumerable<string> arguments, bool virtualDisplay, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo(virtualDisplay ? VirtualDisplay.Runner : "dotnet")
         {
@@ -18,6 +21,11 @@ public static class DesktopRun
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
         if (virtualDisplay)
         {
             foreach (var arg in (string[])["-a", "-s", "-screen 0 1920x1080x24", "dotnet"]) start.ArgumentList.Add(arg);
