@@ -26,7 +26,7 @@ public sealed class EngineHost : IDisposable
     {
         if (_current != null) throw new InvalidOperationException("Another engine host is running; dispose it first.");
         options ??= new EngineOptions();
-        _backend = backend ?? new NullBackend();
+        _backend = backend ?? new Testing.NullBackend();
         _phaseHandlers = new List<Action>[Enum.GetValues<FramePhase>().Length];
         for (int i = 0; i < _phaseHandlers.Length; i++) _phaseHandlers[i] = new List<Action>();
 

@@ -1,5 +1,4 @@
 using ToyHeap.Engine;
-using ToyHeap.Tests.Support;
 
 namespace ToyHeap.Engine.Tests;
 
