@@ -135,7 +135,6 @@ internal sealed class TweenSystem : IEngineSystem
             {
                 if (!tween.ConsumeDelay(ref deltaTime)) return;
                 tween.Begin();
-                EndRivals(tween);
             }
             finished = tween.Advance(deltaTime);
         }
@@ -154,17 +153,18 @@ internal sealed class TweenSystem : IEngineSystem
         catch (Exception e) { EngineLog.Exception(e, null, "a tween's completion"); }
     }
 
-    // The tween that begins last wins its property: older running tweens of the same property of the same target end.
+    // The tween started last wins its property at once, so no older tween writes over the value the caller has just
+    // set before this one reads its start.
     private void EndRivals(Tween tween)
     {
         if (tween.Property == TweenProperty.None) return;
         for (int i = 0; i < _running.Count; i++)
         {
             var other = _running[i];
-            if (other != tween && other.IsAlive && other.Begun && other.Property == tween.Property
-                && ReferenceEquals(other.Target, tween.Target))
+            if (other.IsAlive && other.Property == tween.Property && ReferenceEquals(other.Target, tween.Target))
                 End(other);
         }
+        ReturnEndedIfIdle();
     }
 
     private static bool Matches(Tween tween, object target) =>
@@ -174,6 +174,7 @@ internal sealed class TweenSystem : IEngineSystem
 
     private TweenHandle Add(Tween tween)
     {
+        EndRivals(tween);
         _running.Add(tween);
         return new TweenHandle(tween);
     }
