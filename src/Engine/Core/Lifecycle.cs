@@ -52,6 +52,7 @@ internal sealed class Lifecycle
         var components = obj.ComponentList;
         if (active)
         {
+            if (!RunBeforeObjectWakes(obj)) return;
             for (int i = 0; i < components.Count; i++)
             {
                 var component = components[i];
@@ -82,7 +83,28 @@ internal sealed class Lifecycle
 
     internal static void OnComponentAdded(Component component)
     {
-        if (component.SceneObject.ActiveInHierarchy) Current.WakeAndEnable(component);
+        var obj = component.SceneObject;
+        if (!obj.ActiveInHierarchy) return;
+        if (ComponentKind.Of(component.GetType()).HasBeforeObjectWakes)
+        {
+            Safe(component, static c => c.BeforeObjectWakes(), "BeforeObjectWakes");
+            if (!obj.ActiveInHierarchy || component.IsDestroyed) return;
+        }
+        Current.WakeAndEnable(component);
+    }
+
+    // False when one of the hooks deactivated the object: then nothing on it wakes.
+    private static bool RunBeforeObjectWakes(SceneObject obj)
+    {
+        var components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.Awoken || component.IsDestroyed || !ComponentKind.Of(component.GetType()).HasBeforeObjectWakes) continue;
+            Safe(component, static c => c.BeforeObjectWakes(), "BeforeObjectWakes");
+            if (!obj.ActiveInHierarchyCache) return false;
+        }
+        return true;
     }
 
     private void WakeAndEnable(Component component)
