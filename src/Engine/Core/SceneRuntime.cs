@@ -24,6 +24,9 @@ internal sealed class SceneRuntime
 
     public Scene SceneForNewRoot() => Building ?? Active;
 
+    /// <summary>Raised when a scene's objects have been destroyed, before the next scene is built.</summary>
+    public event Action<Scene>? Unloaded;
+
     public void Register(string name, Action build) => _builders[name] = build;
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
@@ -65,8 +68,10 @@ internal sealed class SceneRuntime
             return;
         }
 
-        foreach (var root in Active.Roots.ToArray()) _lifecycle.DestroyNow(root);
-        _assets.ForgetScene(Active);
+        var unloaded = Active;
+        foreach (var root in unloaded.Roots.ToArray()) _lifecycle.DestroyNow(root);
+        _assets.ForgetScene(unloaded);
+        Unloaded?.Invoke(unloaded);
 
         var scene = new Scene(name);
         Building = scene;

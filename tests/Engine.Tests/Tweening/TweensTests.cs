@@ -242,6 +242,35 @@ public class TweensTests : HostTest
     }
 
     [Fact]
+    public void What_a_scene_started_never_runs_after_the_next_scene_loads_while_kept_objects_tweens_go_on()
+    {
+        var kept = new SceneObject("kept");
+        Objects.KeepAcrossLoads(kept);
+        var keeper = kept.AddComponent<FakeFadeable>();
+        var heard = new List<string>();
+        SceneLoader.Register("A", () => new SceneObject("starter").AddComponent<Probe>().OnStart = starter =>
+        {
+            Tweens.Value(0f, 1f, 1f, v => heard.Add("value"));
+            Tweens.DelayedCall(0.5f, () => heard.Add("call"));
+            Tweens.MoveLocal(starter.Transform, Vector3.One, 1f).OnComplete(() => heard.Add("move"));
+            Tweens.DelayedCall(0.5f, () => heard.Add("kept call"), id: keeper);
+            Tweens.Fade(keeper, 0f, 1f);
+        });
+        SceneLoader.Register("B", () => { });
+        SceneLoader.Load("A");
+        Host.StepFrames(8);
+        Assert.Equal(5, Tweens.RunningCount);
+
+        SceneLoader.Load("B");
+        Host.StepFrames(1);
+        heard.Clear();
+        Host.StepFrames(64);
+
+        Assert.Equal(["kept call"], heard);
+        Assert.Equal(0f, keeper.Alpha);
+    }
+
+    [Fact]
     public void Time_scale_zero_holds_scaled_tweens_but_not_unscaled_ones()
     {
         var other = new SceneObject("other").Transform;
