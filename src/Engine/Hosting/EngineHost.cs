@@ -249,23 +249,20 @@ public sealed class EngineHost : IDisposable
         }
     }
 
+    // The clock's longest frame bounds how many steps one frame can owe.
     private void RunFixedSteps()
     {
-        const int maxStepsPerFrame = 8;
         float step = Clock.FixedDeltaTime;
         _fixedAccumulator += Clock.DeltaTime;
-        int steps = 0;
-        while (_fixedAccumulator >= step && steps < maxStepsPerFrame)
+        while (_fixedAccumulator >= step)
         {
             _fixedAccumulator -= step;
-            steps++;
             for (int i = 0; i < _fixedStepHandlers.Count; i++)
             {
                 try { _fixedStepHandlers[i](step); }
                 catch (Exception e) { EngineLog.Exception(e, null, "a fixed step"); }
             }
         }
-        if (steps == maxStepsPerFrame) _fixedAccumulator = Math.Min(_fixedAccumulator, step);
     }
 
     private ContextScope EnterMainThread()

@@ -30,7 +30,7 @@ public static class Clock
         set => Frame.TimeScale = value;
     }
 
-    /// <summary>Seconds of one physics step.</summary>
+    /// <summary>Seconds of one physics step; more than 0.</summary>
     public static float FixedDeltaTime
     {
         get => Frame.FixedDeltaTime;
