@@ -3,7 +3,7 @@ namespace ToyHeap.Engine;
 /// <summary>The catalogue of data assets: declared once with their authored values, looked up by name.</summary>
 public static class Assets
 {
-    private static AssetRuntime Runtime => EngineHost.CurrentOrThrow.Assets;
+    private static AssetSystem Runtime => EngineHost.CurrentOrThrow.Assets;
 
     /// <summary>Declares an asset; <paramref name="author"/> builds it with its authored values on first use.</summary>
     public static void Declare<T>(string name, Func<T> author) where T : DataAsset => Runtime.Declare(name, author);

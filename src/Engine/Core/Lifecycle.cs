@@ -15,9 +15,9 @@ internal sealed class Lifecycle
 
     internal static Lifecycle Current => EngineHost.CurrentOrThrow.Lifecycle;
 
-    private readonly FrameClock _clock;
+    private readonly ClockSystem _clock;
 
-    public Lifecycle(FrameClock clock) => _clock = clock;
+    public Lifecycle(ClockSystem clock) => _clock = clock;
 
     internal Func<Scene?> SceneForNewRootProvider = () => null;
 

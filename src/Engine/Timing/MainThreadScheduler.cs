@@ -13,9 +13,9 @@ internal sealed class MainThreadScheduler : SynchronizationContext
     private readonly List<Waiter> _resuming = new();
     private readonly List<Waiter> _endOfFrame = new();
     private readonly List<Waiter> _endOfFrameResuming = new();
-    private readonly FrameClock _clock;
+    private readonly ClockSystem _clock;
 
-    public MainThreadScheduler(FrameClock clock) => _clock = clock;
+    public MainThreadScheduler(ClockSystem clock) => _clock = clock;
 
     /// <summary>Number of parked continuations (for tests and diagnostics).</summary>
     public int WaitingCount => _waiters.Count + _endOfFrame.Count;

@@ -5,13 +5,13 @@ namespace ToyHeap.Engine;
 /// <summary>A running routine; <see cref="Dispose"/> (or <see cref="Stop"/>) ends it before its next step.</summary>
 public sealed class Routine : IDisposable
 {
-    private readonly RoutineRunner _runner;
+    private readonly RoutineSystem _runner;
     private readonly Stack<IEnumerator> _stack = new();
     private double _wakeTime;
     private bool _wakeUnscaled;
     private long _lastStepFrame = -1;
 
-    internal Routine(RoutineRunner runner, IEnumerator body, Component? owner)
+    internal Routine(RoutineSystem runner, IEnumerator body, Component? owner)
     {
         _runner = runner;
         Owner = owner;
@@ -35,7 +35,7 @@ public sealed class Routine : IDisposable
 
     public void Dispose() => Stop();
 
-    internal void Step(FrameClock clock)
+    internal void Step(ClockSystem clock)
     {
         if (Owner != null && (Owner.IsDestroyed || !Owner.SceneObject.ActiveInHierarchy))
         {

@@ -22,7 +22,7 @@ internal readonly struct Waiter
         Condition = condition;
     }
 
-    public bool IsDue(long frame, FrameClock clock)
+    public bool IsDue(long frame, ClockSystem clock)
     {
         if (Token.IsCancellationRequested) return true;
         if (Owner != null && Owner.IsDestroyed) return true;

@@ -11,8 +11,8 @@ internal sealed class TweenSystem : IEngineSystem
 {
     private readonly List<Tween> _running = new();
     private readonly Stack<Tween> _pool = new();
-    private FrameClock? _clock;
-    private SceneRuntime? _scenes;
+    private ClockSystem? _clock;
+    private SceneSystem? _scenes;
     private bool _stepping;
     private bool _hasEnded;
 

@@ -7,13 +7,13 @@ namespace ToyHeap.Engine;
 /// <c>yield return null</c> waits one frame, a <see cref="WaitForSeconds"/> waits game time, and a yielded
 /// enumerator runs to its end as a nested routine.
 /// </summary>
-internal sealed class RoutineRunner
+internal sealed class RoutineSystem
 {
     private readonly List<Routine> _routines = new();
-    private readonly FrameClock _clock;
+    private readonly ClockSystem _clock;
     private int _holes;
 
-    public RoutineRunner(FrameClock clock) => _clock = clock;
+    public RoutineSystem(ClockSystem clock) => _clock = clock;
 
     public int Count => _routines.Count - _holes;
 

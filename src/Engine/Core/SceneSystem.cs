@@ -1,16 +1,16 @@
 namespace ToyHeap.Engine;
 
 /// <summary>The registry of scene builders and the single-mode loading of scenes.</summary>
-internal sealed class SceneRuntime
+internal sealed class SceneSystem
 {
     private readonly Dictionary<string, Action> _builders = new(StringComparer.Ordinal);
     private readonly Scene _kept = new("KeptAcrossLoads", isKept: true) { IsRunning = true };
-    private readonly AssetRuntime _assets;
+    private readonly AssetSystem _assets;
     private readonly Lifecycle _lifecycle;
     private readonly List<SceneObject> _keptDuringBuild = new();
     private string? _pendingLoad;
 
-    public SceneRuntime(AssetRuntime assets, Lifecycle lifecycle)
+    public SceneSystem(AssetSystem assets, Lifecycle lifecycle)
     {
         _assets = assets;
         _lifecycle = lifecycle;

@@ -1,7 +1,7 @@
 namespace ToyHeap.Engine;
 
 /// <summary>The host's time state, advanced once per frame.</summary>
-internal sealed class FrameClock
+internal sealed class ClockSystem
 {
     /// <summary>
     /// The longest frame the clock lets pass, in seconds. After a stall (a dragged window, a debugger, a slow disk) a
