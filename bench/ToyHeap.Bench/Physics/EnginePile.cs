@@ -22,7 +22,7 @@ internal sealed class EnginePile : IPile
         _host.Invoke(() =>
         {
             Clock.FixedDeltaTime = PhysicsBenchmark.StepSeconds;
-            var world = _host.GetSystem<PhysicsWorld>();
+            var world = _host.GetSystem<PhysicsSystem>();
             world.Multithreaded = options.Multithreaded;
             world.AllowSleeping = options.AllowSleeping;
             world.Gravity = new Vector3(0, 0, 9.81f);

@@ -14,7 +14,6 @@ namespace ToyHeap.Desktop.Backend;
 internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBackend
 {
     private const float FirstFrameSeconds = 1f / 60f;
-    private const float LongestFrameSeconds = 0.25f;
 
     private readonly DesktopAudio _audio = new();
     private SceneRenderer? _renderer;
@@ -63,7 +62,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
     {
         if (_screen != null) ApplyPacing(_screen);
         float seconds = Raylib.GetFrameTime();
-        return seconds > 0f ? MathF.Min(seconds, LongestFrameSeconds) : FirstFrameSeconds;
+        return seconds > 0f ? seconds : FirstFrameSeconds;
     }
 
     /// <inheritdoc />

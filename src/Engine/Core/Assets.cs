@@ -3,7 +3,7 @@ namespace ToyHeap.Engine;
 /// <summary>The catalogue of data assets: declared once with their authored values, looked up by key or name.</summary>
 public static class Assets
 {
-    private static AssetRuntime Runtime => EngineHost.CurrentOrThrow.Assets;
+    private static AssetSystem Runtime => EngineHost.CurrentOrThrow.Assets;
 
     /// <summary>Declares the assets of <paramref name="keys"/>; each is built with its authored values on first use.</summary>
     public static void Declare(params ReadOnlySpan<AssetKey> keys)

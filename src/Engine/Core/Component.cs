@@ -46,6 +46,13 @@ public abstract class Component : EngineObject
     public CancellationToken DestroyToken =>
         IsDestroyed ? new CancellationToken(canceled: true) : (_destroyCancellation ??= new CancellationTokenSource()).Token;
 
+    /// <summary>
+    /// Called before anything on the object wakes: ahead of every first <see cref="Awake"/> of its object's components
+    /// in the same activation, or before its own when it is added to an active object. A component that deactivates its
+    /// object here keeps every component on it from waking, enabling or subscribing.
+    /// </summary>
+    protected internal virtual void BeforeObjectWakes() { }
+
     /// <summary>Called once, when the component's object is first active in the hierarchy.</summary>
     protected internal virtual void Awake() { }
 

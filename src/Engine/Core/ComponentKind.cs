@@ -8,11 +8,13 @@ internal sealed class ComponentKind
 {
     private static readonly ConcurrentDictionary<Type, ComponentKind> Kinds = new();
 
+    public bool HasBeforeObjectWakes { get; private init; }
     public bool HasUpdate { get; private init; }
     public bool HasLateUpdate { get; private init; }
 
     public static ComponentKind Of(Type type) => Kinds.GetOrAdd(type, static t => new ComponentKind
     {
+        HasBeforeObjectWakes = Overrides(t, nameof(Component.BeforeObjectWakes)),
         HasUpdate = Overrides(t, nameof(Component.Update)),
         HasLateUpdate = Overrides(t, nameof(Component.LateUpdate)),
     });

@@ -2,24 +2,22 @@ namespace ToyHeap.Engine;
 
 /// <summary>
 /// Runs the lifecycle hooks of components as objects become active, inactive or destroyed,
-/// and keeps the per-frame lists of started, updating components.
+/// queues first-frame calls and deferred destroys, and keeps the lists of components that update each frame.
 /// </summary>
 internal sealed class Lifecycle
 {
-    private readonly List<Component?> _updates = new();
-    private readonly List<Component?> _lateUpdates = new();
+    private readonly UpdateList _updates = new(late: false);
+    private readonly UpdateList _lateUpdates = new(late: true);
     private readonly List<(Component Component, long Frame)> _pendingStarts = new();
     private readonly List<EngineObject> _pendingDestroys = new();
     private readonly List<EngineObject> _destroying = new();
     private int _templateDepth;
-    private int _updateHoles;
-    private int _lateUpdateHoles;
 
     internal static Lifecycle Current => EngineHost.CurrentOrThrow.Lifecycle;
 
-    private readonly FrameClock _clock;
+    private readonly ClockSystem _clock;
 
-    public Lifecycle(FrameClock clock) => _clock = clock;
+    public Lifecycle(ClockSystem clock) => _clock = clock;
 
     internal Func<Scene?> SceneForNewRootProvider = () => null;
 
@@ -52,6 +50,7 @@ internal sealed class Lifecycle
         var components = obj.ComponentList;
         if (active)
         {
+            if (!RunBeforeObjectWakes(obj)) return;
             for (int i = 0; i < components.Count; i++)
             {
                 var component = components[i];
@@ -82,7 +81,28 @@ internal sealed class Lifecycle
 
     internal static void OnComponentAdded(Component component)
     {
-        if (component.SceneObject.ActiveInHierarchy) Current.WakeAndEnable(component);
+        var obj = component.SceneObject;
+        if (!obj.ActiveInHierarchy) return;
+        if (ComponentKind.Of(component.GetType()).HasBeforeObjectWakes)
+        {
+            Safe(component, static c => c.BeforeObjectWakes(), "BeforeObjectWakes");
+            if (!obj.ActiveInHierarchy || component.IsDestroyed) return;
+        }
+        Current.WakeAndEnable(component);
+    }
+
+    // False when one of the hooks deactivated the object: then nothing on it wakes.
+    private static bool RunBeforeObjectWakes(SceneObject obj)
+    {
+        var components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.Awoken || component.IsDestroyed || !ComponentKind.Of(component.GetType()).HasBeforeObjectWakes) continue;
+            Safe(component, static c => c.BeforeObjectWakes(), "BeforeObjectWakes");
+            if (!obj.ActiveInHierarchyCache) return false;
+        }
+        return true;
     }
 
     private void WakeAndEnable(Component component)
@@ -119,32 +139,14 @@ internal sealed class Lifecycle
     private void Register(Component component)
     {
         var kind = ComponentKind.Of(component.GetType());
-        if (kind.HasUpdate)
-        {
-            component.UpdateSlot = _updates.Count;
-            _updates.Add(component);
-        }
-        if (kind.HasLateUpdate)
-        {
-            component.LateUpdateSlot = _lateUpdates.Count;
-            _lateUpdates.Add(component);
-        }
+        if (kind.HasUpdate) _updates.Add(component);
+        if (kind.HasLateUpdate) _lateUpdates.Add(component);
     }
 
     private void Unregister(Component component)
     {
-        if (component.UpdateSlot >= 0)
-        {
-            _updates[component.UpdateSlot] = null;
-            component.UpdateSlot = -1;
-            _updateHoles++;
-        }
-        if (component.LateUpdateSlot >= 0)
-        {
-            _lateUpdates[component.LateUpdateSlot] = null;
-            component.LateUpdateSlot = -1;
-            _lateUpdateHoles++;
-        }
+        _updates.Remove(component);
+        _lateUpdates.Remove(component);
     }
 
     /// <summary>Runs the first-frame hook of components enabled in an earlier frame.</summary>
@@ -171,48 +173,9 @@ internal sealed class Lifecycle
         _pendingStarts.RemoveRange(kept, _pendingStarts.Count - kept);
     }
 
-    internal void RunUpdates()
-    {
-        for (int i = 0; i < _updates.Count; i++)
-        {
-            var component = _updates[i];
-            if (component is { Started: true, EnableCalled: true })
-            {
-                try { component.Update(); }
-                catch (Exception e) { EngineLog.Exception(e, component, "Update"); }
-            }
-        }
-        Compact(_updates, ref _updateHoles, late: false);
-    }
+    internal void RunUpdates() => _updates.Run();
 
-    internal void RunLateUpdates()
-    {
-        for (int i = 0; i < _lateUpdates.Count; i++)
-        {
-            var component = _lateUpdates[i];
-            if (component is { Started: true, EnableCalled: true })
-            {
-                try { component.LateUpdate(); }
-                catch (Exception e) { EngineLog.Exception(e, component, "LateUpdate"); }
-            }
-        }
-        Compact(_lateUpdates, ref _lateUpdateHoles, late: true);
-    }
-
-    private static void Compact(List<Component?> list, ref int holes, bool late)
-    {
-        if (holes == 0) return;
-        int kept = 0;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var component = list[i];
-            if (component == null) continue;
-            if (late) component.LateUpdateSlot = kept; else component.UpdateSlot = kept;
-            list[kept++] = component;
-        }
-        list.RemoveRange(kept, list.Count - kept);
-        holes = 0;
-    }
+    internal void RunLateUpdates() => _lateUpdates.Run();
 
     internal void QueueDestroy(EngineObject target)
     {

@@ -20,7 +20,7 @@ public static class Objects
         if (template.IsTemplate && !template.BuiltNotified)
         {
             template.BuiltNotified = true;
-            SceneRuntime.NotifyBuilt(template);
+            SceneSystem.NotifyBuilt(template);
         }
         var remap = new ObjectRemap();
         SceneObject copy;

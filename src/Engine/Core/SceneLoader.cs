@@ -3,7 +3,7 @@ namespace ToyHeap.Engine;
 /// <summary>Registers scenes by name and loads them, one at a time, in place of the active scene.</summary>
 public static class SceneLoader
 {
-    private static SceneRuntime Scenes => EngineHost.CurrentOrThrow.Scenes;
+    private static SceneSystem Scenes => EngineHost.CurrentOrThrow.Scenes;
 
     /// <summary>Registers the code that builds a scene: it creates the objects and sets their fields.</summary>
     public static void Register(string name, Action build) => Scenes.Register(name, build);

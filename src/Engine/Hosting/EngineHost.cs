@@ -7,6 +7,10 @@ namespace ToyHeap.Engine;
 /// first-frame calls; updates; per-frame routines and reactive frame work; timed routines, reactive timers
 /// and tweens; reactive frame work that must see the tweens' values; main-thread continuations; late updates; deferred destroys; a pending scene load; draw;
 /// end-of-frame continuations. The same code runs headless (tests) and in a window.
+/// Each static front the game calls (<c>Clock</c>, <c>Tweens</c>, <c>Physics</c>, <c>Input</c>, <c>Assets</c>,
+/// <c>SceneLoader</c>, <c>Routines</c>) reaches one object of this host named for its subject with "System" after it:
+/// <c>ClockSystem</c>, <c>TweenSystem</c>, <c>PhysicsSystem</c>, <c>InputSystem</c>, <c>AssetSystem</c>,
+/// <c>SceneSystem</c>, <c>RoutineSystem</c>.
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
@@ -26,17 +30,17 @@ public sealed class EngineHost : IDisposable
     {
         if (_current != null) throw new InvalidOperationException("Another engine host is running; dispose it first.");
         options ??= new EngineOptions();
-        _backend = backend ?? new NullBackend();
+        _backend = backend ?? new Testing.NullBackend();
         _phaseHandlers = new List<Action>[Enum.GetValues<FramePhase>().Length];
         for (int i = 0; i < _phaseHandlers.Length; i++) _phaseHandlers[i] = new List<Action>();
 
-        Clock = new FrameClock();
+        Clock = new ClockSystem();
         Lifecycle = new Lifecycle(Clock);
-        Assets = new AssetRuntime();
-        Scenes = new SceneRuntime(Assets, Lifecycle);
+        Assets = new AssetSystem();
+        Scenes = new SceneSystem(Assets, Lifecycle);
         Scheduler = new MainThreadScheduler(Clock);
-        FrameRoutines = new RoutineRunner(Clock);
-        TimedRoutines = new RoutineRunner(Clock);
+        FrameRoutines = new RoutineSystem(Clock);
+        TimedRoutines = new RoutineSystem(Clock);
         FrameProvider = new EngineFrameProvider(Clock);
         AfterTweensFrameProvider = new EngineFrameProvider(Clock);
         GameTime = new GameTimeProvider(Clock);
@@ -93,13 +97,13 @@ public sealed class EngineHost : IDisposable
     public long FrameCount => Clock.FrameCount;
 
     internal Func<Uri, bool>? UrlOpener { get; }
-    internal FrameClock Clock { get; }
+    internal ClockSystem Clock { get; }
     internal Lifecycle Lifecycle { get; }
-    internal AssetRuntime Assets { get; }
-    internal SceneRuntime Scenes { get; }
+    internal AssetSystem Assets { get; }
+    internal SceneSystem Scenes { get; }
     internal MainThreadScheduler Scheduler { get; }
-    internal RoutineRunner FrameRoutines { get; }
-    internal RoutineRunner TimedRoutines { get; }
+    internal RoutineSystem FrameRoutines { get; }
+    internal RoutineSystem TimedRoutines { get; }
     internal EngineFrameProvider FrameProvider { get; }
     internal EngineFrameProvider AfterTweensFrameProvider { get; }
     internal GameTimeProvider GameTime { get; }
@@ -248,23 +252,20 @@ public sealed class EngineHost : IDisposable
         }
     }
 
+    // The clock's longest frame bounds how many steps one frame can owe.
     private void RunFixedSteps()
     {
-        const int maxStepsPerFrame = 8;
         float step = Clock.FixedDeltaTime;
         _fixedAccumulator += Clock.DeltaTime;
-        int steps = 0;
-        while (_fixedAccumulator >= step && steps < maxStepsPerFrame)
+        while (_fixedAccumulator >= step)
         {
             _fixedAccumulator -= step;
-            steps++;
             for (int i = 0; i < _fixedStepHandlers.Count; i++)
             {
                 try { _fixedStepHandlers[i](step); }
                 catch (Exception e) { EngineLog.Exception(e, null, "a fixed step"); }
             }
         }
-        if (steps == maxStepsPerFrame) _fixedAccumulator = Math.Min(_fixedAccumulator, step);
     }
 
     private ContextScope EnterMainThread()

@@ -36,15 +36,7 @@ public sealed class EngineOptions
     /// <summary>Opens addresses instead of the system's handler (tests).</summary>
     public Func<Uri, bool>? UrlOpener { get; init; }
 
-    /// <summary>Options for a headless test: a temporary data folder, in-memory settings, a fixed seed and a portrait phone-sized screen.</summary>
-    public static EngineOptions ForTests(int seed = 12345, TimeProvider? wallClock = null) => new()
-    {
-        DataFolder = Path.Combine(Path.GetTempPath(), "toyheap-tests", Guid.NewGuid().ToString("N")),
-        InMemorySettings = true,
-        RandomSeed = seed,
-        WallClock = wallClock,
-        UrlOpener = _ => true,
-        ScreenWidth = 540,
-        ScreenHeight = 960,
-    };
+    /// <summary>Options for a headless test; see <see cref="Testing.TestOptions.Create"/>.</summary>
+    public static EngineOptions ForTests(int seed = 12345, TimeProvider? wallClock = null) =>
+        Testing.TestOptions.Create(seed, wallClock);
 }

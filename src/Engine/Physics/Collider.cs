@@ -41,7 +41,7 @@ public abstract class Collider : Component
     {
         get
         {
-            if (QueuedForResolve) PhysicsWorld.Current.ResolvePending();
+            if (QueuedForResolve) PhysicsSystem.Current.ResolvePending();
             return Body?.Owner;
         }
     }
@@ -52,15 +52,15 @@ public abstract class Collider : Component
         Body = null;
         Shape = null;
         QueuedForResolve = false;
-        PhysicsWorld.Current.QueueResolve(this);
+        PhysicsSystem.Current.QueueResolve(this);
     }
 
-    protected internal sealed override void OnDisable() => PhysicsWorld.Current.Detach(this);
+    protected internal sealed override void OnDisable() => PhysicsSystem.Current.Detach(this);
 
     /// <summary>Rebuilds the shape before the next step or ray cast, after a size was changed.</summary>
     protected void OnShapeChanged()
     {
-        if (Body != null) PhysicsWorld.Current.MarkShapesDirty(Body);
+        if (Body != null) PhysicsSystem.Current.MarkShapesDirty(Body);
     }
 
     /// <summary>The shape in the body's frame, or null when the collider has no volume.</summary>

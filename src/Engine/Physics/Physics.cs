@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace ToyHeap.Engine;
 
-/// <summary>Ray casts and settings of the running host's <see cref="PhysicsWorld"/>.</summary>
+/// <summary>Ray casts and settings of the running host's <see cref="PhysicsSystem"/>.</summary>
 public static class Physics
 {
     /// <summary>A layer mask with every layer.</summary>
@@ -11,17 +11,17 @@ public static class Physics
     /// <summary>Acceleration of every body that uses gravity; along +z by default.</summary>
     public static Vector3 Gravity
     {
-        get => PhysicsWorld.Current.Gravity;
-        set => PhysicsWorld.Current.Gravity = value;
+        get => PhysicsSystem.Current.Gravity;
+        set => PhysicsSystem.Current.Gravity = value;
     }
 
     /// <summary>The nearest enabled collider on a layer of <paramref name="layerMask"/> along the ray, within <paramref name="maxDistance"/>.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit) =>
-        PhysicsWorld.Current.Raycast(origin, direction, maxDistance, layerMask, out hit);
+        PhysicsSystem.Current.Raycast(origin, direction, maxDistance, layerMask, out hit);
 
     /// <summary>The nearest enabled collider on any layer along the ray, without a length limit.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit) =>
-        PhysicsWorld.Current.Raycast(origin, direction, float.PositiveInfinity, AllLayers, out hit);
+        PhysicsSystem.Current.Raycast(origin, direction, float.PositiveInfinity, AllLayers, out hit);
 
     /// <summary>The mask holding just <paramref name="layer"/> (0..31).</summary>
     public static int LayerMaskOf(int layer) =>

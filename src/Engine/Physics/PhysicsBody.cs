@@ -13,7 +13,7 @@ namespace ToyHeap.Engine;
 /// </summary>
 internal sealed class PhysicsBody
 {
-    private readonly PhysicsWorld _world;
+    private readonly PhysicsSystem _world;
     private readonly List<RigidBodyShape> _shapes = new(1);
     private readonly List<Collider> _shapeColliders = new(1);
     private Vector3 _centerOfMass;
@@ -33,7 +33,7 @@ internal sealed class PhysicsBody
     private JVector _bodyPosition;
     private JQuaternion _bodyOrientation;
 
-    internal PhysicsBody(PhysicsWorld world, JitterBody body, Transform anchor, Rigidbody? owner)
+    internal PhysicsBody(PhysicsSystem world, JitterBody body, Transform anchor, Rigidbody? owner)
     {
         _world = world;
         Body = body;

@@ -66,7 +66,7 @@ public sealed class Rigidbody : Component
         {
             if (_detectCollisions == value) return;
             _detectCollisions = value;
-            if (Body != null) PhysicsWorld.Current.MarkShapesDirty(Body);
+            if (Body != null) PhysicsSystem.Current.MarkShapesDirty(Body);
         }
     }
 
@@ -150,7 +150,7 @@ public sealed class Rigidbody : Component
     {
         // A copy of a live body arrives with the original's link; it has none of its own yet.
         Body = null;
-        PhysicsWorld.Current.AddRigidbody(this);
+        PhysicsSystem.Current.AddRigidbody(this);
     }
 
     protected internal override void OnDisable()
@@ -161,7 +161,7 @@ public sealed class Rigidbody : Component
             _velocity = Body.Velocity;
             _angularVelocity = Body.AngularVelocity;
         }
-        PhysicsWorld.Current.RemoveRigidbody(this);
+        PhysicsSystem.Current.RemoveRigidbody(this);
     }
 
     internal Vector3 StoredVelocity => _velocity;

@@ -3,7 +3,7 @@ namespace ToyHeap.Engine;
 /// <summary>Frame time of the running host: scaled game time, unscaled real time, the time scale and the frame count.</summary>
 public static class Clock
 {
-    private static FrameClock Frame => EngineHost.CurrentOrThrow.Clock;
+    private static ClockSystem Frame => EngineHost.CurrentOrThrow.Clock;
 
     /// <summary>Scaled seconds since the previous frame (0 while the time scale is 0).</summary>
     public static float DeltaTime => Frame.DeltaTime;
@@ -30,7 +30,7 @@ public static class Clock
         set => Frame.TimeScale = value;
     }
 
-    /// <summary>Seconds of one physics step.</summary>
+    /// <summary>Seconds of one physics step; more than 0.</summary>
     public static float FixedDeltaTime
     {
         get => Frame.FixedDeltaTime;

@@ -6,9 +6,9 @@ namespace ToyHeap.Engine;
 internal sealed class EngineFrameProvider : FrameProvider
 {
     private readonly List<IFrameRunnerWorkItem?> _items = new();
-    private readonly FrameClock _clock;
+    private readonly ClockSystem _clock;
 
-    public EngineFrameProvider(FrameClock clock) => _clock = clock;
+    public EngineFrameProvider(ClockSystem clock) => _clock = clock;
 
     public override long GetFrameCount() => _clock.FrameCount;
 

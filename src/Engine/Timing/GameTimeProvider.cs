@@ -6,11 +6,11 @@ namespace ToyHeap.Engine;
 /// </summary>
 internal sealed class GameTimeProvider : TimeProvider
 {
-    private readonly FrameClock _clock;
+    private readonly ClockSystem _clock;
     private readonly List<GameTimer> _timers = new();
     private readonly List<GameTimer> _due = new();
 
-    public GameTimeProvider(FrameClock clock) => _clock = clock;
+    public GameTimeProvider(ClockSystem clock) => _clock = clock;
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 

@@ -33,6 +33,9 @@ internal sealed class Tween
     /// <summary>The engine object whose destruction ends the tween silently, if any.</summary>
     public EngineObject? Life { get; private set; }
 
+    /// <summary>The scene active (or being built) when the tween started; it ends with it unless its target is kept.</summary>
+    public Scene? Scene { get; set; }
+
     public long CreatedFrame { get; private set; }
 
     public Action? Completed { get; set; }
@@ -158,6 +161,7 @@ internal sealed class Tween
         Target = null;
         Owner = null;
         Life = null;
+        Scene = null;
         Completed = null;
         _transform = null;
         _fadeable = null;

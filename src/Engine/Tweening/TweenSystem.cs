@@ -11,7 +11,8 @@ internal sealed class TweenSystem : IEngineSystem
 {
     private readonly List<Tween> _running = new();
     private readonly Stack<Tween> _pool = new();
-    private FrameClock? _clock;
+    private ClockSystem? _clock;
+    private SceneSystem? _scenes;
     private bool _stepping;
     private bool _hasEnded;
 
@@ -30,6 +31,8 @@ internal sealed class TweenSystem : IEngineSystem
     public void Attach(EngineHost host)
     {
         _clock = host.Clock;
+        _scenes = host.Scenes;
+        _scenes.Unloaded += EndTweensOf;
         host.AddPhaseHandler(FramePhase.Tweens, Step);
     }
 
@@ -39,6 +42,8 @@ internal sealed class TweenSystem : IEngineSystem
             if (_running[i].IsAlive) _running[i].Retire();
         _running.Clear();
         _pool.Clear();
+        if (_scenes != null) _scenes.Unloaded -= EndTweensOf;
+        _scenes = null;
         _clock = null;
     }
 
@@ -135,7 +140,6 @@ internal sealed class TweenSystem : IEngineSystem
             {
                 if (!tween.ConsumeDelay(ref deltaTime)) return;
                 tween.Begin();
-                EndRivals(tween);
             }
             finished = tween.Advance(deltaTime);
         }
@@ -154,17 +158,18 @@ internal sealed class TweenSystem : IEngineSystem
         catch (Exception e) { EngineLog.Exception(e, null, "a tween's completion"); }
     }
 
-    // The tween that begins last wins its property: older running tweens of the same property of the same target end.
+    // The tween started last wins its property at once, so no older tween writes over the value the caller has just
+    // set before this one reads its start.
     private void EndRivals(Tween tween)
     {
         if (tween.Property == TweenProperty.None) return;
         for (int i = 0; i < _running.Count; i++)
         {
             var other = _running[i];
-            if (other != tween && other.IsAlive && other.Begun && other.Property == tween.Property
-                && ReferenceEquals(other.Target, tween.Target))
+            if (other.IsAlive && other.Property == tween.Property && ReferenceEquals(other.Target, tween.Target))
                 End(other);
         }
+        ReturnEndedIfIdle();
     }
 
     private static bool Matches(Tween tween, object target) =>
@@ -172,8 +177,24 @@ internal sealed class TweenSystem : IEngineSystem
 
     private Tween Rent() => _pool.Count > 0 ? _pool.Pop() : new Tween(this);
 
+    // What a scene's objects started dies with the scene: a tween of an object of that scene (destroyed with it),
+    // or one of no object that was started while the scene was active. Tweens of kept objects go on.
+    private void EndTweensOf(Scene scene)
+    {
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var tween = _running[i];
+            if (!tween.IsAlive) continue;
+            if (tween.Life is { IsDestroyed: true } || (tween.Owner == null && ReferenceEquals(tween.Scene, scene)))
+                End(tween);
+        }
+        ReturnEndedIfIdle();
+    }
+
     private TweenHandle Add(Tween tween)
     {
+        tween.Scene = _scenes?.SceneForNewRoot();
+        EndRivals(tween);
         _running.Add(tween);
         return new TweenHandle(tween);
     }

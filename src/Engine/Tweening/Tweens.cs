@@ -5,9 +5,12 @@ namespace ToyHeap.Engine;
 /// <summary>
 /// Tweens of transforms, fades and values, and delayed calls, stepped once a frame in scaled game time unless
 /// marked unscaled. A tween reads its start value when it begins (its first frame after any delay) and lands
-/// exactly on its end value on its last frame. When a tween begins it ends any older running tween of the same
-/// property of the same target (local and world moves share the position), so the last to begin wins; tweens of
-/// different properties run together. A tween whose target or id is a destroyed engine object stops silently.
+/// exactly on its end value on its last frame. Starting a tween ends at once any older tween of the same property of
+/// the same target (local and world moves share the position), waiting or running, so the one started last wins from
+/// its first frame; tweens of different properties run together. A tween whose target or id is a destroyed engine object stops silently.
+/// Loading a scene ends what the unloaded scene started: tweens of its objects, and tweens and delayed calls of no
+/// object (no target or id that is a scene object or component) started while it was active. To outlive the scene,
+/// give a delayed call an object kept across loads as its id.
 /// Killing a tween never runs its completion action. A tween of zero duration ends on its first frame, whatever its loops.
 /// </summary>
 public static class Tweens

@@ -297,12 +297,17 @@ public static class LevelScene
         var next = obj.AddComponent<LoadingScreenRequester>();
         next.nextSceneName = SceneNames.Level;
         var reached = Assets.Get(LevelAssets.UserCurrentLevel);
-        SceneWiring.Listen(obj, GameAssets.GameWinEvent, () =>
+        // The first end decides the level: a full bar just after a time-up changes nothing.
+        bool decided = false;
+        void End(bool won)
         {
-            reached.In_Add(1);
+            if (decided) return;
+            decided = true;
+            if (won) reached.In_Add(1);
             next.In_ProcessWithDelay(1.5f);
-        });
-        SceneWiring.Listen(obj, GameAssets.TimeUpEvent, () => next.In_ProcessWithDelay(1.5f));
-        SceneWiring.Listen(obj, GameAssets.ToyBoxFullEvent, () => next.In_ProcessWithDelay(1.5f));
+        }
+        SceneWiring.Listen(obj, GameAssets.GameWinEvent, () => End(won: true));
+        SceneWiring.Listen(obj, GameAssets.TimeUpEvent, () => End(won: false));
+        SceneWiring.Listen(obj, GameAssets.ToyBoxFullEvent, () => End(won: false));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyHeap.Engine;
+using ToyHeap.Engine.Testing;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes;

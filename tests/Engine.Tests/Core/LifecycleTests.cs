@@ -1,5 +1,4 @@
 using ToyHeap.Engine;
-using ToyHeap.Tests.Support;
 
 namespace ToyHeap.Engine.Tests;
 
@@ -58,6 +57,35 @@ public class LifecycleTests : HostTest
     {
         AddProbe(new SceneObject("p"), "p");
         Assert.Equal(new[] { "p.Awake", "p.OnEnable" }, _journal);
+    }
+
+    /// <summary>A component that may turn its object off before anything on it wakes.</summary>
+    private sealed class Gate : Probe
+    {
+        public bool Shut;
+
+        protected internal override void BeforeObjectWakes()
+        {
+            Journal.Add(Label + ".BeforeObjectWakes");
+            if (Shut) SceneObject.SetActive(false);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, "probe.Awake probe.OnEnable gate.Awake gate.OnEnable")]
+    [InlineData(true, "")]
+    public void A_component_can_turn_its_object_off_before_anything_on_it_wakes(bool shut, string wakes)
+    {
+        var obj = new SceneObject("obj");
+        obj.SetActive(false);
+        obj.AddComponent<Probe>().Label = "probe";
+        var gate = obj.AddComponent<Gate>();
+        (gate.Label, gate.Shut) = ("gate", shut);
+
+        obj.SetActive(true);
+
+        Assert.Equal(("gate.BeforeObjectWakes " + wakes).Trim(), string.Join(" ", _journal));
+        Assert.Equal(!shut, obj.ActiveSelf);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ToyHeap.Engine;
-using ToyHeap.Tests.Support;
 
 namespace ToyHeap.Engine.Tests;
 

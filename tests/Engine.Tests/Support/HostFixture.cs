@@ -6,21 +6,15 @@ namespace ToyHeap.Engine.Tests;
 public abstract class HostTest : IDisposable
 {
     /// <summary>1/64 s: a binary fraction, so 64 frames are exactly one second.</summary>
-    public const float Frame = 1f / 64f;
+    public const float Frame = HeadlessHost.Frame;
 
-    protected HostTest()
-    {
-        Host = new EngineHost(new NullBackend(Frame), EngineOptions.ForTests());
-        Host.Start();
-    }
+    private readonly HeadlessHost _headless = new();
 
-    protected EngineHost Host { get; }
+    protected EngineHost Host => _headless.Engine;
 
     public virtual void Dispose()
     {
-        var folder = Host.DataFolder;
-        Host.Dispose();
-        try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        _headless.Dispose();
         GC.SuppressFinalize(this);
     }
 }

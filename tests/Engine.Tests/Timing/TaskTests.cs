@@ -1,7 +1,6 @@
 using System.Collections;
 using R3;
 using ToyHeap.Engine;
-using ToyHeap.Tests.Support;
 
 namespace ToyHeap.Engine.Tests;
 

@@ -206,6 +206,70 @@ public class TweensTests : HostTest
         Assert.False(firstCompleted);
     }
 
+    [Theory]
+    [InlineData("MoveLocal")]
+    [InlineData("MoveWorld")]
+    [InlineData("ScaleLocal")]
+    [InlineData("Fade")]
+    public void A_tween_started_over_a_running_one_starts_from_the_value_set_just_before_it(string kind)
+    {
+        var fade = _toy.AddComponent<FakeFadeable>();
+        var transform = _toy.Transform;
+        (Func<float> Read, Action<float> Write, Func<float, TweenHandle> Start) property = kind switch
+        {
+            "MoveLocal" => (() => transform.LocalPosition.X, v => transform.LocalPosition = new Vector3(v, 0f, 0f),
+                to => Tweens.MoveLocal(transform, new Vector3(to, 0f, 0f), 1f)),
+            "MoveWorld" => (() => transform.Position.X, v => transform.Position = new Vector3(v, 0f, 0f),
+                to => Tweens.MoveWorld(transform, new Vector3(to, 0f, 0f), 1f)),
+            "ScaleLocal" => (() => transform.LocalScale.X, v => transform.LocalScale = new Vector3(v),
+                to => Tweens.ScaleLocal(transform, new Vector3(to), 1f)),
+            _ => (() => fade.Alpha, v => fade.Alpha = v, to => Tweens.Fade(fade, to, 1f)),
+        };
+        var (read, write, start) = property;
+        write(0f);
+        var first = start(1f);
+        Host.StepFrames(16);
+        Assert.Equal(0.25f, read());
+
+        write(0f);
+        var second = start(0.5f);
+        Assert.False(first.IsActive);
+        Host.StepFrames(1);
+        Assert.Equal(0.5f / 64f, read());
+        Host.StepFrames(63);
+        Assert.Equal(0.5f, read());
+        Assert.False(second.IsActive);
+    }
+
+    [Fact]
+    public void What_a_scene_started_never_runs_after_the_next_scene_loads_while_kept_objects_tweens_go_on()
+    {
+        var kept = new SceneObject("kept");
+        Objects.KeepAcrossLoads(kept);
+        var keeper = kept.AddComponent<FakeFadeable>();
+        var heard = new List<string>();
+        SceneLoader.Register("A", () => new SceneObject("starter").AddComponent<Probe>().OnStart = starter =>
+        {
+            Tweens.Value(0f, 1f, 1f, v => heard.Add("value"));
+            Tweens.DelayedCall(0.5f, () => heard.Add("call"));
+            Tweens.MoveLocal(starter.Transform, Vector3.One, 1f).OnComplete(() => heard.Add("move"));
+            Tweens.DelayedCall(0.5f, () => heard.Add("kept call"), id: keeper);
+            Tweens.Fade(keeper, 0f, 1f);
+        });
+        SceneLoader.Register("B", () => { });
+        SceneLoader.Load("A");
+        Host.StepFrames(8);
+        Assert.Equal(5, Tweens.RunningCount);
+
+        SceneLoader.Load("B");
+        Host.StepFrames(1);
+        heard.Clear();
+        Host.StepFrames(64);
+
+        Assert.Equal(["kept call"], heard);
+        Assert.Equal(0f, keeper.Alpha);
+    }
+
     [Fact]
     public void Time_scale_zero_holds_scaled_tweens_but_not_unscaled_ones()
     {

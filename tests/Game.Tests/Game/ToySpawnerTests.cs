@@ -86,8 +86,8 @@ public class ToySpawnerTests : GameHostTest
     public void A_frame_longer_than_the_spread_makes_every_toy_in_its_first_pass()
     {
         AddLevel(triads: 4, percent: 50);
-        BuildScene(configure: s => s.spawnToyDuration = 0.3f);
-        Host.Step(1f / 3f);
+        BuildScene(configure: s => s.spawnToyDuration = 0.2f);
+        Host.Step(0.25f);
 
         var spawning = _spawner.SpawnToysAsync();
         Assert.Equal(12, Objects.FindAll<ToyView>().Count);

@@ -270,22 +270,28 @@ public class LoadingScreenTests : GameHostTest
     }
 
     [Fact]
-    public void A_delayed_reload_takes_the_active_scene_when_called_and_outlives_its_requester()
+    public void A_delayed_request_outlives_its_requester_but_not_the_scene_it_was_asked_in()
     {
         LoadFirstScene();
         Step(70);
+        Host.Invoke(() =>
+        {
+            _requester.nextSceneName = "Next";
+            _requester.In_ProcessWithDelay(0.5f);
+            Objects.DestroyImmediate(_requester.SceneObject);
+        });
+        Step(150);
+        Assert.Equal("Next", SceneLoader.ActiveSceneName);
 
         Host.Invoke(() =>
         {
-            _requester.In_ReloadCurrentSceneWithDelay(2f);
-            _requester.In_LoadCustomScene("Next");
+            new SceneObject("Requester").AddComponent<LoadingScreenRequester>().In_ReloadCurrentSceneWithDelay(2f);
+            _screen.Load("Other");
         });
         Step(100);
-        Assert.Equal("Next", SceneLoader.ActiveSceneName);
-        Assert.False(_requester.IsAlive());
-
+        Assert.Equal("Other", SceneLoader.ActiveSceneName);
         Step(100);
-        Assert.Equal("First", SceneLoader.ActiveSceneName);
+        Assert.Equal("Other", SceneLoader.ActiveSceneName);
     }
 
     [Fact]

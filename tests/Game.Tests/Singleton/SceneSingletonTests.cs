@@ -52,8 +52,10 @@ public class SceneSingletonTests : GameHostTest
         Assert.Equal(["awoken Singleton - JournalSingleton", "started Singleton - JournalSingleton"], Journal);
     }
 
-    [Fact]
-    public void A_second_copy_in_the_same_scene_deactivates_at_once_and_is_destroyed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_copy_in_the_same_scene_deactivates_at_once_and_is_destroyed(bool probeFirst)
     {
         SceneObject firstObject = null!, secondObject = null!;
         LoadScene(() =>
@@ -61,8 +63,9 @@ public class SceneSingletonTests : GameHostTest
             firstObject = new SceneObject("First");
             firstObject.AddComponent<JournalSingleton>();
             secondObject = new SceneObject("Second");
+            if (probeFirst) secondObject.AddComponent<Probe>();
             secondObject.AddComponent<JournalSingleton>();
-            secondObject.AddComponent<Probe>();
+            if (!probeFirst) secondObject.AddComponent<Probe>();
         });
         Assert.False(secondObject.ActiveSelf);
 

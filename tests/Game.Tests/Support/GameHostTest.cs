@@ -6,42 +6,23 @@ namespace ToyHeap.Game.Tests;
 public abstract class GameHostTest : IDisposable
 {
     /// <summary>1/64 s: a binary fraction, so 64 frames are exactly one second.</summary>
-    public const float Frame = 1f / 64f;
+    public const float Frame = HeadlessHost.Frame;
 
-    private int _scenes;
+    private readonly HeadlessHost _headless;
 
-    protected GameHostTest() : this(EngineOptions.ForTests())
-    {
-    }
+    protected GameHostTest(EngineOptions? options = null) => _headless = new HeadlessHost(options);
 
-    protected GameHostTest(EngineOptions options)
-    {
-        Host = new EngineHost(new NullBackend(Frame), options);
-        Host.Start();
-    }
+    protected EngineHost Host => _headless.Engine;
 
-    protected EngineHost Host { get; }
+    /// <inheritdoc cref="HeadlessHost.LoadScene"/>
+    protected void LoadScene(Action build, string? name = null) => _headless.LoadScene(build, name);
 
-    /// <summary>
-    /// Builds a scene with <paramref name="build"/> in place of the active one and runs the frame that loads it:
-    /// afterwards its components have woken and enabled; they start in the next frame.
-    /// </summary>
-    protected void LoadScene(Action build, string? name = null)
-    {
-        name ??= "Scene" + ++_scenes;
-        SceneLoader.Register(name, build);
-        SceneLoader.Load(name);
-        Host.Step(Frame);
-    }
-
-    /// <summary>Runs <paramref name="frames"/> frames of <see cref="Frame"/> seconds.</summary>
-    protected void Step(int frames = 1) => Host.StepFrames(frames, Frame);
+    /// <inheritdoc cref="HeadlessHost.Step"/>
+    protected void Step(int frames = 1) => _headless.Step(frames);
 
     public virtual void Dispose()
     {
-        var folder = Host.DataFolder;
-        Host.Dispose();
-        try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        _headless.Dispose();
         GC.SuppressFinalize(this);
     }
 }

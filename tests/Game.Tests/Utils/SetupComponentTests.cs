@@ -75,6 +75,22 @@ public class SetupComponentTests : GameHostTest
         Assert.Null(toy.GetComponent<AutoRotateReactive>());
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 0f)]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(0f, 0f, 1f)]
+    public void AutoRotateReactive_keeps_turning_past_a_quarter_turn_about_any_axis(float x, float y, float z)
+    {
+        var axis = new Vector3(x, y, z);
+        var toy = new SceneObject("Toy");
+        toy.AddComponent<AutoRotateReactive>().rotateSpeed = 90f * axis;
+
+        Step(3 * 64);
+
+        var expected = Quaternion.CreateFromAxisAngle(axis, 1.5f * MathF.PI);
+        Assert.Equal(1f, MathF.Abs(Quaternion.Dot(expected, toy.Transform.LocalRotation)), 1e-4f);
+    }
+
     [Fact]
     public void CommonEventRaiser_turns_the_lifecycle_into_events()
     {

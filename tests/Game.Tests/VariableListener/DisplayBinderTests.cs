@@ -163,6 +163,22 @@ public class DisplayBinderTests : GameHostTest
     }
 
     [Fact]
+    public void A_change_during_a_pop_starts_a_new_pop_from_nothing()
+    {
+        var (text, _) = LoadCounter(1);
+        Step(3 * 64);
+        Host.Invoke(() => _integer.Value = 2);
+        Step(32);
+        Assert.Equal(new Vector3(0.5f), text.Transform.LocalScale);
+
+        Host.Invoke(() => _integer.Value = 3);
+        Step();
+        Assert.Equal(new Vector3(1f / 64f), text.Transform.LocalScale);
+        Step(63);
+        Assert.Equal(Vector3.One, text.Transform.LocalScale);
+    }
+
+    [Fact]
     public void A_pop_cut_short_by_a_disable_does_not_become_the_rest_scale()
     {
         var (text, counter) = LoadCounter(1, restScale: 2f);

@@ -4,7 +4,10 @@ using ToyHeap.Engine;
 
 namespace ToyHeap.Game.Script.Utils;
 
-/// <summary>Spins its object while enabled: each frame the local Euler angles grow by the scaled frame time × <see cref="rotateSpeed"/>.</summary>
+/// <summary>
+/// Spins its object about its local axes while enabled, by the scaled frame time × <see cref="rotateSpeed"/> each frame.
+/// Each step turns the rotation it finds (a tween's, say) on by a small turn, so a spin about any axis keeps going.
+/// </summary>
 public class AutoRotateReactive : Component
 {
     /// <summary>Degrees per second about the local x, y and z axes.</summary>
@@ -26,5 +29,7 @@ public class AutoRotateReactive : Component
         _routine = null;
     }
 
-    public void WorkEveryFrame() => Transform.LocalEulerAngles += Clock.DeltaTime * rotateSpeed;
+    // Adding to Euler angles read back from the rotation would stop at the pole of x (90 degrees).
+    public void WorkEveryFrame() =>
+        Transform.LocalRotation *= EulerAngles.ToQuaternion(Clock.DeltaTime * rotateSpeed);
 }

@@ -5,7 +5,8 @@ namespace ToyHeap.Game.StandardAssetsNew;
 /// <summary>
 /// The front through which buttons and wired events ask the loading screen for a scene: now, after a delay, by a
 /// name given with the request, or the active scene again. Delays run in game time and are not cancelled when the
-/// requester goes; a delayed request asks for the name the requester holds when the delay ends.
+/// requester goes, but end with the scene they were asked in; a delayed request asks for the name the requester holds
+/// when the delay ends.
 /// </summary>
 public class LoadingScreenRequester : Component
 {

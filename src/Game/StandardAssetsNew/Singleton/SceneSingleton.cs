@@ -41,16 +41,16 @@ public abstract class SceneSingleton<T> : ConfiguredComponent where T : SceneSin
 
     protected virtual void DoOnDestroyed() { }
 
-    // A copy built into a scene while another instance lives is a duplicate before anything on its object wakes.
-    protected override void OnBuilt()
+    // The duplicate check runs before anything on the object wakes, wherever this copy stands among its components.
+    protected sealed override void BeforeObjectWakes()
     {
-        base.OnBuilt();
-        if (HasInstance() && !ReferenceEquals(s_instance, this)) RemoveDuplicate();
+        if (IsDuplicate()) RemoveDuplicate();
     }
 
     protected sealed override void Awake()
     {
-        if (HasInstance() && !ReferenceEquals(s_instance, this))
+        // Two copies on one object: the one that woke first is the instance.
+        if (IsDuplicate())
         {
             RemoveDuplicate();
             return;
@@ -71,6 +71,8 @@ public abstract class SceneSingleton<T> : ConfiguredComponent where T : SceneSin
         DoOnDestroyed();
         s_instance = null;
     }
+
+    private bool IsDuplicate() => HasInstance() && !ReferenceEquals(s_instance, this);
 
     private void RemoveDuplicate()
     {

@@ -1,16 +1,16 @@
 namespace ToyHeap.Engine;
 
 /// <summary>The registry of scene builders and the single-mode loading of scenes.</summary>
-internal sealed class SceneRuntime
+internal sealed class SceneSystem
 {
     private readonly Dictionary<string, Action> _builders = new(StringComparer.Ordinal);
     private readonly Scene _kept = new("KeptAcrossLoads", isKept: true) { IsRunning = true };
-    private readonly AssetRuntime _assets;
+    private readonly AssetSystem _assets;
     private readonly Lifecycle _lifecycle;
     private readonly List<SceneObject> _keptDuringBuild = new();
     private string? _pendingLoad;
 
-    public SceneRuntime(AssetRuntime assets, Lifecycle lifecycle)
+    public SceneSystem(AssetSystem assets, Lifecycle lifecycle)
     {
         _assets = assets;
         _lifecycle = lifecycle;
@@ -23,6 +23,9 @@ internal sealed class SceneRuntime
     public bool HasPendingLoad => _pendingLoad != null;
 
     public Scene SceneForNewRoot() => Building ?? Active;
+
+    /// <summary>Raised when a scene's objects have been destroyed, before the next scene is built.</summary>
+    public event Action<Scene>? Unloaded;
 
     public void Register(string name, Action build) => _builders[name] = build;
 
@@ -65,8 +68,10 @@ internal sealed class SceneRuntime
             return;
         }
 
-        foreach (var root in Active.Roots.ToArray()) _lifecycle.DestroyNow(root);
-        _assets.ForgetScene(Active);
+        var unloaded = Active;
+        foreach (var root in unloaded.Roots.ToArray()) _lifecycle.DestroyNow(root);
+        _assets.ForgetScene(unloaded);
+        Unloaded?.Invoke(unloaded);
 
         var scene = new Scene(name);
         Building = scene;

@@ -1,6 +1,4 @@
-using ToyHeap.Engine;
-
-namespace ToyHeap.Tests.Support;
+namespace ToyHeap.Engine.Testing;
 
 /// <summary>Records the engine log's errors from its creation until it is disposed.</summary>
 public sealed class ErrorLog : IDisposable

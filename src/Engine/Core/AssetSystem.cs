@@ -5,7 +5,7 @@ using System.Reflection;
 namespace ToyHeap.Engine;
 
 /// <summary>Creates declared assets once, and loads and unloads them by what refers to them.</summary>
-internal sealed class AssetRuntime
+internal sealed class AssetSystem
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> ScannedFields = new();
 

@@ -2,72 +2,16 @@ using System.Collections;
 
 namespace ToyHeap.Engine;
 
-/// <summary>
-/// Steps enumerator routines once a frame. A routine's first step runs when it is started; each
-/// <c>yield return null</c> waits one frame, a <see cref="WaitForSeconds"/> waits game time, and a yielded
-/// enumerator runs to its end as a nested routine.
-/// </summary>
-internal sealed class RoutineRunner
-{
-    private readonly List<Routine> _routines = new();
-    private readonly FrameClock _clock;
-    private int _holes;
-
-    public RoutineRunner(FrameClock clock) => _clock = clock;
-
-    public int Count => _routines.Count - _holes;
-
-    public Routine Start(IEnumerator body, Component? owner)
-    {
-        var routine = new Routine(this, body, owner);
-        _routines.Add(routine);
-        routine.Step(_clock);
-        return routine;
-    }
-
-    public void StepAll()
-    {
-        int count = _routines.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var routine = _routines[i];
-            if (routine.IsRunning) routine.Step(_clock);
-        }
-        Compact();
-    }
-
-    public void StopOwnedBy(Component owner)
-    {
-        foreach (var routine in _routines)
-            if (routine.Owner == owner) routine.Stop();
-    }
-
-    public void StopAll()
-    {
-        foreach (var routine in _routines) routine.Stop();
-        Compact();
-    }
-
-    internal void OnStopped() => _holes++;
-
-    private void Compact()
-    {
-        if (_holes == 0) return;
-        _routines.RemoveAll(static r => !r.IsRunning);
-        _holes = 0;
-    }
-}
-
 /// <summary>A running routine; <see cref="Dispose"/> (or <see cref="Stop"/>) ends it before its next step.</summary>
 public sealed class Routine : IDisposable
 {
-    private readonly RoutineRunner _runner;
+    private readonly RoutineSystem _runner;
     private readonly Stack<IEnumerator> _stack = new();
     private double _wakeTime;
     private bool _wakeUnscaled;
     private long _lastStepFrame = -1;
 
-    internal Routine(RoutineRunner runner, IEnumerator body, Component? owner)
+    internal Routine(RoutineSystem runner, IEnumerator body, Component? owner)
     {
         _runner = runner;
         Owner = owner;
@@ -91,7 +35,7 @@ public sealed class Routine : IDisposable
 
     public void Dispose() => Stop();
 
-    internal void Step(FrameClock clock)
+    internal void Step(ClockSystem clock)
     {
         if (Owner != null && (Owner.IsDestroyed || !Owner.SceneObject.ActiveInHierarchy))
         {
@@ -136,17 +80,4 @@ public sealed class Routine : IDisposable
             }
         }
     }
-}
-
-/// <summary>Yielded from a routine: waits <see cref="Seconds"/> of game time (real time when unscaled); 0 waits one frame.</summary>
-public sealed class WaitForSeconds
-{
-    public WaitForSeconds(float seconds, bool unscaled = false)
-    {
-        Seconds = seconds;
-        Unscaled = unscaled;
-    }
-
-    public float Seconds { get; }
-    public bool Unscaled { get; }
 }

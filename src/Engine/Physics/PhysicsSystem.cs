@@ -10,9 +10,9 @@ namespace ToyHeap.Engine;
 /// The simulation of rigid bodies and colliders, stepped in the host's fixed physics steps. Before a step,
 /// kinematic bodies and static colliders follow their transforms and dynamic bodies whose transforms were
 /// written are teleported; after it, dynamic bodies write their pose into their transforms.
-/// Reach it with <c>EngineHost.GetSystem&lt;PhysicsWorld&gt;()</c> or through <see cref="Physics"/>.
+/// Reach it with <c>EngineHost.GetSystem&lt;PhysicsSystem&gt;()</c> or through <see cref="Physics"/>.
 /// </summary>
-public sealed class PhysicsWorld : IEngineSystem
+public sealed class PhysicsSystem : IEngineSystem
 {
     private readonly World _world = new();
     private readonly List<PhysicsBody> _bodies = new();
@@ -28,7 +28,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private long _stepCount;
     private int _rayMask;
 
-    public PhysicsWorld()
+    public PhysicsSystem()
     {
         _rayFilter = AcceptForRay;
         _rayHitFilter = AcceptRayHit;
@@ -36,7 +36,7 @@ public sealed class PhysicsWorld : IEngineSystem
         Gravity = new Vector3(0f, 0f, 9.81f);
     }
 
-    internal static PhysicsWorld Current => EngineHost.CurrentOrThrow.GetSystem<PhysicsWorld>();
+    internal static PhysicsSystem Current => EngineHost.CurrentOrThrow.GetSystem<PhysicsSystem>();
 
     /// <summary>Acceleration of every body that uses gravity; (0, 0, 9.81) by default: along +z, away from the viewer.</summary>
     public Vector3 Gravity

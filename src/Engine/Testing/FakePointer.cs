@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ToyHeap.Engine;
+namespace ToyHeap.Engine.Testing;
 
 /// <summary>
 /// A scripted pointer for tests. It writes into the host's <see cref="InputState"/> exactly as the mouse does and
