@@ -250,6 +250,7 @@ public static class LevelScene
         win.readyForUserToInputEvent = clock.readyForUserToInputEvent;
         win.timeUpEvent = clock.timeUpEvent;
         win.userReviveByAdsOrCoinEvent = clock.userReviveByAdsOrCoinEvent;
+        win.toyFinishSpawningEvent = Assets.Get<GameEvent>(LevelAssets.ToyFinishSpawningEvent);
     }
 
     // PLACEHOLDER until the result pages exist: a win raises the reached level and loads the next level,

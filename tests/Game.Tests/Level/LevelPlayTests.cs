@@ -5,6 +5,7 @@ using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Tests.Support;
 
 namespace ToyHeap.Game.Tests.Level;
 
@@ -76,6 +77,24 @@ public sealed class LevelPlayTests : GameHostTest
         Assert.Equal((levelTime + 1) * 64, _raised[GameAssets.TimeUpEvent][0] - ready);
         Assert.Equal(0, Raised(GameAssets.GameWinEvent));
         Assert.Equal("0:00", Assets.Get<StringVariable>(GameAssets.RemainTimeString).Value);
+    }
+
+    [Fact]
+    public void A_level_whose_toy_catalogue_is_broken_logs_why_and_is_never_won()
+    {
+        var catalogue = Assets.Get<ToyStorage>(LevelAssets.ToyStorage);
+        Assets.KeepAlive(catalogue);
+        catalogue.defaultGroup = null;
+        Assert.True(catalogue.CheckConfig());
+        using var log = new ErrorLog();
+
+        Assert.True(Host.StepUntil(() => Raised(GameAssets.ReadyForUserToInputEvent) == 1, StartFrames), "the level never started");
+        Step(64 * 5);
+
+        Assert.Empty(Ground.Value);
+        Assert.Equal(0, Raised(GameAssets.AllPairClearEvent) + Raised(GameAssets.GameWinEvent));
+        Assert.Equal(SceneNames.Level, SceneLoader.ActiveSceneName);
+        Assert.Contains(log.Errors, message => message.Contains("toy catalogue"));
     }
 
     // A small solver: finish a kind the bar has started, else start the kind with the most toys on the ground,

@@ -49,8 +49,8 @@ public class ToySpawner : Component
     /// <summary>
     /// Spawns the level's pile over <see cref="spawnToyDuration"/>; completes one frame after the last toys are
     /// made, once the level time is set and the finish event raised. A level with no kind to use (no set of
-    /// three, no template, an unusable catalogue, no visible area) leaves the on-ground list empty and completes
-    /// at once. Never completes when the spawner is destroyed during the spread (the level scene was left).
+    /// three, no template, an unusable catalogue, no visible area) logs why, leaves the on-ground list empty and
+    /// completes at once, without the finish event. Never completes when the spawner is destroyed during the spread (the level scene was left).
     /// </summary>
     public async Task SpawnToysAsync()
     {
@@ -58,7 +58,7 @@ public class ToySpawner : Component
         if (isFailedConfig || Validator.CheckNullAllSerializedFields(this, null)) return;
         if (!TryGetSpawnAreaInfo(out var leftTop, out var areaSize))
         {
-            activeToyListVar!.Clear();
+            SpawnNothing("the visible area's corners are missing");
             return;
         }
 
@@ -68,7 +68,10 @@ public class ToySpawner : Component
         if (kinds <= 0 || level!.toyTriadCount <= 0)
         {
             // Without a kind the kind list could never be filled: no pile rather than no end.
-            activeToyListVar!.Clear();
+            SpawnNothing(available == null ? "the toy catalogue is marked failed"
+                : level == null ? "the level catalogue is marked failed"
+                : kinds <= 0 ? $"level {userCurrentLevelVar.Value + 1} has no toy kind to use"
+                : $"level {userCurrentLevelVar.Value + 1} has no set of three");
             return;
         }
 
@@ -94,6 +97,13 @@ public class ToySpawner : Component
 
         levelTimeVar!.Value = (int)LevelTime(level, timePerPairVar!.Value, minLevelTimeVar!.Value);
         finishSpawningEvent!.Raise();
+    }
+
+    // A level that cannot be built says why; it is never won (the win check waits for the finish event).
+    private void SpawnNothing(string reason)
+    {
+        EngineLog.Error("The toy spawner [{0}] spawns no toys: {1}; the level cannot be won", Name, reason);
+        activeToyListVar!.Clear();
     }
 
     /// <summary>The level's time in seconds: its override when above 0, else the time per set times the sets; never below the minimum.</summary>
