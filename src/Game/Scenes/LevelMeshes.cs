@@ -13,8 +13,9 @@ public static class LevelMeshes
     public static readonly Material Flat = new() { Shading = MaterialShading.Unlit };
 
     public static readonly Mesh Floor = Quad("Floor", PlayArea.Span, PlayArea.Span, LevelStyle.Floor);
-    public static readonly Mesh BorderUpright = Quad("Border Upright", BorderWidth, PlayArea.Span, LevelStyle.Border);
-    public static readonly Mesh BorderAcross = Quad("Border Across", PlayArea.Span, BorderWidth, LevelStyle.Border);
+    // One unit long: the play area's border stretches them from wall to wall.
+    public static readonly Mesh BorderUpright = Quad("Border Upright", BorderWidth, 1f, LevelStyle.Border);
+    public static readonly Mesh BorderAcross = Quad("Border Across", 1f, BorderWidth, LevelStyle.Border);
 
     /// <summary>Adds a renderer of <paramref name="mesh"/> to <paramref name="obj"/>.</summary>
     public static MeshRenderer Draw(SceneObject obj, Mesh mesh, Material material)

@@ -29,11 +29,11 @@ public static class LevelScene
     public static void Build()
     {
         var camera = BuildCamera();
-        var walls = BuildPlayArea();
+        var (walls, border) = BuildPlayArea();
         LevelHud.Build(camera);
         var bar = BuildBar();
         BuildTouchInput(camera);
-        var fit = BuildScreenFit(camera, walls, bar);
+        var fit = BuildScreenFit(camera, walls, border, bar);
         var spawner = BuildSpawner();
         BuildElevationReference(Assets.Get(GameAssets.UserPickToy));
         var (extraTime, magnet) = BuildPreGameBoosters();
@@ -56,27 +56,31 @@ public static class LevelScene
         return camera;
     }
 
-    private static PlayAreaWalls BuildPlayArea()
+    private static (PlayAreaWalls, PlayAreaBorder) BuildPlayArea()
     {
         var root = new SceneObject("Play Area");
         var walls = PlayArea.Build(root.Transform);
         var floor = new SceneObject("Floor Surface", root.Transform);
         floor.Transform.Position = new Vector3(0f, 0f, 0.01f);
         LevelMeshes.Draw(floor, LevelMeshes.Floor, LevelMeshes.Flat);
-        AddBorder(walls.Left, new Vector3(-1f, 0f, 0f));
-        AddBorder(walls.Right, new Vector3(1f, 0f, 0f));
-        AddBorder(walls.Top, new Vector3(0f, 1f, 0f));
-        AddBorder(walls.Bottom, new Vector3(0f, -1f, 0f));
-        return walls;
+        var border = root.AddComponent<PlayAreaBorder>();
+        (border.wallLeft, border.wallRight, border.wallTop, border.wallBottom) = (walls.Left, walls.Right, walls.Top, walls.Bottom);
+        border.stripLeft = AddBorder(walls.Left, new Vector3(-1f, 0f, 0f));
+        border.stripRight = AddBorder(walls.Right, new Vector3(1f, 0f, 0f));
+        border.stripTop = AddBorder(walls.Top, new Vector3(0f, 1f, 0f));
+        border.stripBottom = AddBorder(walls.Bottom, new Vector3(0f, -1f, 0f));
+        border.stripWidth = LevelMeshes.BorderWidth;
+        return (walls, border);
     }
 
-    // A coloured strip just outside the wall's inner face marks where the play area ends.
-    private static void AddBorder(Transform wall, Vector3 outwards)
+    // A coloured strip just outside the wall's inner face marks where the play area ends; the screen fit stretches it.
+    private static Transform AddBorder(Transform wall, Vector3 outwards)
     {
         var strip = new SceneObject(wall.SceneObject.Name + " Border", wall);
         strip.Transform.LocalPosition = outwards * (LevelMeshes.BorderWidth / 2f) + new Vector3(0f, 0f, -0.02f);
         var mesh = outwards.X != 0f ? LevelMeshes.BorderUpright : LevelMeshes.BorderAcross;
         LevelMeshes.Draw(strip, mesh, LevelMeshes.Flat);
+        return strip.Transform;
     }
 
     private static ToyBoxGroup BuildBar()
@@ -155,7 +159,7 @@ public static class LevelScene
     }
 
     private static (ToyBoxGroupAdjustPositionFollowScreen, AdjustWallFollowVisibleAreaAndCamera) BuildScreenFit(
-        Camera camera, PlayAreaWalls walls, ToyBoxGroup bar)
+        Camera camera, PlayAreaWalls walls, PlayAreaBorder border, ToyBoxGroup bar)
     {
         var obj = new SceneObject("Screen Fit");
         var barFit = AddBarFit(obj, bar.Transform, leftTop: bar.Transform.Find("Bar Left Top")!,
@@ -165,6 +169,14 @@ public static class LevelScene
         // The level start finds both adjusters through the service registry.
         obj.AddComponent<AutoRegisterDependency>().targetObject = barFit;
         obj.AddComponent<AutoRegisterDependency>().targetObject = wallFit;
+
+        // Fits everything before the level is first drawn, and again whenever the window is resized.
+        var follow = obj.AddComponent<FollowScreenSize>();
+        follow.barAdjustor = barFit;
+        follow.wallAdjustor = wallFit;
+        follow.border = border;
+        follow.activeToyListVar = Assets.Get(LevelAssets.ActiveToyList);
+        follow.toyInBoxesListVar = bar.toyInBoxesListVar;
         return (barFit, wallFit);
     }
 
@@ -287,6 +299,7 @@ public static class LevelScene
         win.readyForUserToInputEvent = clock.readyForUserToInputEvent;
         win.timeUpEvent = clock.timeUpEvent;
         win.userReviveByAdsOrCoinEvent = clock.userReviveByAdsOrCoinEvent;
+        win.toyFinishSpawningEvent = Assets.Get(LevelAssets.ToyFinishSpawningEvent);
     }
 
     // PLACEHOLDER until the result pages exist: a win raises the reached level and loads the next level,

@@ -18,6 +18,7 @@ public class CheckRaiseWinGameEventTests : GameHostTest
     private readonly GameEvent _allClear = new();
     private readonly GameEvent _win = new();
     private readonly GameEvent _ready = new();
+    private readonly GameEvent _spawned = new();
     private readonly GameEvent _timeUp = new();
     private readonly GameEvent _revive = new();
     private readonly IntegerVariable _levelTime = new() { Value = 60 };
@@ -40,7 +41,7 @@ public class CheckRaiseWinGameEventTests : GameHostTest
     private void Record(string name) => _raised.Add((name, (int)(Clock.FrameCount - _startFrame)));
 
     /// <summary>Lays out two triads, lets them join the ground, then starts the level as the level start would.</summary>
-    private void LoadLevel(int toys = 6, bool start = true)
+    private void LoadLevel(int toys = 6, bool start = true, bool spawned = true)
     {
         LoadScene(() =>
         {
@@ -53,6 +54,7 @@ public class CheckRaiseWinGameEventTests : GameHostTest
             check.readyForUserToInputEvent = _ready;
             check.timeUpEvent = _timeUp;
             check.userReviveByAdsOrCoinEvent = _revive;
+            check.toyFinishSpawningEvent = _spawned;
 
             _clock = new SceneObject("Clock").AddComponent<CountDownClock>();
             _clock.readyForUserToInputEvent = _ready;
@@ -72,6 +74,7 @@ public class CheckRaiseWinGameEventTests : GameHostTest
                 _pile.Add(_toys.Spawn(i < 3 ? "A" : "B", new Vector3(i - 3f, 0f, -0.5f)));
         });
         Step();
+        if (spawned) Now(() => _spawned.Raise());
         if (start) StartLevel();
     }
 
@@ -176,17 +179,25 @@ public class CheckRaiseWinGameEventTests : GameHostTest
         Assert.True(_clock.Enabled);
     }
 
+    // An empty ground at the start is a pile the magnet took whole; a pile that was never spawned is no win
+    // (and, with nothing on the ground, no time-up either).
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(6, false)]
-    public void At_the_level_start_an_empty_ground_is_the_win(int toys, bool wins)
+    [InlineData(0, true, "win")]
+    [InlineData(6, true, "time-up")]
+    [InlineData(0, false, "nothing")]
+    public void At_the_level_start_an_empty_ground_is_the_win_once_a_pile_was_spawned(int toys, bool spawned, string result)
     {
-        LoadLevel(toys, start: false);
+        LoadLevel(toys, start: false, spawned);
         StartLevel();
 
         Step(Second * 70);
 
-        if (wins) Assert.Equal([("all-clear", 1), ("win", 1 + Second / 2)], _raised);
-        else Assert.Equal([("time-up", Second * 61)], _raised);
+        (string, int)[] expected = result switch
+        {
+            "win" => [("all-clear", 1), ("win", 1 + Second / 2)],
+            "time-up" => [("time-up", Second * 61)],
+            _ => [],
+        };
+        Assert.Equal(expected, _raised);
     }
 }

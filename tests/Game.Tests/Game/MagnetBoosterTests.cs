@@ -17,6 +17,7 @@ public class MagnetBoosterTests : GameHostTest
     private readonly SceneObject _magnetTemplate = SceneObject.CreateTemplate("Magnet");
     private readonly Dictionary<string, List<ToyView>> _pile = new();
     private readonly GameEvent _ready = new();
+    private readonly GameEvent _spawned = new();
     private readonly List<string> _raised = new();
     private PreGameMagnetBoosterAffector _magnet = null!;
 
@@ -43,6 +44,7 @@ public class MagnetBoosterTests : GameHostTest
             check.readyForUserToInputEvent = _ready;
             check.timeUpEvent = new GameEvent();
             check.userReviveByAdsOrCoinEvent = new GameEvent();
+            check.toyFinishSpawningEvent = _spawned;
 
             TestToys.Floor();
             int x = 0;
@@ -54,6 +56,7 @@ public class MagnetBoosterTests : GameHostTest
             }
         });
         Step();
+        Host.Invoke(_spawned.Raise);
     }
 
     private Task Process()

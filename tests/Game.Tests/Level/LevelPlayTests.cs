@@ -78,6 +78,24 @@ public sealed class LevelPlayTests : GameHostTest
         Assert.Equal("0:00", Assets.Get(GameAssets.RemainTimeString).Value);
     }
 
+    [Fact]
+    public void A_level_whose_toy_catalogue_is_broken_logs_why_and_is_never_won()
+    {
+        var catalogue = Assets.Get<ToyStorage>(LevelAssets.ToyStorage);
+        Assets.KeepAlive(catalogue);
+        catalogue.defaultGroup = null;
+        Assert.True(catalogue.CheckConfig());
+        using var log = new ErrorLog();
+
+        Assert.True(Host.StepUntil(() => Raised(GameAssets.ReadyForUserToInputEvent) == 1, StartFrames), "the level never started");
+        Step(64 * 5);
+
+        Assert.Empty(Ground.Value);
+        Assert.Equal(0, Raised(GameAssets.AllPairClearEvent) + Raised(GameAssets.GameWinEvent));
+        Assert.Equal(SceneNames.Level, SceneLoader.ActiveSceneName);
+        Assert.Contains(log.Errors, message => message.Contains("toy catalogue"));
+    }
+
     // A small solver: finish a kind the bar has started, else start the kind with the most toys on the ground,
     // and always take a toy that nothing covers (the ray from the camera hits it first).
     private ToyView ChooseToy()

@@ -7,6 +7,7 @@ namespace ToyHeap.Game.Script.Game;
 /// Decides the win: one frame after a match (or after the level start, when the pre-game boosters may have
 /// carried the whole pile away) an empty ground raises the all-clear event and, after the configured delay, the
 /// game-win event. The win is raised once per level, and not while a time-up stands that no revive has answered.
+/// A level whose pile was never spawned (its spawner logged why) is never won: its ground is empty from the start.
 /// </summary>
 public class CheckRaiseWinGameEvent : ConfiguredComponent
 {
@@ -18,6 +19,11 @@ public class CheckRaiseWinGameEvent : ConfiguredComponent
     public GameEvent? readyForUserToInputEvent;
     public GameEvent? timeUpEvent;
     public GameEvent? userReviveByAdsOrCoinEvent;
+
+    /// <summary>The spawner's finish event: only a level whose pile was spawned can be won.</summary>
+    public GameEvent? toyFinishSpawningEvent;
+
+    private bool _isPileSpawned;
     private bool _isWinDecided;
     private bool _isTimeUp;
 
@@ -28,6 +34,7 @@ public class CheckRaiseWinGameEvent : ConfiguredComponent
         readyForUserToInputEvent!.Subscribe(OnCheckWin);
         timeUpEvent!.Subscribe(OnTimeUp);
         userReviveByAdsOrCoinEvent!.Subscribe(OnUserRevive);
+        toyFinishSpawningEvent!.Subscribe(OnPileSpawned);
     }
 
     protected override void OnDisable()
@@ -37,11 +44,14 @@ public class CheckRaiseWinGameEvent : ConfiguredComponent
         readyForUserToInputEvent!.Unsubscribe(OnCheckWin);
         timeUpEvent!.Unsubscribe(OnTimeUp);
         userReviveByAdsOrCoinEvent!.Unsubscribe(OnUserRevive);
+        toyFinishSpawningEvent!.Unsubscribe(OnPileSpawned);
     }
 
     private void OnCheckWin() => CheckWinAsync().Forget();
 
     private void OnTimeUp() => _isTimeUp = true;
+
+    private void OnPileSpawned() => _isPileSpawned = true;
 
     // The level goes on: a ground emptied while the time-up stood is the win now.
     private void OnUserRevive()
@@ -54,7 +64,7 @@ public class CheckRaiseWinGameEvent : ConfiguredComponent
     {
         // By the next frame the matched toys have left the ground.
         await GameTask.NextFrame(owner: this);
-        if (!activeToyListVar!.IsEmpty()) return;
+        if (!_isPileSpawned || !activeToyListVar!.IsEmpty()) return;
         if (_isWinDecided || _isTimeUp) return;
 
         _isWinDecided = true;

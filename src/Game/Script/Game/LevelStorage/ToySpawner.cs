@@ -46,8 +46,8 @@ public class ToySpawner : ConfiguredComponent
     /// <summary>
     /// Spawns the level's pile over <see cref="spawnToyDuration"/>; completes one frame after the last toys are
     /// made, once the level time is set and the finish event raised. A level with no kind to use (no set of
-    /// three, no template, an unusable catalogue, no visible area) leaves the on-ground list empty and completes
-    /// at once. Never completes when the spawner is destroyed during the spread (the level scene was left).
+    /// three, no template, an unusable catalogue, no visible area) logs why, leaves the on-ground list empty and
+    /// completes at once, without the finish event. Never completes when the spawner is destroyed during the spread (the level scene was left).
     /// </summary>
     public async Task SpawnToysAsync()
     {
@@ -55,7 +55,7 @@ public class ToySpawner : ConfiguredComponent
         if (isFailedConfig || IsConfigFailed()) return;
         if (!TryGetSpawnAreaInfo(out var leftTop, out var areaSize))
         {
-            activeToyListVar!.Clear();
+            SpawnNothing("the visible area's corners are missing");
             return;
         }
 
@@ -65,7 +65,10 @@ public class ToySpawner : ConfiguredComponent
         if (kinds <= 0 || level!.toyTriadCount <= 0)
         {
             // Without a kind the kind list could never be filled: no pile rather than no end.
-            activeToyListVar!.Clear();
+            SpawnNothing(available == null ? "the toy catalogue is marked failed"
+                : level == null ? "the level catalogue is marked failed"
+                : kinds <= 0 ? $"level {userCurrentLevelVar.Value + 1} has no toy kind to use"
+                : $"level {userCurrentLevelVar.Value + 1} has no set of three");
             return;
         }
 
@@ -91,6 +94,13 @@ public class ToySpawner : ConfiguredComponent
 
         levelTimeVar!.Value = (int)LevelTime(level, timePerPairVar!.Value, minLevelTimeVar!.Value);
         finishSpawningEvent!.Raise();
+    }
+
+    // A level that cannot be built says why; it is never won (the win check waits for the finish event).
+    private void SpawnNothing(string reason)
+    {
+        EngineLog.Error("The toy spawner [{0}] spawns no toys: {1}; the level cannot be won", Name, reason);
+        activeToyListVar!.Clear();
     }
 
     /// <summary>The level's time in seconds: its override when above 0, else the time per set times the sets; never below the minimum.</summary>
