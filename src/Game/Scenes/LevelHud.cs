@@ -46,7 +46,7 @@ public static class LevelHud
             new Vector2(-40f, 180f), new Vector2(0f, -110f), "Header");
 
         var levelPill = UIKit.Panel(header.Transform, GameSprites.Pill, ArtColors.Ink.WithAlpha(0.35f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
-            new Vector2(280f, 104f), new Vector2(170f, 8f), "Level Pill");
+            new Vector2(280f, 104f), new Vector2(320f, 8f), "Level Pill");
         var levelText = UIKit.Label(levelPill.Transform, "Lvl 1", 62f);
         var levelBinder = levelText.SceneObject.AddComponent<IntegerVariableToTextUI>();
         levelBinder.displayText = levelText;
@@ -64,10 +64,6 @@ public static class LevelHud
         var clockBinder = clockText.SceneObject.AddComponent<StringVariableToTextUI>();
         clockBinder.displayText = clockText;
         clockBinder.stringVarToFollow = Assets.Get<StringVariable>(GameAssets.RemainTimeString);
-
-        var title = UIKit.Label(header.Transform, GameInfo.Title, 64f);
-        title.RectTransform!.AnchoredPosition = new Vector2(-30f, 8f);
-        title.RectTransform.SizeDelta = new Vector2(-700f, 0f);
     }
 
     private static void BuildFooter(Transform root)
