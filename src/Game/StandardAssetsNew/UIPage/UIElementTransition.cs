@@ -20,9 +20,6 @@ public partial class UIElementTransition : Component
     /// <summary>The object's canvas group, added when it has none.</summary>
     public CanvasGroup CachedCanvasGroup => _cachedCanvasGroup ??= SceneObjectUtils.GetOrAddComponent<CanvasGroup>(this);
 
-    /// <summary>The recorded rest pose; all zero until <see cref="CacheDefaultLocalTransform"/>.</summary>
-    public LocalTransformInfo DefaultTransform => _defaultTrans;
-
     protected override void Awake() => ComputeDurations();
 
     /// <summary>Records the object's current local pose as the rest pose.</summary>
