@@ -30,7 +30,7 @@ public static class LevelScene
     {
         var camera = BuildCamera();
         var (walls, border) = BuildPlayArea();
-        LevelHud.Build(camera);
+        PausePage.Build(LevelHud.Build(camera));
         var bar = BuildBar();
         BuildTouchInput(camera);
         var fit = BuildScreenFit(camera, walls, border, bar);
@@ -137,6 +137,8 @@ public static class LevelScene
         var canvasObject = SceneObject.Create<RectTransform>("Touch Canvas");
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortOrder = 0;
+        // Drawn with the camera like the HUD, so the HUD's buttons lie over the touch panel.
+        canvas.WorldCamera = camera;
         var panelObject = SceneObject.Create<RectTransform>("Input Panel", canvasObject.Transform);
         ((RectTransform)panelObject.Transform).StretchToParent();
         var surface = panelObject.AddComponent<Image>();

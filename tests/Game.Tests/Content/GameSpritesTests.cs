@@ -29,6 +29,7 @@ public sealed class GameSpritesTests
         { "Shuffle", 128, 128, false, false },
         { "Lock", 128, 128, false, false },
         { "Play", 128, 128, false, true },
+        { "Pause", 128, 128, false, true },
         { "Close", 128, 128, false, true },
         { "Sparkle", 128, 128, false, true },
         { "ShadowBlob", 128, 128, false, true },

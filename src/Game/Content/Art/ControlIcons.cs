@@ -5,7 +5,7 @@ using static ToyHeap.Game.Content.Art.Shapes;
 namespace ToyHeap.Game.Content.Art;
 
 /// <summary>
-/// Icons of controls and effects: lock, and the white ones an image tints (play, close, sparkle), plus the
+/// Icons of controls and effects: lock, and the white ones an image tints (play, pause, close, sparkle), plus the
 /// soft black shadow blob.
 /// </summary>
 internal static class ControlIcons
@@ -44,6 +44,16 @@ internal static class ControlIcons
         p.Shadow(triangle, new(0f, 5f), 3f, TintShadow);
         p.Fill(triangle, Color.White);
         return p.ToSprite("Play");
+    }
+
+    /// <summary>Two upright rounded bars, white for tinting.</summary>
+    public static Sprite Pause()
+    {
+        var p = Sticker.NewIcon();
+        var bars = Union(RoundedRect(32f, 30f, 57f, 98f, 10f), RoundedRect(71f, 30f, 96f, 98f, 10f));
+        p.Shadow(bars, new(0f, 5f), 3f, TintShadow);
+        p.Fill(bars, Color.White);
+        return p.ToSprite("Pause");
     }
 
     /// <summary>A bold cross with round ends, white for tinting.</summary>

@@ -30,6 +30,7 @@ public static class GameSprites
     private static readonly Lazy<Sprite> ShuffleSprite = new(BoosterIcons.Shuffle);
     private static readonly Lazy<Sprite> LockSprite = new(ControlIcons.Lock);
     private static readonly Lazy<Sprite> PlaySprite = new(ControlIcons.Play);
+    private static readonly Lazy<Sprite> PauseSprite = new(ControlIcons.Pause);
     private static readonly Lazy<Sprite> CloseSprite = new(ControlIcons.Close);
     private static readonly Lazy<Sprite> SparkleSprite = new(ControlIcons.Sparkle);
     private static readonly Lazy<Sprite> ShadowBlobSprite = new(ControlIcons.ShadowBlob);
@@ -90,6 +91,9 @@ public static class GameSprites
     /// <summary>A play triangle, white for tinting.</summary>
     public static Sprite Play => PlaySprite.Value;
 
+    /// <summary>Two pause bars, white for tinting.</summary>
+    public static Sprite Pause => PauseSprite.Value;
+
     /// <summary>A close cross, white for tinting.</summary>
     public static Sprite Close => CloseSprite.Value;
 
@@ -103,6 +107,6 @@ public static class GameSprites
     public static IReadOnlyList<Sprite> All =>
     [
         Panel, Pill, ButtonFace, RoundButton, BoxTile, Tray, HeaderBar, Ribbon, Badge,
-        Coin, Star, Heart, Chest, Piggy, Wheel, Clock, Magnet, Bulb, Shuffle, Lock, Play, Close, Sparkle, ShadowBlob,
+        Coin, Star, Heart, Chest, Piggy, Wheel, Clock, Magnet, Bulb, Shuffle, Lock, Play, Pause, Close, Sparkle, ShadowBlob,
     ];
 }

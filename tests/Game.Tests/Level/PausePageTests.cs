@@ -1,0 +1,88 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Scenes;
+using ToyHeap.Game.Script.Game;
+using ToyHeap.Game.StandardAssetsNew;
+
+namespace ToyHeap.Game.Tests.Level;
+
+/// <summary>The real level from the first scene, paused and resumed through the header's pause button.</summary>
+public sealed class PausePageTests : GameHostTest
+{
+    private readonly FakePointer _pointer;
+    private int _ready;
+
+    public PausePageTests()
+    {
+        GameContent.Install(Host);
+        var ready = Assets.Get<GameEvent>(GameAssets.ReadyForUserToInputEvent);
+        Assets.KeepAlive(ready);
+        ready.Subscribe(() => _ready++);
+        _pointer = new FakePointer(Host, Frame);
+        SceneLoader.Load(SceneNames.Start);
+        Assert.True(Host.StepUntil(() => _ready == 1, 64 * 12), "the level never started");
+    }
+
+    private static IntegerVariable Remain => Assets.Get<IntegerVariable>(GameAssets.RemainTimeInSecond);
+    private static UIPage Page => Objects.FindFirst<UIPage>()!;
+    private static bool PageTakesInput => Page.CacheCanvas.Enabled && Page.CachedCanvasGroup.BlocksRaycasts;
+
+    private void Tap(string button) =>
+        _pointer.Tap(Objects.FindAll<Button>().Single(b => b.Name == button + " Button").Transform is RectTransform rect
+            ? rect.ScreenPosition
+            : throw new InvalidOperationException());
+
+    private void TapToy(ToyView toy)
+    {
+        var camera = Assets.Get<CameraVariable>(LevelAssets.MainCamera).Value!;
+        var screen = camera.WorldToScreenPoint(toy.Transform.Position);
+        _pointer.Tap(new Vector2(screen.X, screen.Y));
+    }
+
+    [Fact]
+    public void The_pause_button_stops_the_clock_and_the_pile_until_resume_and_the_clock_goes_on_from_where_it_stood()
+    {
+        Step(64 * 2);
+        var ground = Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
+        int toys = ground.Value.Count;
+        Tap("Pause");
+        // While the page pops up it takes no input itself, and still no toy can be picked.
+        TapToy(ground.Value[0]!);
+        Assert.True(Host.StepUntil(() => PageTakesInput, 64), "the pause page never opened");
+        int stood = Remain.Value;
+        string text = Assets.Get<StringVariable>(GameAssets.RemainTimeString).Value!;
+
+        Step(64 * 3);
+        Assert.Equal(stood, Remain.Value);
+        Assert.Equal(text, Assets.Get<StringVariable>(GameAssets.RemainTimeString).Value);
+
+        TapToy(ground.Value[0]!);
+        Step(32);
+        Assert.Equal(toys, ground.Value.Count);
+        Assert.Null(Assets.Get<SceneObjectVariable>(GameAssets.HitObject).Value);
+
+        Tap("Resume");
+        Assert.True(Host.StepUntil(() => !Page.CacheCanvas.Enabled, 64), "the pause page never closed");
+        Assert.Null(Page.controller!.LastOpenPage);
+        Assert.True(Host.StepUntil(() => Remain.Value != stood, 64), "the clock did not go on");
+        Assert.Equal(stood - 1, Remain.Value);
+
+        // The pile can be played again.
+        TapToy(ground.Value[0]!);
+        Assert.True(Host.StepUntil(() => ground.Value.Count < toys, 16), "no toy could be picked after resume");
+    }
+
+    [Fact]
+    public void Quit_on_the_pause_page_asks_the_game_to_quit()
+    {
+        Tap("Pause");
+        Assert.True(Host.StepUntil(() => PageTakesInput, 64));
+        Assert.False(Host.QuitRequested);
+
+        Tap("Quit");
+
+        Assert.True(Host.QuitRequested);
+    }
+}
