@@ -4,6 +4,7 @@ using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Script.Game;
+using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Scenes;
@@ -259,10 +260,10 @@ public static class LevelScene
         var obj = new SceneObject("Result Placeholder");
         var next = obj.AddComponent<LoadingScreenRequester>();
         next.nextSceneName = SceneNames.Level;
-        var reached = Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel);
+        var reached = Assets.Get<UserLevelScoreInventory>(PlayerDataAssets.UserLevelScoreInventory);
         SceneWiring.Listen(obj, GameAssets.GameWinEvent, () =>
         {
-            reached.In_Add(1);
+            reached.In_IncreaseCurrentLevel();
             next.In_ProcessWithDelay(1.5f);
         });
         SceneWiring.Listen(obj, GameAssets.TimeUpEvent, () => next.In_ProcessWithDelay(1.5f));
