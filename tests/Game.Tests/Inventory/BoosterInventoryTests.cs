@@ -46,6 +46,22 @@ public sealed class BoosterInventoryTests : InventoryTest
             saved.data.Select(d => d.name));
     }
 
+    [Theory]
+    [InlineData("{\"data\":null}")]
+    [InlineData("{\"data\":[null,{\"count\":3},{\"name\":null}]}")]
+    public void A_file_with_empty_entries_gives_the_kinds_it_names_and_no_crash(string json)
+    {
+        string key = Boosters.KEY;
+        Restart();
+        System.IO.File.WriteAllBytes(DataFile(File), JsonFileWriter.Encrypt(System.Text.Encoding.UTF8.GetBytes(json), key));
+        using var log = new LogLines();
+
+        Assert.Equal(0, Boosters.GetBoosterRemain(Kind(PlayerDataAssets.BoosterHint)));
+        Assert.Empty(log.Errors);
+        Boosters.AddBooster(Kind(PlayerDataAssets.BoosterHint), 1);
+        Assert.Equal(1, Boosters.GetBoosterRemain(Kind(PlayerDataAssets.BoosterHint)));
+    }
+
     [Fact]
     public void Every_mirroring_passes_a_count_through_zero_and_a_deduct_has_no_floor()
     {

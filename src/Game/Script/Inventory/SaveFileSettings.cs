@@ -10,5 +10,5 @@ public static class SaveFileSettings
 
     /// <summary>A key text of printable ASCII characters only, so its bytes are its characters.</summary>
     public static bool IsValidKey(string? key) =>
-        !string.IsNullOrEmpty(key) && key.All(c => c is >= '!' and <= '~');
+        !string.IsNullOrEmpty(key) && key.All(c => c is >= ' ' and <= '~');
 }

@@ -106,10 +106,12 @@ public class UserBoosterInventory : UserInventory<UserBoosterInventory.SaveForm>
         _dataDiction.Clear();
         if (record != null)
         {
-            foreach (var entry in record.data)
+            // A file may hold no list or empty entries; they name no kind.
+            foreach (var entry in record.data ?? [])
             {
-                var kind = Array.Find(allBoosterID, k => k != null && string.Equals(k.Name, entry?.name, StringComparison.Ordinal));
-                if (kind != null) _dataDiction.TryAdd(kind, entry!.count);
+                if (entry?.name == null) continue;
+                var kind = Array.Find(allBoosterID, k => k != null && string.Equals(k.Name, entry.name, StringComparison.Ordinal));
+                if (kind != null) _dataDiction.TryAdd(kind, entry.count);
             }
         }
         else GrantStartingResources();
