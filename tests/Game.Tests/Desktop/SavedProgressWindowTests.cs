@@ -31,8 +31,9 @@ public sealed class SavedProgressWindowTests : IDisposable
     private string Run(string data, string shot, int width, int height)
     {
         var screenshot = Path.Combine(_folder, shot);
+        // Long enough for the start-up show and the change to the level: the header is in view.
         var run = DesktopRun.Start(
-            ["--frames", "480", "--screenshot", screenshot, "--width", $"{width}", "--height", $"{height}", "--data-dir", data],
+            ["--frames", "240", "--screenshot", screenshot, "--width", $"{width}", "--height", $"{height}", "--data-dir", data],
             virtualDisplay: true);
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         return screenshot;
