@@ -4,6 +4,7 @@ using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Script.Game;
+using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Scenes;
@@ -311,14 +312,14 @@ public static class LevelScene
         var obj = new SceneObject("Result Placeholder");
         var next = obj.AddComponent<LoadingScreenRequester>();
         next.nextSceneName = SceneNames.Level;
-        var reached = Assets.Get(LevelAssets.UserCurrentLevel);
+        var reached = Assets.Get<UserLevelScoreInventory>(PlayerDataAssets.UserLevelScoreInventory);
         // The first end decides the level: a full bar just after a time-up changes nothing.
         bool decided = false;
         void End(bool won)
         {
             if (decided) return;
             decided = true;
-            if (won) reached.In_Add(1);
+            if (won) reached.In_IncreaseCurrentLevel();
             next.In_ProcessWithDelay(1.5f);
         }
         SceneWiring.Listen(obj, GameAssets.GameWinEvent, () => End(won: true));

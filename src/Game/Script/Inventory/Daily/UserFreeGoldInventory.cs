@@ -1,0 +1,104 @@
+using ToyHeap.Game.StandardAssetsNew;
+
+namespace ToyHeap.Game.Script.Inventory;
+
+/// <summary>Free coins claimed once per cool-down, and a daily number of coin-paying ads.</summary>
+public class UserFreeGoldInventory : UserInventory<UserFreeGoldInventory.SaveForm>
+{
+    public sealed class SaveForm
+    {
+        public long lastTimeClaimFreeCoin;
+        public long adsSaveDate;
+        public int adsWatchedCount;
+        public bool isFreeCoinReady = true;
+    }
+
+    public UserFreeGoldInventory()
+    {
+        SAVE_NAME_EDTOR = "UserFreeGold-EditorNameOnly.data";
+        SAVE_NAME = "fgadfhdfsdf.data";
+    }
+
+    public IntegerVariable? freeAdsToOpenPerDayVar;
+    public IntegerVariable? coinAmountPerAdsVar;
+    public IntegerVariable? freeCoinPerTimeVar;
+    public IntegerVariable? freeCoinCoolDownInMinuteVar;
+
+    /// <summary>Not read.</summary>
+    public IntegerVariable? adsRemainToGetFreeCoinVar;
+
+    public int FreeAdsPerDay => freeAdsToOpenPerDayVar?.Value ?? 0;
+
+    public int CoinPerAds => coinAmountPerAdsVar?.Value ?? 0;
+
+    public int FreeCoinPerTime => freeCoinPerTimeVar?.Value ?? 0;
+
+    public int FreeCoinCoolDownInMinute => freeCoinCoolDownInMinuteVar?.Value ?? 0;
+
+    /// <summary>The ad count, without the day-change reset.</summary>
+    public int AdsWatchedCount => Record.adsWatchedCount;
+
+    /// <summary>True once the cool-down since the last claim has passed (saved at each such check); only a claim clears it.</summary>
+    public bool IsFreeCoinReady()
+    {
+        if (isFailedConfig) return false;
+        if (BinaryDateTime.MinutesBetween(BinaryDateTime.ToLocal(Record.lastTimeClaimFreeCoin), BinaryDateTime.Now) >= FreeCoinCoolDownInMinute)
+        {
+            Record.isFreeCoinReady = true;
+            SaveToDisk();
+        }
+        return Record.isFreeCoinReady;
+    }
+
+    public void OnUserClaimFreeCoin() => SetReady(false);
+
+    public void ForceFreeCoinReady() => SetReady(true);
+
+    public DateTime GetLastTimeClaimFreeCoin() =>
+        isFailedConfig ? BinaryDateTime.Now : BinaryDateTime.ToLocal(Record.lastTimeClaimFreeCoin);
+
+    /// <summary>The day-change reset of the ad count.</summary>
+    public void CheckResetOpenCountIfDayHasPassed()
+    {
+        if (!BinaryDateTime.IsOtherDayOfMonth(Record.adsSaveDate)) return;
+        Record.adsWatchedCount = 0;
+        Record.adsSaveDate = BinaryDateTime.NowBinary;
+        SaveToDisk();
+    }
+
+    public void IncreaseFreeAdsOpenUsed()
+    {
+        if (isFailedConfig) return;
+        CheckResetOpenCountIfDayHasPassed();
+        Record.adsWatchedCount++;
+        SaveToDisk();
+    }
+
+    public int GetRemainAdsCount()
+    {
+        if (isFailedConfig) return 0;
+        CheckResetOpenCountIfDayHasPassed();
+        return FreeAdsPerDay - Record.adsWatchedCount;
+    }
+
+    public bool IsReachFreeAdsOpenPerDay()
+    {
+        if (isFailedConfig) return true;
+        CheckResetOpenCountIfDayHasPassed();
+        return Record.adsWatchedCount >= FreeAdsPerDay;
+    }
+
+    protected override SaveForm NewDefaultRecord()
+    {
+        long now = BinaryDateTime.NowBinary;
+        return new SaveForm { lastTimeClaimFreeCoin = now, adsSaveDate = now };
+    }
+
+    private void SetReady(bool ready)
+    {
+        if (isFailedConfig) return;
+        Record.isFreeCoinReady = ready;
+        Record.lastTimeClaimFreeCoin = BinaryDateTime.NowBinary;
+        SaveToDisk();
+    }
+}

@@ -1,0 +1,44 @@
+namespace ToyHeap.Game.Script.Inventory;
+
+/// <summary>A daily number of ads that continue a lost level, shared by the time-up and out-of-box pages.</summary>
+public class UserWatchAdsToReviveInventory : UserInventory<UserWatchAdsToReviveInventory.SaveForm>
+{
+    public sealed class SaveForm
+    {
+        public long saveDateBinary;
+        public int adsWatchedCount;
+    }
+
+    public UserWatchAdsToReviveInventory()
+    {
+        SAVE_NAME_EDTOR = "UserAdsToRevive-EditorNameOnly.data";
+        SAVE_NAME = "sffgag64567.data";
+    }
+
+    public int freeAdsToRevivePerDay = 1;
+
+    public bool IsReachFreeAdsToRevivePerDay()
+    {
+        if (isFailedConfig) return true;
+        CheckResetOpenCountIfDayHasPassed();
+        return Record.adsWatchedCount >= freeAdsToRevivePerDay;
+    }
+
+    public void IncreaseAdsWatched()
+    {
+        if (isFailedConfig) return;
+        CheckResetOpenCountIfDayHasPassed();
+        Record.adsWatchedCount++;
+        SaveToDisk();
+    }
+
+    public void CheckResetOpenCountIfDayHasPassed()
+    {
+        if (!BinaryDateTime.IsOtherDayOfMonth(Record.saveDateBinary)) return;
+        Record.adsWatchedCount = 0;
+        Record.saveDateBinary = BinaryDateTime.NowBinary;
+        SaveToDisk();
+    }
+
+    protected override SaveForm NewDefaultRecord() => new() { saveDateBinary = BinaryDateTime.NowBinary };
+}

@@ -1,0 +1,37 @@
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Script.Inventory;
+
+namespace ToyHeap.Game.Tests.Inventory;
+
+/// <summary>The limited offer's end: fixed and saved when first built, renewed in answers once it has passed.</summary>
+public sealed class LimitOfferTests : InventoryTest
+{
+    private const string File = "fg4y4677ywret7.data";
+
+    private UserLimitOfferInventory Offer => Open<UserLimitOfferInventory>(PlayerDataAssets.UserLimitOfferInventory);
+
+    [Fact]
+    public void The_end_is_saved_as_soon_as_it_is_built_and_kept_by_the_next_run()
+    {
+        Assert.Equal(Start.AddHours(48), Offer.GetEndOfferTime());
+        Assert.True(System.IO.File.Exists(DataFile(File)));
+        Clock.Advance(TimeSpan.FromHours(5));
+        Restart();
+
+        Assert.Equal(Start.AddHours(48), Offer.GetEndOfferTime());
+    }
+
+    [Theory]
+    [InlineData(10, 48)]   // ended 10 minutes ago: each read answers a full period from now
+    [InlineData(-30, 0.5)] // still running
+    public void A_passed_end_is_answered_as_a_new_period_from_now_without_being_stored(double endedMinutesAgo, double answerInHours)
+    {
+        var storedEnd = Start.AddMinutes(-endedMinutesAgo);
+        Offer._data = new() { offerEndTime = BinaryDateTime.FromLocal(storedEnd) };
+
+        Assert.Equal(Now.AddHours(answerInHours), Offer.GetEndOfferTime());
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        if (endedMinutesAgo > 0) Assert.Equal(Now.AddHours(48), Offer.GetEndOfferTime());
+        Assert.Equal(storedEnd, BinaryDateTime.ToLocal(Offer._data!.offerEndTime));
+    }
+}
