@@ -1,6 +1,7 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Content.Sounds;
 using ToyHeap.Game.Scenes;
 
 namespace ToyHeap.Game;
@@ -14,6 +15,8 @@ public static class GameContent
         ArgumentNullException.ThrowIfNull(host);
         LevelAssets.Declare();
         GameAssets.Declare();
+        ComboAssets.Declare();
+        SoundAssets.Declare();
         SceneLoader.Register(SceneNames.Start, StartScene.Build);
         SceneLoader.Register(SceneNames.Level, LevelScene.Build);
         SceneLoader.FirstScene = SceneNames.Start;

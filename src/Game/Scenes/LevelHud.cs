@@ -65,9 +65,7 @@ public static class LevelHud
         clockBinder.displayText = clockText;
         clockBinder.stringVarToFollow = Assets.Get<StringVariable>(GameAssets.RemainTimeString);
 
-        var title = UIKit.Label(header.Transform, GameInfo.Title, 64f);
-        title.RectTransform!.AnchoredPosition = new Vector2(-30f, 8f);
-        title.RectTransform.SizeDelta = new Vector2(-700f, 0f);
+        ComboHud.Build(header.Transform, root);
     }
 
     private static void BuildFooter(Transform root)
