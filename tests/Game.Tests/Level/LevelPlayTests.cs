@@ -29,8 +29,8 @@ public sealed class LevelPlayTests : GameHostTest
         SceneLoader.Load(SceneNames.Start);
     }
 
-    private ToyViewClassListVariable Ground => Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
-    private ToyViewClassListVariable Bar => Assets.Get<ToyViewClassListVariable>(GameAssets.ToyInBoxesList);
+    private static ToyViewClassListVariable Ground => LevelSolver.Ground;
+    private static ToyViewClassListVariable Bar => LevelSolver.Bar;
     private int Raised(string name) => _raised[name].Count;
 
     [Fact]
@@ -44,10 +44,10 @@ public sealed class LevelPlayTests : GameHostTest
         int picks = 0;
         while (Ground.Value.Count > 0 && picks < toys + 3)
         {
-            var toy = ChooseToy();
-            _pointer.Tap(ScreenPointOf(toy));
+            var toy = LevelSolver.ChooseToy();
+            _pointer.Tap(LevelSolver.ScreenPointOf(toy));
             picks++;
-            Assert.True(Host.StepUntil(() => !IsInputBlocked() && !Tweens.IsTweening(toy.Transform), 64), "the flight never ended");
+            Assert.True(Host.StepUntil(() => !LevelSolver.IsInputBlocked() && !Tweens.IsTweening(toy.Transform), 64), "the flight never ended");
             AssertBarIsSound();
         }
 
@@ -77,38 +77,6 @@ public sealed class LevelPlayTests : GameHostTest
         Assert.Equal(0, Raised(GameAssets.GameWinEvent));
         Assert.Equal("0:00", Assets.Get<StringVariable>(GameAssets.RemainTimeString).Value);
     }
-
-    // A small solver: finish a kind the bar has started, else start the kind with the most toys on the ground,
-    // and always take a toy that nothing covers (the ray from the camera hits it first).
-    private ToyView ChooseToy()
-    {
-        var inBar = Bar.Value.Where(t => t.IsAlive()).GroupBy(t => t!.rootTemplate).ToDictionary(g => g.Key!, g => g.Count());
-        var kinds = Ground.ActiveToyMap
-            .OrderByDescending(entry => inBar.GetValueOrDefault(entry.Key))
-            .ThenByDescending(entry => entry.Value.Count);
-        foreach (var (_, toys) in kinds)
-            foreach (var toy in toys)
-                if (IsFirstHit(toy)) return toy;
-        return Ground.Value.First(t => t.IsAlive())!;
-    }
-
-    private static bool IsFirstHit(ToyView toy)
-    {
-        var camera = Assets.Get<CameraVariable>(LevelAssets.MainCamera).Value!;
-        var at = toy.Transform.Position;
-        var origin = new Vector3(at.X, at.Y, camera.Transform.Position.Z);
-        return Physics.Raycast(origin, Vector3.UnitZ, float.PositiveInfinity, Physics.LayerMaskOf(LevelAssets.ToyLayer), out var hit)
-               && hit.SceneObject == toy.SceneObject;
-    }
-
-    private static Vector2 ScreenPointOf(ToyView toy)
-    {
-        var camera = Assets.Get<CameraVariable>(LevelAssets.MainCamera).Value!;
-        var screen = camera.WorldToScreenPoint(toy.Transform.Position);
-        return new Vector2(screen.X, screen.Y);
-    }
-
-    private static bool IsInputBlocked() => Objects.FindFirst<InputPanel>()!.IsInputBlocked;
 
     // What a player sees of the bar: the boxed toys stand together from the left, no three of a kind unmerged.
     private void AssertBarIsSound()
