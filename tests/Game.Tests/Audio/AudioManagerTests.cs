@@ -85,6 +85,7 @@ public class AudioManagerTests : GameHostTest
     [InlineData("others", 0f, "music b")]
     [InlineData("bgm", 0f, "a b")]
     [InlineData("all", 0f, "")]
+    [InlineData("bgm", 1f, "a b")]
     [InlineData("all", 1f, "")]
     public void Stop_rules_end_the_players_they_name_at_once_or_after_their_fade(string rule, float fade, string left)
     {
@@ -109,14 +110,16 @@ public class AudioManagerTests : GameHostTest
         });
         Play(stopper);
 
+        var named = new[] { ("music", music), ("a", a), ("b", b) };
         if (fade > 0f)
         {
             Step(32);
             Assert.Equal(3, Working);
-            Assert.All(_manager.Players.Where(p => p.IsWorking()), p => Assert.InRange(p.Source!.Volume, 0.45f, 0.55f));
+            var fading = _manager.Players.Where(p => p.IsWorking() && !left.Split(' ').Contains(named.Single(x => x.Item2 == p.Command).Item1));
+            Assert.All(fading, p => Assert.InRange(p.Source!.Volume, 0.45f, 0.55f));
             Step(33);
         }
-        string stillSounding = string.Join(" ", new[] { ("music", music), ("a", a), ("b", b) }.Where(x => WorkingOn(x.Item2) == 1).Select(x => x.Item1));
+        string stillSounding = string.Join(" ", named.Where(x => WorkingOn(x.Item2) == 1).Select(x => x.Item1));
         Assert.Equal(left, stillSounding);
         Assert.Equal(0, WorkingOn(stopper));
     }
