@@ -1,5 +1,8 @@
 using ToyHeap.Engine;
+using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Scenes;
+using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Bench;
@@ -12,6 +15,8 @@ namespace ToyHeap.Bench;
 internal static class LevelBenchmark
 {
     private const int BoxedToys = 4;
+    private const int MergeEvery = 45;
+    private const int ComboCycle = 5 * MergeEvery + 240;
 
     public static int Run(string[] args)
     {
@@ -36,6 +41,39 @@ internal static class LevelBenchmark
         for (int frame = 0; frame < 60 * 2; frame++) play.Step(frame);
         FrameMeter.Measure($"level: the largest level, steady play: {BoxedToys} toys spinning in the bar, a tap every {SteadyLevelPlay.TapInterval} frames, clock running",
             60 * 30, play.Step);
+
+        // Bursts of five quick merges, each sending its combo's stars to the header, then a lapse of the combo;
+        // each burst starts from no stars, as a level does. (The win check's per-merge task allocates; see the note.)
+        var stars = Assets.Get<IntegerVariable>(ComboAssets.LevelStarCollected);
+        Action newLevel = stars.In_Reset;
+        var match = Assets.Get(GameAssets.MatchPosition);
+        var success = Assets.Get(GameAssets.SuccessMatchToyEvent);
+        Action merge = () =>
+        {
+            match.Value = new System.Numerics.Vector3(0f, -6f, LevelScene.BarZ);
+            success.Raise();
+        };
+        long mergeBytes = 0, frameBytes = 0;
+        int merges = 0;
+        Action<int> comboFrame = i =>
+        {
+            int inCycle = i % ComboCycle;
+            if (inCycle == 0) host.Invoke(newLevel);
+            if (inCycle < 5 * MergeEvery && inCycle % MergeEvery == 0)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.Invoke(merge);
+                mergeBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                merges++;
+            }
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            host.Step(dt);
+            frameBytes += GC.GetAllocatedBytesForCurrentThread() - start;
+        };
+        for (int i = 0; i < 2 * ComboCycle; i++) comboFrame(i);
+        (mergeBytes, merges, frameBytes) = (0, 0, 0);
+        FrameMeter.Measure($"level: the largest level ({toys} toys), combos of five merges with their stars flying", 4 * ComboCycle, comboFrame);
+        Console.WriteLine($"  of which the merge events themselves: {mergeBytes / (double)Math.Max(merges, 1):F0} bytes per merge ({merges} merges); the frames: {frameBytes / (double)(4 * ComboCycle):F1} bytes per frame");
         return 0;
     }
 }

@@ -1,6 +1,7 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Content.Sounds;
 using ToyHeap.Game.Scenes;
 
 namespace ToyHeap.Game;
@@ -15,6 +16,8 @@ public static class GameContent
         LevelAssets.Declare();
         GameAssets.Declare();
         PlayerDataAssets.Declare();
+        ComboAssets.Declare();
+        SoundAssets.Declare();
         SceneLoader.Register(SceneNames.Start, StartScene.Build);
         SceneLoader.Register(SceneNames.Level, LevelScene.Build);
         SceneLoader.FirstScene = SceneNames.Start;

@@ -54,6 +54,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         _renderer = new SceneRenderer(settings.FontPath);
         host.GetSystem<UISystem>().TextMeasurer = _renderer.TextMeasurer;
         if (settings.Audio) _audio.Open();
+        if (_audio.IsReady) host.GetSystem<AudioSystem>().Device = new RaylibAudioDevice();
         UpdateScreen(host);
     }
 

@@ -62,6 +62,8 @@ public static class LevelHud
         var clockBinder = clockPill.Label.SceneObject.AddComponent<StringVariableToTextUI>();
         clockBinder.displayText = clockPill.Label;
         clockBinder.stringVarToFollow = Assets.Get(GameAssets.RemainTimeString);
+
+        ComboHud.Build(header.Transform, root);
     }
 
     private static void BuildFooter(Transform root)

@@ -41,6 +41,8 @@ public static class LevelScene
         BuildMainFlow(spawner, extraTime, magnet, fit);
         BuildClockAndWin();
         BuildResultPlaceholders();
+        LevelCombo.Build();
+        LevelAudio.Build();
     }
 
     private static Camera BuildCamera()

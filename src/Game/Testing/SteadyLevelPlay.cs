@@ -5,6 +5,7 @@ using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Game;
+using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Testing;
@@ -44,9 +45,20 @@ public sealed class SteadyLevelPlay
     /// <summary>Runs the game from its first scene until level <paramref name="level"/> (zero-based) takes input; false when it never does.</summary>
     public bool StartLevel(int level)
     {
-        Assets.Get(LevelAssets.UserCurrentLevel).Value = level;
+        SetReachedLevel(level);
         SceneLoader.Load(SceneNames.Start);
         return _host.StepUntil(() => _ready, (int)(20f / _frameDelta), _frameDelta);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="level"/> (zero-based) the player's reached level, as a save file in the data folder
+    /// would: the level record loads it whenever a scene asks for it.
+    /// </summary>
+    public static void SetReachedLevel(int level)
+    {
+        var reached = Assets.Get<UserLevelScoreInventory>(PlayerDataAssets.UserLevelScoreInventory);
+        JsonFileWriter.Save(new UserLevelScoreInventory.SaveForm { reachedLevel = level }, reached.SavePath, reached.KEY);
+        reached.LoadFromDisk();
     }
 
     /// <summary>

@@ -67,7 +67,7 @@ public sealed class LevelScreenFitTests : GameHostTest
         int fromWidth, int fromHeight, int toWidth, int toHeight)
     {
         // The largest pile: the most toys to keep inside when the walls close in.
-        Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel).Value = LevelList.LargestLevel();
+        ToyHeap.Game.Testing.SteadyLevelPlay.SetReachedLevel(LevelList.LargestLevel());
         Resize(fromWidth, fromHeight);
         SceneLoader.Load(SceneNames.Start);
         Assert.True(Host.StepUntil(() => _ready == 1, StartFrames), "the level never started");

@@ -123,12 +123,11 @@ public static class UIKit
         return new PillParts(pill, image, label);
     }
 
-    /// <summary>A red count badge <paramref name="size"/> wide with a small white number, for a booster button's corner.</summary>
-    public static Image Badge(Transform parent, string text, float size = 64f)
+    /// <summary>A red count badge <paramref name="size"/> wide with a small white number, for a booster button's corner; returns its number.</summary>
+    public static Text Badge(Transform parent, string text, float size = 64f)
     {
         var badge = Icon(parent, GameSprites.Badge, size);
-        Label(badge.Transform, text, size * 0.55f);
-        return badge;
+        return Label(badge.Transform, text, size * 0.55f);
     }
 
     /// <summary>The face colour of <paramref name="style"/>.</summary>

@@ -14,7 +14,15 @@ public static class IntegerTextFormat
     public static string WithDecimalCommas(int number) => number.ToString("#,###", CultureInfo.InvariantCulture);
 
     /// <summary><paramref name="textFormat"/> with <paramref name="number"/> (or its grouped form) as the argument.</summary>
-    public static string Format(string textFormat, int number, bool withDecimalCommas) => withDecimalCommas
-        ? string.Format(CultureInfo.InvariantCulture, textFormat, WithDecimalCommas(number))
-        : string.Format(CultureInfo.InvariantCulture, textFormat, number);
+    public static string Format(string textFormat, int number, bool withDecimalCommas)
+    {
+        if (withDecimalCommas) return string.Format(CultureInfo.InvariantCulture, textFormat, WithDecimalCommas(number));
+        // Counters that tick during play (stars, combo) show small plain numbers: keep those texts once made.
+        if (textFormat == DefaultFormat && (uint)number < CachedNumbers)
+            return PlainNumbers[number] ??= number.ToString(CultureInfo.InvariantCulture);
+        return string.Format(CultureInfo.InvariantCulture, textFormat, number);
+    }
+
+    private const int CachedNumbers = 1000;
+    private static readonly string?[] PlainNumbers = new string?[CachedNumbers];
 }

@@ -1,0 +1,19 @@
+using ToyHeap.Engine;
+
+namespace ToyHeap.Game.StandardAssetsNew;
+
+/// <summary>Plays a command on every click of the button on its object.</summary>
+public class ButtonClickAudio : Component
+{
+    public AudioCommand? audioCommand;
+    private Button? _attachButton;
+
+    public bool IsFailedConfig() => _attachButton is null || audioCommand is null;
+
+    protected override void Awake()
+    {
+        _attachButton = GetComponent<Button>();
+        if (IsFailedConfig()) return;
+        _attachButton!.onClick.Add(() => AudioManager.Instance?.Play(audioCommand));
+    }
+}
