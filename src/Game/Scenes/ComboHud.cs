@@ -21,9 +21,9 @@ public static class ComboHud
 
     private static void BuildStarCount(Transform header)
     {
-        var pill = UIKit.Pill(header, GameSprites.Star, "0", width: 230f, height: 104f);
+        var pill = UIKit.Pill(header, GameSprites.Star, "0", width: 210f, height: 104f);
         pill.Panel.SceneObject.Name = "Star Count";
-        pill.Panel.RectTransform!.AnchoredPosition = new Vector2(-20f, 8f);
+        pill.Panel.RectTransform!.AnchoredPosition = new Vector2(30f, 8f);
         pill.Icon.SceneObject.AddComponent<SaveTransformToVariable>().saveToVar = Assets.Get<TransformVariable>(ComboAssets.StarIconPosition);
         var count = pill.Label.SceneObject.AddComponent<IntegerVariableToTextUI>();
         count.displayText = pill.Label;

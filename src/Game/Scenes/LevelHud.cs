@@ -46,7 +46,7 @@ public static class LevelHud
             sizeDelta: new Vector2(-40f, 180f), anchoredPosition: new Vector2(0f, -110f), name: "Header");
 
         var levelPill = UIKit.Panel(header.Transform, GameSprites.Pill, ArtColors.Ink.WithAlpha(0.35f), anchorMin: new Vector2(0f, 0.5f),
-            anchorMax: new Vector2(0f, 0.5f), sizeDelta: new Vector2(280f, 104f), anchoredPosition: new Vector2(320f, 8f), name: "Level Pill");
+            anchorMax: new Vector2(0f, 0.5f), sizeDelta: new Vector2(240f, 104f), anchoredPosition: new Vector2(300f, 8f), name: "Level Pill");
         var levelText = UIKit.Label(levelPill.Transform, "Lvl 1", 62f);
         var levelBinder = levelText.SceneObject.AddComponent<IntegerVariableToTextUI>();
         levelBinder.displayText = levelText;
