@@ -52,6 +52,10 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         Raylib.SetExitKey(KeyboardKey.Escape);
         ApplyPacing(host.Screen);
 
+        var pointer = host.GetSystem<InputSystem>().State;
+        if (!MouseButtonEvents.Listen(pressed => pointer.SetPointer(MousePosition(), pressed)))
+            EngineLog.Info("Mouse button events are not reachable here: a click shorter than a frame may be missed");
+
         _renderer = new SceneRenderer(settings.FontPath);
         host.GetSystem<UISystem>().TextMeasurer = _renderer.TextMeasurer;
         if (settings.Audio) _audio.Open();
@@ -78,12 +82,9 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
             state.SetPointer(new Vector2(touch.X, host.Screen.Height - touch.Y), true);
             return;
         }
-        var mouse = Raylib.GetMousePosition();
-        var at = new Vector2(mouse.X, host.Screen.Height - mouse.Y);
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        // A click shorter than a frame is pressed and released between two polls: report both edges.
-        if (!down && Raylib.IsMouseButtonPressed(MouseButton.Left)) state.SetPointer(at, true);
-        state.SetPointer(at, down);
+        // Presses and releases were written as they came (see MouseButtonEvents); this adds the frame's position
+        // and, where those events are not reachable, the button's state as raylib last saw it.
+        state.SetPointer(MousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
     }
 
     /// <inheritdoc />
@@ -107,8 +108,16 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         _renderer?.Dispose();
         _renderer = null;
         _audio.Dispose();
+        MouseButtonEvents.Stop();
         if (_windowOpen) Raylib.CloseWindow();
         _windowOpen = false;
+    }
+
+    // In screen pixels with the origin at the bottom left, as the engine counts them.
+    private static Vector2 MousePosition()
+    {
+        var mouse = Raylib.GetMousePosition();
+        return new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
     }
 
     // The window can be resized at any time; the layout follows the size it has at the start of each frame.
