@@ -10,6 +10,8 @@ internal static class DieToy
 {
     private const float Half = 0.45f;
     private const float Spread = 0.22f;
+    private const float PipRadius = 0.075f;
+    private const float PipRise = 0.003f;
 
     public static ToyShape Create()
     {
@@ -31,9 +33,11 @@ internal static class DieToy
 
     private static void AddFace(List<MeshPart> parts, Vector3 normal, Vector3 u, Vector3 v, int pips)
     {
-        var pip = Primitive.Sphere(0.075f, 6, 3);
+        // Flat round pips: a very low cone centred on the face, so only a hair of it rises above the face and the
+        // rest stays inside, where it never flickers into the face. A disc of twelve sides keeps within the budget.
+        var pip = Primitive.Cone(PipRadius, PipRise * 2f, 12);
         foreach (var (a, b) in Layout(pips))
-            parts.Add(Facing(pip, White, normal * Half + (u * a + v * b) * Spread, normal, new(1f, 0.35f, 1f)));
+            parts.Add(Facing(pip, White, normal * Half + (u * a + v * b) * Spread, normal, Vector3.One));
     }
 
     private static (int, int)[] Layout(int pips) => pips switch
