@@ -16,9 +16,11 @@ internal static class RenderBenchmark
     private const int Rounds = 6;
     private const int FramesPerRound = 150;
 
-    public static int Run()
+    /// <summary>Runs with the window's 4× multisampling on, or off with <c>--no-aa</c>.</summary>
+    public static int Run(string[] args)
     {
-        var backend = new RaylibBackend(new WindowSettings { Title = "ToyHeap render benchmark", Audio = false });
+        bool antialias = !args.Contains("--no-aa");
+        var backend = new RaylibBackend(new WindowSettings { Title = "ToyHeap render benchmark", Audio = false, Antialias = antialias });
         using var host = new EngineHost(backend, new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1 });
         host.Screen.VSync = false;
         host.Screen.TargetFrameRate = 100_000;
@@ -36,16 +38,20 @@ internal static class RenderBenchmark
         BuildScene(shapes);
         using var meshes = new MeshCache();
         using var plain = new PlainRaylibLoop(meshes, shapes);
+        // The post pass is the other way to smooth edges; it is measured where multisampling is off.
+        using var fxaa = antialias ? null : new FxaaLoop(host.Screen.Width, host.Screen.Height);
 
         const float dt = 1f / 60f;
         for (int i = 0; i < WarmUpFrames; i++)
         {
             host.Step(dt);
             plain.DrawFrame();
+            fxaa?.DrawFrame(plain);
         }
 
         var ours = new List<double>(Rounds * FramesPerRound);
         var theirs = new List<double>(Rounds * FramesPerRound);
+        var post = new List<double>(Rounds * FramesPerRound);
         long allocated = 0;
         for (int round = 0; round < Rounds; round++)
         {
@@ -63,13 +69,21 @@ internal static class RenderBenchmark
                 plain.DrawFrame();
                 theirs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
+            for (int i = 0; fxaa != null && i < FramesPerRound; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                fxaa.DrawFrame(plain);
+                post.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
         }
 
         double oursMedian = Median(ours), theirsMedian = Median(theirs);
-        Console.WriteLine($"render: {BenchMeshes.Count} lit meshes at {host.Screen.Width}x{host.Screen.Height}, {Rounds} alternating rounds of {FramesPerRound} frames");
+        Console.WriteLine($"render: {BenchMeshes.Count} lit meshes at {host.Screen.Width}x{host.Screen.Height}, {Rounds} alternating rounds of {FramesPerRound} frames, {(antialias ? "4x multisampling" : "no anti-aliasing")}");
         Console.WriteLine($"  engine + renderer: median {oursMedian:F2} ms/frame = {1000 / oursMedian:F1} fps, mean {ours.Average():F2} ms");
         Console.WriteLine($"  plain raylib loop: median {theirsMedian:F2} ms/frame = {1000 / theirsMedian:F1} fps, mean {theirs.Average():F2} ms");
         Console.WriteLine($"  ratio (engine fps / plain fps): {theirsMedian / oursMedian:F3}");
+        if (post.Count > 0)
+            Console.WriteLine($"  plain raylib loop + anti-aliasing post pass: median {Median(post):F2} ms/frame = {1000 / Median(post):F1} fps");
         Console.WriteLine($"  allocated {allocated / (double)ours.Count:F1} bytes per engine frame");
         return 0;
     }

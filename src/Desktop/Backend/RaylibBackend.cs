@@ -41,6 +41,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         Raylib.SetTraceLogLevel(RaylibLog.Level);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (host.Screen.VSync) flags |= ConfigFlags.VSyncHint;
+        if (settings.Antialias) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Raylib.IsWindowReady())
@@ -142,9 +143,30 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         Raylib.SetTargetFPS(rate > 0 ? rate : 60);
     }
 
+    // Reading a multisampled window straight back gives its unresolved samples on some drivers (jagged edges
+    // the window never shows), so such a frame is resolved into a plain target first.
+    private Raylib_cs.Image ReadFrame()
+    {
+        if (!settings.Antialias) return Raylib.LoadImageFromScreen();
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        var target = Raylib.LoadRenderTexture(width, height);
+        try
+        {
+            if (!NativeGl.ResolveWindowInto(target.Id, width, height)) return Raylib.LoadImageFromScreen();
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            // Textures are stored bottom row first.
+            Raylib.ImageFlipVertical(ref image);
+            return image;
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+
     // Read back before the buffers swap, so the file holds exactly the frame just drawn. Encoded in memory and
     // written by us: raylib's own writers pick the format from the name and some keep only the file name.
-    private static bool SaveScreenshot(string path)
+    private bool SaveScreenshot(string path)
     {
         try
         {
@@ -152,7 +174,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
             var folder = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             Rlgl.DrawRenderBatchActive();
-            var image = Raylib.LoadImageFromScreen();
+            var image = ReadFrame();
             int size = 0;
             byte* png;
             using (var extension = new Utf8Buffer(".png")) png = Raylib.ExportImageToMemory(image, extension.AsPointer(), &size);

@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace ToyHeap.Desktop.Rendering;
 
 /// <summary>
-/// The few OpenGL 1.0 calls that raylib does not wrap (stencil, depth function, depth-only clears), taken from
-/// the system's GL library, which every desktop exports them from. Without that library they do nothing, and
-/// outlines fall back to plain depth testing.
+/// The few OpenGL calls that raylib does not wrap (stencil, depth function, depth-only clears, and the blit that
+/// resolves a multisampled frame), taken from the system's GL library, which every desktop exports the 1.0 ones
+/// from. Without that library they do nothing, and outlines fall back to plain depth testing.
 /// </summary>
 internal static unsafe class NativeGl
 {
@@ -22,6 +22,9 @@ internal static unsafe class NativeGl
     private static readonly delegate* unmanaged<uint, int, uint, void> _stencilFunc;
     private static readonly delegate* unmanaged<uint, uint, uint, void> _stencilOp;
     private static readonly delegate* unmanaged<uint, void> _stencilMask;
+    private static readonly delegate* unmanaged<uint, uint, void> _bindFramebuffer;
+    private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> _blitFramebuffer;
+    private static readonly delegate* unmanaged<uint> _getError;
 
     static NativeGl()
     {
@@ -33,12 +36,32 @@ internal static unsafe class NativeGl
         _stencilFunc = (delegate* unmanaged<uint, int, uint, void>)Export(library, "glStencilFunc");
         _stencilOp = (delegate* unmanaged<uint, uint, uint, void>)Export(library, "glStencilOp");
         _stencilMask = (delegate* unmanaged<uint, void>)Export(library, "glStencilMask");
+        _bindFramebuffer = (delegate* unmanaged<uint, uint, void>)Export(library, "glBindFramebuffer");
+        _blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Export(library, "glBlitFramebuffer");
+        _getError = (delegate* unmanaged<uint>)Export(library, "glGetError");
         Available = _clear != null && _enable != null && _disable != null && _depthFunc != null
                     && _stencilFunc != null && _stencilOp != null && _stencilMask != null;
     }
 
     /// <summary>True when every call below reaches the driver.</summary>
     public static bool Available { get; }
+
+    /// <summary>
+    /// Copies the window's frame, resolving its samples, into the framebuffer object <paramref name="target"/> of
+    /// the same size; false when that is not possible here (then nothing was copied).
+    /// </summary>
+    public static bool ResolveWindowInto(uint target, int width, int height)
+    {
+        const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40, ColorBufferBit = 0x4000, Nearest = 0x2600;
+        if (_bindFramebuffer == null || _blitFramebuffer == null || _getError == null) return false;
+        while (_getError() != 0) { }
+        _bindFramebuffer(ReadFramebuffer, 0);
+        _bindFramebuffer(DrawFramebuffer, target);
+        _blitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
+        bool copied = _getError() == 0;
+        _bindFramebuffer(Framebuffer, 0);
+        return copied;
+    }
 
     public static void Clear(uint mask)
     {
