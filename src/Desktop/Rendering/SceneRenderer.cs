@@ -13,6 +13,9 @@ namespace ToyHeap.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    // About every ten seconds: meshes of an ended level are collected some time after it, not at once.
+    private const int FramesBetweenSweeps = 600;
+
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly LitShader _litShader = new();
@@ -23,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly WorldOverlayPass _overlayPass;
     private readonly UIRenderer _ui;
     private readonly List<UIDrawItem> _items = new();
+    private int _framesSinceSweep;
 
     public SceneRenderer(string fontPath)
     {
@@ -67,6 +71,10 @@ internal sealed class SceneRenderer : IDisposable
         ui.CollectDrawItems(null, _items);
         _ui.Draw(_items, screen);
         _items.Clear();
+
+        if (++_framesSinceSweep < FramesBetweenSweeps) return;
+        _framesSinceSweep = 0;
+        _meshes.ReleaseUnused();
     }
 
     public void Dispose()
