@@ -7,7 +7,7 @@ namespace ToyHeap.Bench;
 
 /// <summary>
 /// One toy filling the window, turned to show three faces, saved as a PNG: to look at its edges and details up
-/// close, with multisampling on or (<c>--no-aa</c>) off. Usage: closeup &lt;file.png&gt; [toy name] [--no-aa].
+/// close, smoothed as <see cref="AntialiasingOption"/> says. Usage: closeup &lt;file.png&gt; [toy name] [--aa=...].
 /// </summary>
 internal static class CloseUp
 {
@@ -28,18 +28,10 @@ internal static class CloseUp
         }
         var backend = new RaylibBackend(new WindowSettings
         {
-            Title = "ToyHeap close-up", Width = 540, Height = 540, Audio = false, Antialias = !args.Contains("--no-aa"), ScreenshotPath = names[0], LastFrame = Frames,
+            Title = "ToyHeap close-up", Width = 540, Height = 540, Audio = false, Antialiasing = AntialiasingOption.Parse(args), ScreenshotPath = names[0], LastFrame = Frames,
         });
         using var host = new EngineHost(backend, new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1 });
-        try
-        {
-            host.Start();
-        }
-        catch (WindowUnavailableException e)
-        {
-            Console.Error.WriteLine($"closeup: {e.Message}; run it under xvfb-run -a");
-            return 1;
-        }
+        if (!BenchWindow.TryStart(host, "closeup")) return 1;
 
         var camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -20f);

@@ -41,7 +41,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         Raylib.SetTraceLogLevel(RaylibLog.Level);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (host.Screen.VSync) flags |= ConfigFlags.VSyncHint;
-        if (settings.Antialias) flags |= ConfigFlags.Msaa4xHint;
+        if (settings.Antialiasing == Antialiasing.Multisample) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Raylib.IsWindowReady())
@@ -57,7 +57,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         if (!MouseButtonEvents.Listen(pressed => pointer.SetPointer(MousePosition(), pressed)))
             EngineLog.Info("Mouse button events are not reachable here: a click shorter than a frame may be missed");
 
-        _renderer = new SceneRenderer(settings.FontPath);
+        _renderer = new SceneRenderer(settings.FontPath, smoothEdges: settings.Antialiasing == Antialiasing.Filter);
         host.GetSystem<UISystem>().TextMeasurer = _renderer.TextMeasurer;
         if (settings.Audio) _audio.Open();
         UpdateScreen(host);
@@ -147,7 +147,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
     // the window never shows), so such a frame is resolved into a plain target first.
     private Raylib_cs.Image ReadFrame()
     {
-        if (!settings.Antialias) return Raylib.LoadImageFromScreen();
+        if (settings.Antialiasing != Antialiasing.Multisample) return Raylib.LoadImageFromScreen();
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         var target = Raylib.LoadRenderTexture(width, height);
         try

@@ -25,6 +25,10 @@ internal static unsafe class NativeGl
     private static readonly delegate* unmanaged<uint, uint, void> _bindFramebuffer;
     private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> _blitFramebuffer;
     private static readonly delegate* unmanaged<uint> _getError;
+    private static readonly delegate* unmanaged<int, uint*, void> _genRenderbuffers;
+    private static readonly delegate* unmanaged<uint, uint, void> _bindRenderbuffer;
+    private static readonly delegate* unmanaged<uint, uint, int, int, void> _renderbufferStorage;
+    private static readonly delegate* unmanaged<uint, uint, uint, uint, void> _framebufferRenderbuffer;
 
     static NativeGl()
     {
@@ -39,6 +43,10 @@ internal static unsafe class NativeGl
         _bindFramebuffer = (delegate* unmanaged<uint, uint, void>)Export(library, "glBindFramebuffer");
         _blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Export(library, "glBlitFramebuffer");
         _getError = (delegate* unmanaged<uint>)Export(library, "glGetError");
+        _genRenderbuffers = (delegate* unmanaged<int, uint*, void>)Export(library, "glGenRenderbuffers");
+        _bindRenderbuffer = (delegate* unmanaged<uint, uint, void>)Export(library, "glBindRenderbuffer");
+        _renderbufferStorage = (delegate* unmanaged<uint, uint, int, int, void>)Export(library, "glRenderbufferStorage");
+        _framebufferRenderbuffer = (delegate* unmanaged<uint, uint, uint, uint, void>)Export(library, "glFramebufferRenderbuffer");
         Available = _clear != null && _enable != null && _disable != null && _depthFunc != null
                     && _stencilFunc != null && _stencilOp != null && _stencilMask != null;
     }
@@ -61,6 +69,23 @@ internal static unsafe class NativeGl
         bool copied = _getError() == 0;
         _bindFramebuffer(Framebuffer, 0);
         return copied;
+    }
+
+    /// <summary>
+    /// Gives the bound framebuffer object a depth and stencil buffer of the size given (raylib's targets have depth
+    /// only, and outlines need the stencil); false when that is not possible here.
+    /// </summary>
+    public static bool AttachDepthStencil(int width, int height)
+    {
+        const uint Renderbuffer = 0x8D41, Framebuffer = 0x8D40, Depth24Stencil8 = 0x88F0, DepthStencilAttachment = 0x821A;
+        if (_genRenderbuffers == null || _bindRenderbuffer == null || _renderbufferStorage == null || _framebufferRenderbuffer == null) return false;
+        uint buffer = 0;
+        _genRenderbuffers(1, &buffer);
+        _bindRenderbuffer(Renderbuffer, buffer);
+        _renderbufferStorage(Renderbuffer, Depth24Stencil8, width, height);
+        _bindRenderbuffer(Renderbuffer, 0);
+        _framebufferRenderbuffer(Framebuffer, DepthStencilAttachment, Renderbuffer, buffer);
+        return buffer != 0;
     }
 
     public static void Clear(uint mask)

@@ -11,6 +11,7 @@ internal static class DieToy
     private const float Half = 0.45f;
     private const float Spread = 0.22f;
     private const float PipRadius = 0.075f;
+    private const float PipDepth = 0.03f;
     private const float PipRise = 0.003f;
 
     public static ToyShape Create()
@@ -33,11 +34,12 @@ internal static class DieToy
 
     private static void AddFace(List<MeshPart> parts, Vector3 normal, Vector3 u, Vector3 v, int pips)
     {
-        // Flat round pips: a very low cone centred on the face, so only a hair of it rises above the face and the
-        // rest stays inside, where it never flickers into the face. A disc of twelve sides keeps within the budget.
-        var pip = Primitive.Cone(PipRadius, PipRise * 2f, 12);
+        // Flat round pips set into the face: a cone pointing into the die, its base a hair above the face so it
+        // never flickers into it. A cone of twelve sides keeps the die within its triangle budget.
+        var pip = Primitive.Cone(PipRadius, PipDepth, 12);
+        var centre = normal * (Half + PipRise - PipDepth * 0.5f);
         foreach (var (a, b) in Layout(pips))
-            parts.Add(Facing(pip, White, normal * Half + (u * a + v * b) * Spread, normal, Vector3.One));
+            parts.Add(Facing(pip, White, centre + (u * a + v * b) * Spread, -normal, Vector3.One));
     }
 
     private static (int, int)[] Layout(int pips) => pips switch
