@@ -1,3 +1,4 @@
+using ToyHeap.Desktop.Backend;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
@@ -10,7 +11,8 @@ namespace ToyHeap.Bench;
 /// <summary>
 /// A full frame of the real level scene (every component, the HUD, the clock, physics) for the largest level,
 /// headless: while the fresh pile settles, and in steady play once it rests, with toys spinning in the bar and
-/// a tap now and then (the test suite asserts the same steady play allocates nothing).
+/// a tap now and then (the test suite asserts the same steady play allocates nothing). With <c>--window</c> the
+/// frames are drawn too, unpaced, in a 540 × 960 window (run it under xvfb-run), smoothed as <see cref="AntialiasingOption"/> says.
 /// </summary>
 internal static class LevelBenchmark
 {
@@ -21,8 +23,12 @@ internal static class LevelBenchmark
     public static int Run(string[] args)
     {
         const float dt = 1f / 60f;
-        using var host = new EngineHost(new NullBackend(), new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1, ScreenWidth = 540, ScreenHeight = 960 });
-        host.Start();
+        bool window = args.Contains("--window");
+        IHostBackend backend = window
+            ? new RaylibBackend(new WindowSettings { Title = "ToyHeap level benchmark", Audio = false, Antialiasing = AntialiasingOption.Parse(args) })
+            : new NullBackend();
+        using var host = new EngineHost(backend, new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1, ScreenWidth = 540, ScreenHeight = 960 });
+        if (!BenchWindow.TryStart(host, "level benchmark")) return 1;
         var play = new SteadyLevelPlay(host, dt);
         if (!play.StartLevel(LevelList.LargestLevel()))
         {
@@ -30,8 +36,12 @@ internal static class LevelBenchmark
             return 1;
         }
         int toys = SteadyLevelPlay.Ground.Count;
+        // Unpaced, so the figures are what a frame costs, not the wait for the next one.
+        host.Screen.VSync = false;
+        host.Screen.TargetFrameRate = 100_000;
+        string where = window ? $", drawn at {host.Screen.Width}x{host.Screen.Height} with {AntialiasingOption.Describe(AntialiasingOption.Parse(args))}" : "";
 
-        FrameMeter.Measure($"level: the largest level ({toys} toys), first 3 s after the start, pile settling", 60 * 3, _ => host.Step(dt));
+        FrameMeter.Measure($"level: the largest level ({toys} toys), first 3 s after the start, pile settling{where}", 60 * 3, _ => host.Step(dt));
         host.StepFrames(60 * 10, dt);
         if (!play.BoxToys(BoxedToys))
         {
@@ -39,7 +49,7 @@ internal static class LevelBenchmark
             return 1;
         }
         for (int frame = 0; frame < 60 * 2; frame++) play.Step(frame);
-        FrameMeter.Measure($"level: the largest level, steady play: {BoxedToys} toys spinning in the bar, a tap every {SteadyLevelPlay.TapInterval} frames, clock running",
+        FrameMeter.Measure($"level: the largest level, steady play: {BoxedToys} toys spinning in the bar, a tap every {SteadyLevelPlay.TapInterval} frames, clock running{where}",
             60 * 30, play.Step);
 
         // Bursts of five quick merges, each sending its combo's stars to the header, then a lapse of the combo;
@@ -72,7 +82,7 @@ internal static class LevelBenchmark
         };
         for (int i = 0; i < 2 * ComboCycle; i++) comboFrame(i);
         (mergeBytes, merges, frameBytes) = (0, 0, 0);
-        FrameMeter.Measure($"level: the largest level ({toys} toys), combos of five merges with their stars flying", 4 * ComboCycle, comboFrame);
+        FrameMeter.Measure($"level: the largest level ({toys} toys), combos of five merges with their stars flying{where}", 4 * ComboCycle, comboFrame);
         Console.WriteLine($"  of which the merge events themselves: {mergeBytes / (double)Math.Max(merges, 1):F0} bytes per merge ({merges} merges); the frames: {frameBytes / (double)(4 * ComboCycle):F1} bytes per frame");
         return 0;
     }

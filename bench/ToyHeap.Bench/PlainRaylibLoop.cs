@@ -41,6 +41,13 @@ internal sealed unsafe class PlainRaylibLoop : IDisposable
     public void DrawFrame()
     {
         Raylib.BeginDrawing();
+        DrawScene();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>The frame's drawing, into whatever target is bound.</summary>
+    public void DrawScene()
+    {
         Raylib.ClearBackground(new Raylib_cs.Color(207, 232, 255, 255));
         Raylib.BeginMode3D(_camera);
         Rlgl.PushMatrix();
@@ -51,7 +58,6 @@ internal sealed unsafe class PlainRaylibLoop : IDisposable
         Rlgl.SetCullFace(1);
         Rlgl.PopMatrix();
         Raylib.EndMode3D();
-        Raylib.EndDrawing();
     }
 
     public void Dispose() => _shader.Dispose();

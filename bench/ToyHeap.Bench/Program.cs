@@ -7,11 +7,12 @@ internal static class Program
     {
         ["frame"] = FrameLoopBenchmark.Run,
         ["physics"] = Physics.PhysicsBenchmark.Run,
-        ["render"] = _ => RenderBenchmark.Run(),
+        ["render"] = RenderBenchmark.Run,
         ["picking"] = _ => { PickingBenchmark.Run(); return 0; },
         ["pile"] = _ => { PileBenchmark.Run(); return 0; },
         ["level"] = LevelBenchmark.Run,
         ["sounds"] = SoundRender.Run,
+        ["closeup"] = CloseUp.Run,
     };
 
     private static int Main(string[] args)

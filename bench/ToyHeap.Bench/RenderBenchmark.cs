@@ -16,36 +16,34 @@ internal static class RenderBenchmark
     private const int Rounds = 6;
     private const int FramesPerRound = 150;
 
-    public static int Run()
+    /// <summary>Runs with the edge smoothing chosen by <see cref="AntialiasingOption"/>.</summary>
+    public static int Run(string[] args)
     {
-        var backend = new RaylibBackend(new WindowSettings { Title = "ToyHeap render benchmark", Audio = false });
+        var antialiasing = AntialiasingOption.Parse(args);
+        var backend = new RaylibBackend(new WindowSettings { Title = "ToyHeap render benchmark", Audio = false, Antialiasing = antialiasing });
         using var host = new EngineHost(backend, new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1 });
         host.Screen.VSync = false;
         host.Screen.TargetFrameRate = 100_000;
-        try
-        {
-            host.Start();
-        }
-        catch (WindowUnavailableException e)
-        {
-            Console.Error.WriteLine($"render benchmark: {e.Message}; run it under xvfb-run -a");
-            return 1;
-        }
+        if (!BenchWindow.TryStart(host, "render benchmark")) return 1;
 
         var shapes = BenchMeshes.Shapes();
         BuildScene(shapes);
         using var meshes = new MeshCache();
         using var plain = new PlainRaylibLoop(meshes, shapes);
+        // With the filter on, the plain loop is measured both bare and through the same filter.
+        using var filter = antialiasing == Antialiasing.Filter ? new EdgeSmoothingPass() : null;
 
         const float dt = 1f / 60f;
         for (int i = 0; i < WarmUpFrames; i++)
         {
             host.Step(dt);
             plain.DrawFrame();
+            if (filter != null) DrawFiltered(plain, filter, host.Screen);
         }
 
         var ours = new List<double>(Rounds * FramesPerRound);
         var theirs = new List<double>(Rounds * FramesPerRound);
+        var post = new List<double>(Rounds * FramesPerRound);
         long allocated = 0;
         for (int round = 0; round < Rounds; round++)
         {
@@ -63,13 +61,24 @@ internal static class RenderBenchmark
                 plain.DrawFrame();
                 theirs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
+            for (int i = 0; filter != null && i < FramesPerRound; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                DrawFiltered(plain, filter, host.Screen);
+                post.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
         }
 
         double oursMedian = Median(ours), theirsMedian = Median(theirs);
-        Console.WriteLine($"render: {BenchMeshes.Count} lit meshes at {host.Screen.Width}x{host.Screen.Height}, {Rounds} alternating rounds of {FramesPerRound} frames");
+        Console.WriteLine($"render: {BenchMeshes.Count} lit meshes at {host.Screen.Width}x{host.Screen.Height}, {Rounds} alternating rounds of {FramesPerRound} frames, {AntialiasingOption.Describe(antialiasing)}");
         Console.WriteLine($"  engine + renderer: median {oursMedian:F2} ms/frame = {1000 / oursMedian:F1} fps, mean {ours.Average():F2} ms");
         Console.WriteLine($"  plain raylib loop: median {theirsMedian:F2} ms/frame = {1000 / theirsMedian:F1} fps, mean {theirs.Average():F2} ms");
         Console.WriteLine($"  ratio (engine fps / plain fps): {theirsMedian / oursMedian:F3}");
+        if (post.Count > 0)
+        {
+            Console.WriteLine($"  plain raylib loop through the filter: median {Median(post):F2} ms/frame = {1000 / Median(post):F1} fps");
+            Console.WriteLine($"  ratio (engine fps / plain fps through the filter): {Median(post) / oursMedian:F3}");
+        }
         Console.WriteLine($"  allocated {allocated / (double)ours.Count:F1} bytes per engine frame");
         return 0;
     }
@@ -90,6 +99,17 @@ internal static class RenderBenchmark
             renderer.Transform.LocalPosition = position;
             renderer.Transform.LocalRotation = rotation;
         }
+    }
+
+    private static void DrawFiltered(PlainRaylibLoop plain, EdgeSmoothingPass filter, ScreenState screen)
+    {
+        Raylib_cs.Raylib.BeginDrawing();
+        if (filter.Begin(screen.Width, screen.Height))
+        {
+            plain.DrawScene();
+            filter.End();
+        }
+        Raylib_cs.Raylib.EndDrawing();
     }
 
     private static double Median(List<double> values)

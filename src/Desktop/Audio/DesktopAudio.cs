@@ -1,4 +1,5 @@
 using Raylib_cs;
+using ToyHeap.Desktop.Backend;
 using ToyHeap.Engine;
 
 namespace ToyHeap.Desktop.Audio;
@@ -19,9 +20,12 @@ internal sealed class DesktopAudio : IDisposable
     {
         if (_opened) return;
         _opened = true;
-        Raylib.InitAudioDevice();
+        // raylib and the sound library report each failed step of the open; one line of ours says what it means.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        try { AlsaErrorOutput.Quiet(Raylib.InitAudioDevice); }
+        finally { Raylib.SetTraceLogLevel(RaylibLog.Level); }
         IsReady = Raylib.IsAudioDeviceReady();
-        if (!IsReady) EngineLog.Warning("No sound device could be opened; the game runs without sound");
+        if (!IsReady) EngineLog.Warning("no sound device: playing silently");
     }
 
     /// <summary>Overall volume from 0 (silent) to 1.</summary>

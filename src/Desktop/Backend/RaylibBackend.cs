@@ -37,9 +37,10 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new WindowUnavailableException("no display to open the window on (DISPLAY is not set; try xvfb-run -a)");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(RaylibLog.Level);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (host.Screen.VSync) flags |= ConfigFlags.VSyncHint;
+        if (settings.Antialiasing == Antialiasing.Multisample) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Raylib.IsWindowReady())
@@ -51,7 +52,11 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         Raylib.SetExitKey(KeyboardKey.Escape);
         ApplyPacing(host.Screen);
 
-        _renderer = new SceneRenderer(settings.FontPath);
+        var pointer = host.GetSystem<InputSystem>().State;
+        if (!MouseButtonEvents.Listen(pressed => pointer.SetPointer(MousePosition(), pressed)))
+            EngineLog.Info("Mouse button events are not reachable here: a click shorter than a frame may be missed");
+
+        _renderer = new SceneRenderer(settings.FontPath, smoothEdges: settings.Antialiasing == Antialiasing.Filter);
         host.GetSystem<UISystem>().TextMeasurer = _renderer.TextMeasurer;
         if (settings.Audio) _audio.Open();
         if (_audio.IsReady) host.GetSystem<AudioSystem>().Device = new RaylibAudioDevice();
@@ -78,12 +83,9 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
             state.SetPointer(new Vector2(touch.X, host.Screen.Height - touch.Y), true);
             return;
         }
-        var mouse = Raylib.GetMousePosition();
-        var at = new Vector2(mouse.X, host.Screen.Height - mouse.Y);
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        // A click shorter than a frame is pressed and released between two polls: report both edges.
-        if (!down && Raylib.IsMouseButtonPressed(MouseButton.Left)) state.SetPointer(at, true);
-        state.SetPointer(at, down);
+        // Presses and releases were written as they came (see MouseButtonEvents); this adds the frame's position
+        // and, where those events are not reachable, the button's state as raylib last saw it.
+        state.SetPointer(MousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
     }
 
     /// <inheritdoc />
@@ -107,8 +109,16 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         _renderer?.Dispose();
         _renderer = null;
         _audio.Dispose();
+        MouseButtonEvents.Stop();
         if (_windowOpen) Raylib.CloseWindow();
         _windowOpen = false;
+    }
+
+    // In screen pixels with the origin at the bottom left, as the engine counts them.
+    private static Vector2 MousePosition()
+    {
+        var mouse = Raylib.GetMousePosition();
+        return new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
     }
 
     // The window can be resized at any time; the layout follows the size it has at the start of each frame.
@@ -133,9 +143,30 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         Raylib.SetTargetFPS(rate > 0 ? rate : 60);
     }
 
+    // Reading a multisampled window straight back gives its unresolved samples on some drivers (jagged edges
+    // the window never shows), so such a frame is resolved into a plain target first.
+    private Raylib_cs.Image ReadFrame()
+    {
+        if (settings.Antialiasing != Antialiasing.Multisample) return Raylib.LoadImageFromScreen();
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        var target = Raylib.LoadRenderTexture(width, height);
+        try
+        {
+            if (!NativeGl.ResolveWindowInto(target.Id, width, height)) return Raylib.LoadImageFromScreen();
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            // Textures are stored bottom row first.
+            Raylib.ImageFlipVertical(ref image);
+            return image;
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+
     // Read back before the buffers swap, so the file holds exactly the frame just drawn. Encoded in memory and
     // written by us: raylib's own writers pick the format from the name and some keep only the file name.
-    private static bool SaveScreenshot(string path)
+    private bool SaveScreenshot(string path)
     {
         try
         {
@@ -143,7 +174,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
             var folder = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             Rlgl.DrawRenderBatchActive();
-            var image = Raylib.LoadImageFromScreen();
+            var image = ReadFrame();
             int size = 0;
             byte* png;
             using (var extension = new Utf8Buffer(".png")) png = Raylib.ExportImageToMemory(image, extension.AsPointer(), &size);

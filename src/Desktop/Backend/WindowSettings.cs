@@ -18,6 +18,9 @@ internal sealed record WindowSettings
     /// <summary>The frame (counted from 1) that is the last one, when known; the screenshot is taken there or when the loop is about to end.</summary>
     public long? LastFrame { get; init; }
 
+    /// <summary>How edges are smoothed; the filter, which holds 60 frames a second under a software renderer.</summary>
+    public Antialiasing Antialiasing { get; init; } = Antialiasing.Filter;
+
     /// <summary>Opens the sound device (benchmarks leave it closed).</summary>
     public bool Audio { get; init; } = true;
 }

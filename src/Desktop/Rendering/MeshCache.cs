@@ -7,26 +7,20 @@ namespace ToyHeap.Desktop.Rendering;
 
 /// <summary>
 /// The GPU copies of engine meshes, uploaded once per <see cref="EngineMesh.Id"/>: positions, normals, part
-/// colours, and smoothed normals (in the tangent slot) for the outline hull.
+/// colours, and smoothed normals (in the tangent slot) for the outline hull. Copies of meshes the game no longer
+/// holds are unloaded by <see cref="ReleaseUnused"/>.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
-    private readonly Dictionary<int, RlMesh> _meshes = new();
+    private readonly UploadCache<RlMesh> _meshes = new(Upload, Raylib.UnloadMesh);
 
     /// <summary>The uploaded copy of <paramref name="mesh"/>, uploading it on first use.</summary>
-    public RlMesh Get(EngineMesh mesh)
-    {
-        if (_meshes.TryGetValue(mesh.Id, out var uploaded)) return uploaded;
-        uploaded = Upload(mesh);
-        _meshes.Add(mesh.Id, uploaded);
-        return uploaded;
-    }
+    public RlMesh Get(EngineMesh mesh) => _meshes.Get(mesh);
 
-    public void Dispose()
-    {
-        foreach (var mesh in _meshes.Values) Raylib.UnloadMesh(mesh);
-        _meshes.Clear();
-    }
+    /// <summary>Unloads the copies of meshes that have been collected.</summary>
+    public void ReleaseUnused() => _meshes.ReleaseUnused();
+
+    public void Dispose() => _meshes.Dispose();
 
     private static RlMesh Upload(EngineMesh mesh)
     {

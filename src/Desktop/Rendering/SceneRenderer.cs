@@ -13,6 +13,9 @@ namespace ToyHeap.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    // About every ten seconds: meshes of an ended level are collected some time after it, not at once.
+    private const int FramesBetweenSweeps = 600;
+
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly LitShader _litShader = new();
@@ -23,9 +26,14 @@ internal sealed class SceneRenderer : IDisposable
     private readonly WorldOverlayPass _overlayPass;
     private readonly UIRenderer _ui;
     private readonly List<UIDrawItem> _items = new();
+    private readonly EdgeSmoothingPass? _smoothing;
+    private int _framesSinceSweep;
 
-    public SceneRenderer(string fontPath)
+    /// <param name="fontPath">The game's font file.</param>
+    /// <param name="smoothEdges">Draws the world through <see cref="EdgeSmoothingPass"/>; the screen's own UI is drawn after it, sharp.</param>
+    public SceneRenderer(string fontPath, bool smoothEdges = false)
     {
+        if (smoothEdges) _smoothing = new EdgeSmoothingPass();
         _font = FontAtlas.Load(fontPath);
         var sprites = new SpritePainter(_textures);
         var texts = new TextPainter(_font);
@@ -46,6 +54,7 @@ internal sealed class SceneRenderer : IDisposable
         var ui = host.GetSystem<UISystem>();
         var screen = new Vector2(host.Screen.Width, host.Screen.Height);
         var cameras = rendering.Cameras;
+        bool filtered = _smoothing != null && _smoothing.Begin(host.Screen.Width, host.Screen.Height);
 
         // Nothing may show last frame's leftovers, whatever the first camera clears.
         if (cameras.Count == 0 || cameras[0].ClearFlags != CameraClearFlags.SolidColor) Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -64,9 +73,14 @@ internal sealed class SceneRenderer : IDisposable
             ui.CollectDrawItems(camera, _items);
             _ui.Draw(_items, screen);
         }
+        if (filtered) _smoothing!.End();
         ui.CollectDrawItems(null, _items);
         _ui.Draw(_items, screen);
         _items.Clear();
+
+        if (++_framesSinceSweep < FramesBetweenSweeps) return;
+        _framesSinceSweep = 0;
+        _meshes.ReleaseUnused();
     }
 
     public void Dispose()
@@ -76,6 +90,7 @@ internal sealed class SceneRenderer : IDisposable
         _litShader.Dispose();
         _outlineShader.Dispose();
         _font.Dispose();
+        _smoothing?.Dispose();
     }
 
     private static void Clear(Camera camera)

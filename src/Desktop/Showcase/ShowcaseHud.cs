@@ -55,6 +55,8 @@ internal static class ShowcaseHud
 
     private static void Spin(Transform[] toys)
     {
+        // Said in the log so a run driven from outside can tell that a click arrived.
+        EngineLog.Info("Showcase: the toys spin");
         foreach (var toy in toys)
         {
             if (Tweens.IsTweening(toy)) continue;

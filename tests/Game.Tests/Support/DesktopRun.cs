@@ -11,9 +11,11 @@ public static class DesktopRun
 
     /// <summary>
     /// Runs the game with <paramref name="arguments"/>, under xvfb-run when <paramref name="virtualDisplay"/> is set,
-    /// with <paramref name="environment"/>'s variables set (a null value removes one).
+    /// with <paramref name="environment"/>'s variables set (a null value removes one); <paramref name="driver"/>,
+    /// a shell command, runs beside it on the same display (to press keys and buttons).
     /// </summary>
-    public static Result Start(IEnumerable<string> arguments, bool virtualDisplay, IReadOnlyDictionary<string, string?>? environment = null)
+    public static Result Start(IEnumerable<string> arguments, bool virtualDisplay, IReadOnlyDictionary<string, string?>? environment = null,
+        string? driver = null)
     {
         var start = new ProcessStartInfo(virtualDisplay ? VirtualDisplay.Runner : "dotnet")
         {
@@ -28,7 +30,10 @@ public static class DesktopRun
         }
         if (virtualDisplay)
         {
-            foreach (var arg in (string[])["-a", "-s", "-screen 0 1920x1080x24", "dotnet"]) start.ArgumentList.Add(arg);
+            foreach (var arg in (string[])["-a", "-s", "-screen 0 1920x1080x24"]) start.ArgumentList.Add(arg);
+            if (driver != null)
+                foreach (var arg in (string[])["sh", "-c", $"dotnet \"$@\" & game=$!; {driver}; wait $game", "driven"]) start.ArgumentList.Add(arg);
+            else start.ArgumentList.Add("dotnet");
         }
         start.ArgumentList.Add(ExecutablePath());
         foreach (var arg in arguments) start.ArgumentList.Add(arg);

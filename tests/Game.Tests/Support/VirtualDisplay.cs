@@ -8,6 +8,10 @@ public static class VirtualDisplay
     /// <summary>The reason to skip window tests, or null when they can run.</summary>
     public static string? SkipReason { get; } = OnPath(Runner) ? null : $"{Runner} is not installed, so no window can be opened here";
 
+    /// <summary>The reason to skip a window test that also runs <paramref name="programs"/>, or null when it can run.</summary>
+    public static string? SkipReasonWith(string[] programs) =>
+        SkipReason ?? programs.Where(p => !OnPath(p)).Select(p => $"{p} is not installed").FirstOrDefault();
+
     private static bool OnPath(string program)
     {
         var path = Environment.GetEnvironmentVariable("PATH") ?? "";

@@ -3,8 +3,9 @@ namespace ToyHeap.Game.Tests;
 /// <summary>A theory that opens real windows; reported as skipped where no virtual X server is available.</summary>
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
-    public WindowTheoryAttribute()
+    /// <param name="alsoNeeds">Programs the test runs beside the game (they must be on the PATH).</param>
+    public WindowTheoryAttribute(params string[] alsoNeeds)
     {
-        if (VirtualDisplay.SkipReason is { } reason) Skip = reason;
+        if (VirtualDisplay.SkipReasonWith(alsoNeeds) is { } reason) Skip = reason;
     }
 }

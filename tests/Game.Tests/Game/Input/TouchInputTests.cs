@@ -182,6 +182,22 @@ public class TouchInputTests : BarTest
     }
 
     [Fact]
+    public void Clicks_shorter_than_a_frame_pick_each_toy_they_land_on()
+    {
+        // Press and release both written before one frame, as the window reports a quick click.
+        var pointer = Host.GetSystem<InputSystem>().State;
+        foreach (var toy in (Vector3[])[StartA, StartB])
+        {
+            pointer.SetPointer(ScreenPoint(toy), pressed: true);
+            pointer.SetPointer(ScreenPoint(toy), pressed: false);
+            Step(FlightFrames + 10);
+        }
+
+        Assert.Equal([_a, _b], _picks.Select(p => p.Toy));
+        Assert.Equal([_a, _b], Boxes.Value.Take(2));
+    }
+
+    [Fact]
     public void A_hit_published_while_the_pick_is_heard_does_not_drop_the_picked_toy()
     {
         // As a scene would do that switched the panel off (which clears the hit) on the bar's disable command.

@@ -10,6 +10,9 @@ internal static class DieToy
 {
     private const float Half = 0.45f;
     private const float Spread = 0.22f;
+    private const float PipRadius = 0.075f;
+    private const float PipDepth = 0.03f;
+    private const float PipRise = 0.003f;
 
     public static ToyShape Create()
     {
@@ -31,9 +34,12 @@ internal static class DieToy
 
     private static void AddFace(List<MeshPart> parts, Vector3 normal, Vector3 u, Vector3 v, int pips)
     {
-        var pip = Primitive.Sphere(0.075f, 6, 3);
+        // Flat round pips set into the face: a cone pointing into the die, its base a hair above the face so it
+        // never flickers into it. A cone of twelve sides keeps the die within its triangle budget.
+        var pip = Primitive.Cone(PipRadius, PipDepth, 12);
+        var centre = normal * (Half + PipRise - PipDepth * 0.5f);
         foreach (var (a, b) in Layout(pips))
-            parts.Add(Facing(pip, White, normal * Half + (u * a + v * b) * Spread, normal, new(1f, 0.35f, 1f)));
+            parts.Add(Facing(pip, White, centre + (u * a + v * b) * Spread, -normal, Vector3.One));
     }
 
     private static (int, int)[] Layout(int pips) => pips switch
