@@ -18,6 +18,9 @@ public interface IHostBackend
     /// <summary>True when the user asked to close the window.</summary>
     bool CloseRequested { get; }
 
+    /// <summary>True while the window is in front of the player; a backend without focus changes keeps it true.</summary>
+    bool HasFocus => true;
+
     /// <summary>Releases the window, audio and other platform resources.</summary>
     void Shutdown();
 }
@@ -31,6 +34,9 @@ public sealed class NullBackend : IHostBackend
     public NullBackend(float frameDelta = 1f / 64f) => _frameDelta = frameDelta;
 
     public bool CloseRequested => false;
+
+    /// <summary>Set by tests to play the window going behind another and coming back.</summary>
+    public bool HasFocus { get; set; } = true;
 
     public void Initialize(EngineHost host) { }
 
