@@ -69,8 +69,9 @@ public abstract class TestAdNetwork
         lock (_gate)
         {
             int kept = 0;
-            foreach (var delivery in _pending)
+            for (int i = 0; i < _pending.Count; i++)
             {
+                var delivery = _pending[i];
                 if (delivery.Frame < frame && delivery.DueTime <= now) _due.Add(delivery);
                 else _pending[kept++] = delivery;
             }
