@@ -14,6 +14,7 @@ public static class GameContent
         ArgumentNullException.ThrowIfNull(host);
         LevelAssets.Declare();
         GameAssets.Declare();
+        AdAssets.Declare();
         SceneLoader.Register(SceneNames.Start, StartScene.Build);
         SceneLoader.Register(SceneNames.Level, LevelScene.Build);
         SceneLoader.FirstScene = SceneNames.Start;

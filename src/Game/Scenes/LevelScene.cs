@@ -40,6 +40,7 @@ public static class LevelScene
         BuildMainFlow(spawner, extraTime, magnet, fit);
         BuildClockAndWin();
         BuildResultPlaceholders();
+        AdsWiring.BuildLevel();
     }
 
     private static Camera BuildCamera()

@@ -25,7 +25,7 @@ public class AdmobAppOpenAd : ConfiguredComponent
     protected override void OnEnable()
     {
         if (isFailedConfig) return;
-        _mainThread = SynchronizationContext.Current;
+        _mainThread = MainThread.Context;
         controller!.OnInitializedHandler += OnAdmobInitialized;
     }
 

@@ -30,7 +30,7 @@ public static class AdsAdmob
         s.idRewarded = reward;
         s.idAppOpen = appOpen;
         s.onInitComplete = onInitComplete;
-        s.mainThread = SynchronizationContext.Current;
+        s.mainThread = MainThread.Context;
         Sdk.SetiOSAppPauseOnBackground(true);
         Sdk.Consent.Update(error => OnMain(() => OnConsentUpdated(error)));
     }

@@ -37,7 +37,7 @@ public partial class SecondNetworkAdsController : BaseAdsController,
     public override void Init()
     {
         if (isFailedConfig) return;
-        _mainThread ??= SynchronizationContext.Current;
+        _mainThread ??= MainThread.Context;
         if (string.IsNullOrEmpty(SelectGameIdBaseOnPlatform())) return;
         Sdk.Initialize(SelectGameIdBaseOnPlatform(), testMode, this);
     }
@@ -133,7 +133,7 @@ public partial class SecondNetworkAdsController : BaseAdsController,
 
     protected override void OnLoaded()
     {
-        _mainThread = SynchronizationContext.Current;
+        _mainThread = MainThread.Context;
         if (!isFailedConfig) adsReadyStatus.ResetAll(false);
     }
 
