@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using ToyHeap.Desktop.Ads;
 using ToyHeap.Desktop.Audio;
 using ToyHeap.Desktop.Rendering;
 using ToyHeap.Engine;
@@ -18,6 +19,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
 
     private readonly DesktopAudio _audio = new();
     private SceneRenderer? _renderer;
+    private TestAdPainter? _ads;
     private ScreenState? _screen;
     private bool _windowOpen;
     private int _appliedFrameRate = int.MinValue;
@@ -30,6 +32,9 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
 
     /// <inheritdoc />
     public bool CloseRequested => _windowOpen && Raylib.WindowShouldClose();
+
+    /// <inheritdoc />
+    public bool HasFocus => !_windowOpen || Raylib.IsWindowFocused();
 
     /// <inheritdoc />
     public void Initialize(EngineHost host)
@@ -53,6 +58,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         ApplyPacing(host.Screen);
 
         _renderer = new SceneRenderer(settings.FontPath);
+        _ads = new TestAdPainter(settings.FontPath);
         host.GetSystem<UISystem>().TextMeasurer = _renderer.TextMeasurer;
         if (settings.Audio) _audio.Open();
         UpdateScreen(host);
@@ -92,6 +98,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         if (_renderer == null) return;
         Raylib.BeginDrawing();
         _renderer.Draw(host);
+        _ads?.Draw(host);
         _framesDrawn++;
         if (settings.ScreenshotPath is { } path && !_screenshotTaken && (_framesDrawn == settings.LastFrame || host.QuitRequested))
         {
@@ -106,6 +113,8 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
     {
         _renderer?.Dispose();
         _renderer = null;
+        _ads?.Dispose();
+        _ads = null;
         _audio.Dispose();
         if (_windowOpen) Raylib.CloseWindow();
         _windowOpen = false;
