@@ -20,7 +20,9 @@ public sealed class AdmobBannerView
     /// <summary>The strip drawn for it.</summary>
     public TestBanner Banner => _banner;
 
+    /// <summary>A banner has arrived.</summary>
     public event Action? OnBannerAdLoaded;
+    /// <summary>No banner arrived; the text says why.</summary>
     public event Action<string>? OnBannerAdLoadFailed;
 
     /// <summary>Requests a banner; <paramref name="collapsible"/> asks for one that collapses (drawn the same here).</summary>

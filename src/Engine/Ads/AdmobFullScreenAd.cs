@@ -23,9 +23,13 @@ public sealed class AdmobFullScreenAd
     /// <summary>A description of the response that served it.</summary>
     public string ResponseInfo { get; }
 
+    /// <summary>The ad is on screen.</summary>
     public event Action? OnAdFullScreenContentOpened;
+    /// <summary>The ad has been closed.</summary>
     public event Action? OnAdFullScreenContentClosed;
+    /// <summary>The ad has been watched to the end of its countdown.</summary>
     public event Action? OnAdImpressionRecorded;
+    /// <summary>The ad could not be shown; the text says why.</summary>
     public event Action<string>? OnAdFullScreenContentFailed;
 
     /// <summary>True until it was shown or destroyed.</summary>

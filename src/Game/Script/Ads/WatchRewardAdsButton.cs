@@ -29,7 +29,7 @@ public class WatchRewardAdsButton : ConfiguredComponent
             adsNotReadyEvent.Invoke();
             return;
         }
-        // Listening first: the outcome can never come before it, but a network that answered inside the show would still be heard.
+        // Listening before the show, so no outcome can slip past.
         StartListening();
         adsMediator.ShowRewardVideoAds();
     }

@@ -5,7 +5,7 @@ using ToyHeap.Game.Script.Ads;
 namespace ToyHeap.Game.Tests.Ads;
 
 /// <summary>The ad buttons of pages over the first network: one outcome per ad, nothing left listening.</summary>
-public sealed class RewardButtonTests : AdsTest
+public sealed class AdButtonTests : AdsTest
 {
     private WatchRewardAdsButton _button = null!;
 
