@@ -47,8 +47,8 @@ public partial class SecondNetworkAdsController : BaseAdsController,
     public override void LoadBanner()
     {
         if (isFailedConfig) return;
-        Sdk.BannerLoad(PlacementIdBanner);
         SetAdsReadyStatus(PlacementIdBanner, false);
+        Sdk.BannerLoad(PlacementIdBanner);
     }
 
     public override void ShowBanner()
