@@ -1,3 +1,4 @@
+using ToyHeap.Desktop.Ads;
 using ToyHeap.Desktop.Backend;
 using ToyHeap.Desktop.Showcase;
 using ToyHeap.Engine;
@@ -48,6 +49,7 @@ internal static class Program
             using var host = new EngineHost(backend, engineOptions);
             if (options.Showcase) ShowcaseScene.Register();
             else GameContent.Install(host);
+            TestAdTrigger.InstallFromEnvironment(host);
             host.Run(options.Frames ?? long.MaxValue);
         }
         catch (WindowUnavailableException e)

@@ -18,6 +18,7 @@ public static class GameContent
         PlayerDataAssets.Declare();
         ComboAssets.Declare();
         SoundAssets.Declare();
+        AdAssets.Declare();
         SceneLoader.Register(SceneNames.Start, StartScene.Build);
         SceneLoader.Register(SceneNames.Level, LevelScene.Build);
         SceneLoader.FirstScene = SceneNames.Start;

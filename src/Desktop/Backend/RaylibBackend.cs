@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using ToyHeap.Desktop.Ads;
 using ToyHeap.Desktop.Audio;
 using ToyHeap.Desktop.Rendering;
 using ToyHeap.Engine;
@@ -17,6 +18,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
 
     private readonly DesktopAudio _audio = new();
     private SceneRenderer? _renderer;
+    private TestAdPainter? _ads;
     private ScreenState? _screen;
     private bool _windowOpen;
     private int _appliedFrameRate = int.MinValue;
@@ -29,6 +31,9 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
 
     /// <inheritdoc />
     public bool CloseRequested => _windowOpen && Raylib.WindowShouldClose();
+
+    /// <inheritdoc />
+    public bool HasFocus => !_windowOpen || Raylib.IsWindowFocused();
 
     /// <inheritdoc />
     public void Initialize(EngineHost host)
@@ -57,6 +62,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
             EngineLog.Info("Mouse button events are not reachable here: a click shorter than a frame may be missed");
 
         _renderer = new SceneRenderer(settings.FontPath, smoothEdges: settings.Antialiasing == Antialiasing.Filter);
+        _ads = new TestAdPainter(settings.FontPath);
         host.GetSystem<UISystem>().TextMeasurer = _renderer.TextMeasurer;
         if (settings.Audio) _audio.Open();
         if (_audio.IsReady) host.GetSystem<AudioSystem>().Device = new RaylibAudioDevice();
@@ -94,6 +100,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         if (_renderer == null) return;
         Raylib.BeginDrawing();
         _renderer.Draw(host);
+        _ads?.Draw(host);
         _framesDrawn++;
         if (settings.ScreenshotPath is { } path && !_screenshotTaken && (_framesDrawn == settings.LastFrame || host.QuitRequested))
         {
@@ -108,6 +115,8 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
     {
         _renderer?.Dispose();
         _renderer = null;
+        _ads?.Dispose();
+        _ads = null;
         _audio.Dispose();
         MouseButtonEvents.Stop();
         if (_windowOpen) Raylib.CloseWindow();

@@ -18,6 +18,9 @@ public interface IHostBackend
     /// <summary>True when the user asked to close the window.</summary>
     bool CloseRequested { get; }
 
+    /// <summary>True while the window is in front of the player; a backend without focus changes keeps it true.</summary>
+    bool HasFocus => true;
+
     /// <summary>Releases the window, audio and other platform resources.</summary>
     void Shutdown();
 }

@@ -10,6 +10,7 @@ public sealed class InputSystem : IEngineSystem
     private PointerDispatcher? _dispatcher;
     private EngineHost? _host;
     private bool _uiInputEnabled = true;
+    private bool _suspended;
 
     internal static InputSystem Current => EngineHost.CurrentOrThrow.GetSystem<InputSystem>();
 
@@ -33,6 +34,17 @@ public sealed class InputSystem : IEngineSystem
         }
     }
 
+    /// <summary>While on (a full-window ad covers the game) no pointer event reaches the scene; the switch above keeps its value.</summary>
+    public bool Suspended
+    {
+        get => _suspended;
+        set
+        {
+            _suspended = value;
+            if (value) _dispatcher?.Drop();
+        }
+    }
+
     internal EngineHost Host => _host ?? throw new InvalidOperationException("The input system is not attached.");
 
     internal bool IsPressHeldOver(SceneObject obj) => _uiInputEnabled && _dispatcher != null && _dispatcher.IsPressHeldOver(obj);
@@ -52,6 +64,7 @@ public sealed class InputSystem : IEngineSystem
         State.BeginFrame();
         try
         {
+            if (_suspended) return;
             foreach (var edge in State.Edges)
             {
                 if (edge.Pressed) dispatcher.Press(edge.Position);

@@ -10,6 +10,9 @@ public sealed class NullBackend : IHostBackend
 
     public bool CloseRequested => false;
 
+    /// <summary>Set by tests to play the window going behind another and coming back.</summary>
+    public bool HasFocus { get; set; } = true;
+
     public void Initialize(EngineHost host) { }
 
     public float BeginFrame() => _frameDelta;

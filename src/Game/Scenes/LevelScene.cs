@@ -43,6 +43,7 @@ public static class LevelScene
         BuildResultPlaceholders();
         LevelCombo.Build();
         LevelAudio.Build();
+        AdsWiring.BuildLevel();
     }
 
     private static Camera BuildCamera()

@@ -28,6 +28,7 @@ public static class StartScene
         ];
 
         LoadingCover.Build();
+        AdsWiring.BuildStart();
 
         // Placeholder route until the start-up routing exists: the level straight after the start-up show.
         var route = new SceneObject("Route To Level");

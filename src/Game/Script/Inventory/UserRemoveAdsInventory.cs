@@ -1,9 +1,10 @@
+using ToyHeap.Game.Script.Ads;
 using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Script.Inventory;
 
 /// <summary>Whether ads are removed for good.</summary>
-public class UserRemoveAdsInventory : UserInventory<UserRemoveAdsInventory.SaveForm>
+public class UserRemoveAdsInventory : UserInventory<UserRemoveAdsInventory.SaveForm>, IRemoveAdsInventory
 {
     public sealed class SaveForm
     {
