@@ -22,7 +22,10 @@ public sealed class MeshCollider : Collider
         distance = 0f;
         normal = default;
         if (Mesh == null) return false;
-        var toWorld = Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Center) * Transform.LocalToWorld;
+        var toWorld = Center == Vector3.Zero && !IsTurned
+            ? Transform.LocalToWorld
+            : Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Center) * Transform.LocalToWorld;
+        if (!MeshRaycast.PassesNear(origin, unit, maxDistance, Mesh.BoundsCenter, Mesh.BoundsSize, toWorld)) return false;
         if (!Matrix4x4.Invert(toWorld, out var toLocal)) return false;
         // Moved into the mesh's space unnormalised, a distance along the ray is the same in both spaces.
         var from = Vector3.Transform(origin, toLocal);

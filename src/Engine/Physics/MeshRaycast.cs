@@ -5,6 +5,21 @@ namespace ToyHeap.Engine;
 /// <summary>Ray tests against a mesh's box and triangles, in the mesh's own space.</summary>
 internal static class MeshRaycast
 {
+    /// <summary>
+    /// False when the world ray surely misses the ball around the placed box (cheaper than moving the ray into
+    /// the mesh's space, and true of almost every mesh a ray is tried on).
+    /// </summary>
+    public static bool PassesNear(Vector3 origin, Vector3 unit, float maxDistance, Vector3 center, Vector3 size, in Matrix4x4 toWorld)
+    {
+        float stretch = MathF.Max(new Vector3(toWorld.M11, toWorld.M12, toWorld.M13).LengthSquared(),
+            MathF.Max(new Vector3(toWorld.M21, toWorld.M22, toWorld.M23).LengthSquared(), new Vector3(toWorld.M31, toWorld.M32, toWorld.M33).LengthSquared()));
+        float radius = 0.5f * size.Length() * MathF.Sqrt(stretch);
+        var toCenter = Vector3.Transform(center, toWorld) - origin;
+        float along = Vector3.Dot(toCenter, unit);
+        if (along < -radius || along > maxDistance + radius) return false;
+        return (toCenter - unit * along).LengthSquared() <= radius * radius;
+    }
+
     /// <summary>True when the ray passes through the box within <paramref name="maxDistance"/>.</summary>
     public static bool HitsBounds(Vector3 origin, Vector3 direction, Vector3 min, Vector3 max, float maxDistance)
     {
