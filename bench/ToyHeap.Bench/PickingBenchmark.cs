@@ -1,12 +1,14 @@
 using System.Numerics;
 using ToyHeap.Engine;
+using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Content.Toys;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Bench;
 
 /// <summary>
-/// Steady play around the bar: six toys spinning in their boxes, 60 toys lying in the pile, and a held toy that
+/// Steady play around the bar: six toys spinning in their boxes, 60 real toys (seven kinds) lying in the pile, and a held toy that
 /// the pointer wiggles over (a ray cast every frame through the touch panel). Time and bytes allocated per frame.
 /// </summary>
 internal static class PickingBenchmark
@@ -27,7 +29,7 @@ internal static class PickingBenchmark
         host.Step(1f / 60f);
 
         var templates = new List<SceneObject>();
-        for (int kind = 0; kind < 7; kind++) templates.Add(Template("kind " + kind, ground));
+        for (int kind = 0; kind < 7; kind++) templates.Add(ToyTemplateFactory.Create(ToyShapes.All[kind], ground, ToyLayer).SceneObject);
         var pile = new List<ToyView>();
         for (int i = 0; i < 66; i++)
         {
@@ -99,16 +101,5 @@ internal static class PickingBenchmark
         handler.userPickToyVar = pick;
         handler.pullPickToyUpDitanceCfg = new FloatVariable { Value = 2f };
         return camera;
-    }
-
-    private static SceneObject Template(string name, ToyViewClassListVariable ground)
-    {
-        var template = SceneObject.CreateTemplate(name);
-        template.Layer = ToyLayer;
-        template.AddComponent<Rigidbody>();
-        template.AddComponent<SphereCollider>().Radius = 0.45f;
-        template.AddComponent<MeshRenderer>();
-        template.AddComponent<ToyView>().activeToyListVar = ground;
-        return template;
     }
 }

@@ -7,8 +7,8 @@ namespace ToyHeap.Desktop.Rendering;
 
 /// <summary>
 /// The GPU copies of engine meshes, uploaded once per <see cref="EngineMesh.Id"/>: positions, normals, part
-/// colours, and smoothed normals (in the tangent slot) for the outline hull. Copies of meshes the game no longer
-/// holds are unloaded by <see cref="ReleaseUnused"/>.
+/// colours, and smoothed normals with their push (in the tangent slot) for the outline hull. Copies of meshes the
+/// game no longer holds are unloaded by <see cref="ReleaseUnused"/>.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
@@ -45,7 +45,7 @@ internal sealed unsafe class MeshCache : IDisposable
             int source = indexed ? i : indices[i];
             vertices[i] = geometry.Positions[source];
             normals[i] = geometry.Normals[source];
-            tangents[i] = new Vector4(smooth[source], 0f);
+            tangents[i] = smooth[source];
             var (r, g, b, a) = geometry.Colors[source].ToBytes();
             colors[i * 4] = r;
             colors[i * 4 + 1] = g;

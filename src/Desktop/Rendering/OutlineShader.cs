@@ -5,7 +5,8 @@ namespace ToyHeap.Desktop.Rendering;
 
 /// <summary>
 /// Draws a mesh grown outwards by a width in screen pixels, in one flat colour: each vertex moves along its
-/// smoothed normal as the normal appears on the screen, so the band keeps its width at any distance.
+/// smoothed normal as the normal appears on the screen, so the band keeps its width at any distance, and
+/// further where faces meet at a sharp edge or tip (the normal's w), so the band keeps its width there too.
 /// </summary>
 internal sealed unsafe class OutlineShader : IDisposable
 {
@@ -22,7 +23,7 @@ internal sealed unsafe class OutlineShader : IDisposable
             vec2 normalOnScreen = (mvp * vec4(vertexTangent.xyz, 0.0)).xy * screenSize;
             float length2 = dot(normalOnScreen, normalOnScreen);
             if (length2 > 1e-12)
-                clip.xy += normalOnScreen * inversesqrt(length2) * width * 2.0 / screenSize * clip.w;
+                clip.xy += normalOnScreen * inversesqrt(length2) * width * vertexTangent.w * 2.0 / screenSize * clip.w;
             gl_Position = clip;
         }
         """;

@@ -33,6 +33,12 @@ public abstract class Collider : Component
         set { _rotation = Quaternion.Normalize(value); OnShapeChanged(); }
     }
 
+    /// <summary>
+    /// Whether ray casts meet this collider; on by default. Off for a simple solid that stands in for a
+    /// <see cref="MeshCollider"/> in contacts, so rays meet only what is drawn.
+    /// </summary>
+    public bool RaycastTarget { get; set; } = true;
+
     /// <summary>True when <see cref="Rotation"/> turns the shape.</summary>
     protected bool IsTurned => MathF.Abs(_rotation.W) < 1f - 1e-6f;
 
@@ -52,10 +58,10 @@ public abstract class Collider : Component
         Body = null;
         Shape = null;
         QueuedForResolve = false;
-        PhysicsSystem.Current.QueueResolve(this);
+        PhysicsSystem.Current.Enable(this);
     }
 
-    protected internal sealed override void OnDisable() => PhysicsSystem.Current.Detach(this);
+    protected internal sealed override void OnDisable() => PhysicsSystem.Current.Disable(this);
 
     /// <summary>Rebuilds the shape before the next step or ray cast, after a size was changed.</summary>
     protected void OnShapeChanged()

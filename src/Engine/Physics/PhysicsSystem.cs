@@ -19,6 +19,7 @@ public sealed class PhysicsSystem : IEngineSystem
     private readonly List<PhysicsBody> _dirtyBodies = new();
     private readonly List<Collider> _pendingColliders = new();
     private readonly List<Collider> _subtreeColliders = new();
+    private readonly List<MeshCollider> _meshColliders = new();
     private readonly Dictionary<RigidBodyShape, Collider> _shapeOwners = new(ReferenceEqualityComparer.Instance);
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private readonly DynamicTree.RayCastFilterPost _rayHitFilter;
@@ -83,6 +84,7 @@ public sealed class PhysicsSystem : IEngineSystem
         _awake.Clear();
         _dirtyBodies.Clear();
         _pendingColliders.Clear();
+        _meshColliders.Clear();
         _shapeOwners.Clear();
         _world.Dispose();
     }
@@ -90,7 +92,8 @@ public sealed class PhysicsSystem : IEngineSystem
     /// <summary>
     /// Casts a ray from <paramref name="origin"/> along <paramref name="direction"/> for at most
     /// <paramref name="maxDistance"/> (infinity for no limit) against enabled colliders on the layers of
-    /// <paramref name="layerMask"/>; true with the nearest hit when one is met. Colliders the ray starts in are not hit.
+    /// <paramref name="layerMask"/>; true with the nearest hit when one is met. Colliders the ray starts in are not hit,
+    /// nor colliders that are no <see cref="Collider.RaycastTarget"/>; mesh colliders are met on their front faces.
     /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
     {
@@ -101,12 +104,27 @@ public sealed class PhysicsSystem : IEngineSystem
 
         Flush(applyMoves: false);
         _rayMask = layerMask;
-        if (!_world.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), maxDistance, _rayFilter, _rayHitFilter,
-                out var proxy, out var normal, out float distance))
-            return false;
-        if (proxy is not RigidBodyShape shape || !_shapeOwners.TryGetValue(shape, out var collider)) return false;
-        hit = new RaycastHit(collider, origin + unit * distance, Vector3.Normalize(normal.ToNumerics()), distance);
-        return true;
+        bool found = false;
+        if (_world.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), maxDistance, _rayFilter, _rayHitFilter,
+                out var proxy, out var normal, out float distance)
+            && proxy is RigidBodyShape shape && _shapeOwners.TryGetValue(shape, out var collider))
+        {
+            hit = new RaycastHit(collider, origin + unit * distance, Vector3.Normalize(normal.ToNumerics()), distance);
+            maxDistance = distance;
+            found = true;
+        }
+        // Mesh colliders are few (one a toy) and met only by rays, so they are tried one by one.
+        for (int i = 0; i < _meshColliders.Count; i++)
+        {
+            var mesh = _meshColliders[i];
+            if (!mesh.RaycastTarget || ((layerMask >> mesh.SceneObject.Layer) & 1) == 0) continue;
+            if (mesh.Body?.Owner is { DetectCollisions: false }) continue;
+            if (!mesh.Raycast(origin, unit, maxDistance, out float meshDistance, out var meshNormal)) continue;
+            hit = new RaycastHit(mesh, origin + unit * meshDistance, meshNormal, meshDistance);
+            maxDistance = meshDistance;
+            found = true;
+        }
+        return found;
     }
 
     /// <summary>One fixed step of <paramref name="dt"/> seconds.</summary>
@@ -165,6 +183,20 @@ public sealed class PhysicsSystem : IEngineSystem
         // Its colliders fall back to a body further up, or stand still as static colliders.
         foreach (var collider in body.Colliders) QueueResolve(collider);
         RemoveBody(body);
+    }
+
+    /// <summary>A collider was enabled: it joins a body before the next step or ray cast.</summary>
+    internal void Enable(Collider collider)
+    {
+        if (collider is MeshCollider mesh) _meshColliders.Add(mesh);
+        QueueResolve(collider);
+    }
+
+    /// <summary>A collider was disabled or destroyed: it leaves its body and every ray cast.</summary>
+    internal void Disable(Collider collider)
+    {
+        if (collider is MeshCollider mesh) _meshColliders.Remove(mesh);
+        Detach(collider);
     }
 
     internal void QueueResolve(Collider collider)
@@ -269,5 +301,6 @@ public sealed class PhysicsSystem : IEngineSystem
     private bool AcceptForRay(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape shape
         && _shapeOwners.TryGetValue(shape, out var collider)
+        && collider.RaycastTarget
         && ((_rayMask >> collider.SceneObject.Layer) & 1) != 0;
 }

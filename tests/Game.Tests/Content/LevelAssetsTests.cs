@@ -118,14 +118,21 @@ public class LevelAssetsTests : GameHostTest
         Assert.Same(shape.Mesh, template.mainRenderer!.Mesh);
         Assert.Equal(MaterialShading.Lit, template.mainRenderer.Material.Shading);
         var colliders = template.SceneObject.GetComponentsInChildren<Collider>(includeInactive: true);
-        Assert.Equal(shape.Colliders.Count, colliders.Count);
-        Assert.Contains(template.mainCollider, colliders);
+        var solids = colliders.Where(c => c is not MeshCollider).ToList();
+        Assert.Equal(shape.Colliders.Count, solids.Count);
+        Assert.Contains(template.mainCollider, solids);
+        Assert.All(solids, c => Assert.False(c.RaycastTarget));
+        Assert.Same(shape.Mesh, Assert.Single(colliders.OfType<MeshCollider>()).Mesh);
         Assert.All(colliders, c => Assert.Equal(LevelAssets.ToyLayer, c.SceneObject.Layer));
 
+        // Aimed at a face of the art that looks at the camera: a donut's middle is its hole.
+        var geometry = shape.Mesh.Geometry;
+        int facing = Enumerable.Range(0, geometry.VertexCount).First(i => geometry.Normals[i].Z < -0.9f);
+        var aim = geometry.Positions[facing] + new Vector3(0f, 0f, -2f);
         var mask = Assets.Get(LevelAssets.ToyLayerMask).Value;
-        Assert.True(Physics.Raycast(new Vector3(0f, 0f, -20f), Vector3.UnitZ, 40f, mask, out var hit), $"no ray finds the {kind}");
+        Assert.True(Physics.Raycast(new Vector3(aim.X, aim.Y, -20f), Vector3.UnitZ, 40f, mask, out var hit), $"no ray finds the {kind}");
         Assert.Same(copy.SceneObject, hit.Collider.AttachedRigidbody!.SceneObject);
-        Assert.False(Physics.Raycast(new Vector3(0f, 0f, -20f), Vector3.UnitZ, 40f, ~mask, out _));
+        Assert.False(Physics.Raycast(new Vector3(aim.X, aim.Y, -20f), Vector3.UnitZ, 40f, ~mask, out _));
     }
 
     [Fact]

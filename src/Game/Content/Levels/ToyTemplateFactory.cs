@@ -7,7 +7,7 @@ namespace ToyHeap.Game.Content.Levels;
 
 /// <summary>
 /// Turns a toy kind's art and physics into a toy template: a <see cref="ToyView"/>, a rigid body of the kind's
-/// mass, a compound collider of its parts and a lit mesh renderer, all on the toy layer.
+/// mass, a compound collider of its parts, a mesh collider for touches and a lit mesh renderer, all on the toy layer.
 /// </summary>
 public static class ToyTemplateFactory
 {
@@ -35,6 +35,10 @@ public static class ToyTemplateFactory
                 largestVolume = volume;
             }
         }
+
+        // The solids push the pile around; touches meet the drawn mesh, so every visible part picks the toy
+        // and nothing but what is drawn does.
+        root.AddComponent<MeshCollider>().Mesh = shape.Mesh;
 
         var renderer = root.AddComponent<MeshRenderer>();
         renderer.Mesh = shape.Mesh;
@@ -78,6 +82,7 @@ public static class ToyTemplateFactory
         }
         collider.Center = part.Center;
         collider.Rotation = part.Rotation;
+        collider.RaycastTarget = false;
         return collider;
     }
 

@@ -22,6 +22,7 @@ public class ToyView : ConfiguredComponent
     /// <summary>The template this toy was copied from: two toys are of one kind exactly when these are the same object.</summary>
     public SceneObject? rootTemplate;
 
+    private static readonly List<Collider> Parts = new();
     private readonly TaskTokenHelper _disableToken = new();
 
     /// <summary>Fills each empty reference from the toy's own object (the renderer also from its children).</summary>
@@ -67,7 +68,7 @@ public class ToyView : ConfiguredComponent
     public void SetActiveCollider(bool active)
     {
         if (isFailedConfig || !mainCollider.IsAlive()) return;
-        mainCollider.Enabled = active;
+        SetColliders(active);
     }
 
     /// <summary>Spins the toy at <paramref name="rotateSpeed"/> degrees per second about its local axes.</summary>
@@ -108,10 +109,18 @@ public class ToyView : ConfiguredComponent
 
     private void SetPhysics(bool on)
     {
-        if (mainCollider.IsAlive()) mainCollider.Enabled = on;
+        if (mainCollider.IsAlive()) SetColliders(on);
         if (!mainRigid.IsAlive()) return;
         mainRigid.IsKinematic = !on;
         mainRigid.DetectCollisions = on;
+    }
+
+    // Every part of a compound toy, the touch mesh included: a toy whose collider is off can be neither pushed nor touched.
+    private void SetColliders(bool on)
+    {
+        SceneObject.GetComponentsInChildren(Parts, includeInactive: true);
+        foreach (var part in Parts) part.Enabled = on;
+        Parts.Clear();
     }
 
     private async Task FadeInOutline(Color color, float thick, CancellationToken token)
