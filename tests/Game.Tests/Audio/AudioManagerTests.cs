@@ -1,6 +1,5 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.StandardAssetsNew;
-using ToyHeap.Tests.Support;
 
 namespace ToyHeap.Game.Tests.Audio;
 

@@ -1,6 +1,5 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Script.Game;
-using ToyHeap.Tests.Support;
 
 namespace ToyHeap.Game.Tests.Game;
 
