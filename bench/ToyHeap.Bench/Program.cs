@@ -11,6 +11,7 @@ internal static class Program
         ["picking"] = _ => { PickingBenchmark.Run(); return 0; },
         ["pile"] = _ => { PileBenchmark.Run(); return 0; },
         ["level"] = LevelBenchmark.Run,
+        ["catalogue"] = CatalogueBenchmark.Run,
     };
 
     private static int Main(string[] args)

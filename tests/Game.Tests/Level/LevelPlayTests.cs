@@ -41,15 +41,7 @@ public sealed class LevelPlayTests : GameHostTest
         int toys = Ground.Value.Count;
         Assert.True(toys > 0 && toys % 3 == 0, $"{toys} toys on the ground");
 
-        int picks = 0;
-        while (Ground.Value.Count > 0 && picks < toys + 3)
-        {
-            var toy = ChooseToy();
-            _pointer.Tap(SteadyLevelPlay.ScreenPointOf(toy));
-            picks++;
-            Assert.True(Host.StepUntil(() => !IsInputBlocked() && !Tweens.IsTweening(toy.Transform), 64), "the flight never ended");
-            AssertBarIsSound();
-        }
+        int picks = new PilePlayer(Host, _pointer, seed: 1).TapUntilClear(toys + 3, AssertBarIsSound);
 
         Assert.True(Host.StepUntil(() => Raised(GameAssets.GameWinEvent) == 1, 128), $"no win after the pile was cleared: {picks} picks of {toys}, {Raised(GameAssets.SuccessMatchToyEvent)} merges, {Ground.Value.Count} left, bar {string.Join(",", Bar.Value.Select(t => t.IsAlive() ? t.Name : "-"))}");
         Assert.Equal(toys, picks);
@@ -95,22 +87,6 @@ public sealed class LevelPlayTests : GameHostTest
         Assert.Equal(SceneNames.Level, SceneLoader.ActiveSceneName);
         Assert.Contains(log.Errors, message => message.Contains("toy catalogue"));
     }
-
-    // A small solver: finish a kind the bar has started, else start the kind with the most toys on the ground,
-    // and always take a toy that nothing covers (the ray from the camera hits it first).
-    private ToyView ChooseToy()
-    {
-        var inBar = Bar.Value.Where(t => t.IsAlive()).GroupBy(t => t!.rootTemplate).ToDictionary(g => g.Key!, g => g.Count());
-        var kinds = Ground.ActiveToyMap
-            .OrderByDescending(entry => inBar.GetValueOrDefault(entry.Key))
-            .ThenByDescending(entry => entry.Value.Count);
-        foreach (var (_, toys) in kinds)
-            foreach (var toy in toys)
-                if (SteadyLevelPlay.IsFirstHit(toy)) return toy;
-        return Ground.Value.First(t => t.IsAlive())!;
-    }
-
-    private static bool IsInputBlocked() => Objects.FindFirst<InputPanel>()!.IsInputBlocked;
 
     // What a player sees of the bar: the boxed toys stand together from the left, no three of a kind unmerged.
     private void AssertBarIsSound()
