@@ -153,6 +153,22 @@ public class LevelAssetsTests : GameHostTest
     }
 
     [Fact]
+    public void Every_kind_is_among_the_kinds_of_a_level_of_the_catalogue_or_the_first_ten_of_its_tail()
+    {
+        var reached = Assets.Get(LevelAssets.UserCurrentLevel);
+        var used = new HashSet<string>();
+        for (int index = 0; index < LevelList.Levels.Length + 10; index++)
+        {
+            reached.Value = index;
+            var available = Toys.GetAvaiableToyList()!;
+            int kinds = Math.Min(Levels.GetLevelData(index)!.GetSkinCountToUse(), available.Count);
+            used.UnionWith(available.Take(kinds).Select(t => t!.Name));
+        }
+
+        Assert.Empty(ToyShapes.All.Select(shape => shape.Name).Except(used));
+    }
+
+    [Fact]
     public void A_toy_of_each_kind_dropped_on_the_floor_comes_to_rest_on_it()
     {
         // The walls stand well clear of the drop grid: a toy dropped inside a wall is thrown out of it.
