@@ -32,7 +32,8 @@ public static class CataloguePlay
         Listen(GameAssets.GameWinEvent, () => won = true);
         Listen(GameAssets.TimeUpEvent, () => lost = true);
         Listen(GameAssets.ToyBoxFullEvent, () => lost = true);
-        if (!game.StartLevel(level)) return new Row(level, seed, 0, 0f, 0, false, 0, 0);
+        // A level that never started, or started as another (the reached level read back from elsewhere), is lost.
+        if (!game.StartLevel(level) || Assets.Get(LevelAssets.UserCurrentLevel).Value != level) return new Row(level, seed, 0, 0f, 0, false, 0, 0);
 
         int toys = SteadyLevelPlay.Ground.Value.Count;
         float hidden = PilePlayer.HiddenShare();
