@@ -50,9 +50,19 @@ public sealed class PhysicsSystem : IEngineSystem
     /// Whether a step may spread its work over the library's worker threads; on by default. A step uses them only
     /// while at least <see cref="MultithreadThreshold"/> bodies are awake: a falling or shuffled pile steps about
     /// twice as fast on them, while a resting pile steps faster on one thread (waking the workers costs more than
-    /// the little work there is). Off gives the same result on every run.
+    /// the little work there is).
     /// </summary>
     public bool Multithreaded { get; set; } = true;
+
+    /// <summary>
+    /// Whether contacts are solved in a fixed order, so the same bodies and steps give the same poses on every run
+    /// (the default order varies from run to run, on one thread too); off by default, as it steps slower.
+    /// </summary>
+    public bool Deterministic
+    {
+        get => _world.SolveMode == SolveMode.Deterministic;
+        set => _world.SolveMode = value ? SolveMode.Deterministic : SolveMode.Regular;
+    }
 
     /// <summary>Awake bodies from which a step goes multithreaded; 64 by default.</summary>
     public int MultithreadThreshold { get; set; } = 64;

@@ -24,7 +24,12 @@ public static class LevelScene
     /// <summary>The bar's z: in front of the pile, so boxed toys are never hidden by it.</summary>
     public const float BarZ = -1.2f;
 
-    private const float BoxSpacing = 1.1f;
+    /// <summary>Distance between the centres of two boxes of the bar.</summary>
+    public const float BoxSpacing = 1.1f;
+
+    /// <summary>Width and height of a box's tile: a boxed toy, spinning, stays inside it.</summary>
+    public static readonly Vector2 BoxTileSize = new(1.02f, 1.2f);
+
     private const int BoxCount = 7;
 
     public static void Build()
@@ -102,7 +107,7 @@ public static class LevelScene
         {
             var tile = new SceneObject($"Box {i}", root.Transform);
             tile.Transform.LocalPosition = new Vector3(left + BoxSpacing * i, 0f, 0.5f);
-            LevelMeshes.Sliced(tile, GameSprites.BoxTile, LevelStyle.Box, new Vector2(1.02f, 1.2f), 1);
+            LevelMeshes.Sliced(tile, GameSprites.BoxTile, LevelStyle.Box, BoxTileSize, 1);
         }
         Corner(root, "Bar Left Top", new Vector3(left - 0.65f, 0.75f, 0f));
         Corner(root, "Bar Right Bottom", new Vector3(-left + 0.65f, -0.75f, 0f));
@@ -220,6 +225,8 @@ public static class LevelScene
         var obj = new SceneObject("Toy Spawner");
         obj.Transform.Position = new Vector3(0f, 0f, PlayArea.SpawnZ);
         var spawner = obj.AddComponent<ToySpawner>();
+        spawner.marginFromEdge = PlayArea.SpawnMargin;
+        spawner.spawnToyDuration = PlayArea.SpawnSpread;
         spawner.toyStorage = Assets.Get(LevelAssets.ToyStorage);
         spawner.levelStorage = Assets.Get(LevelAssets.LevelDataStorage);
         spawner.userCurrentLevelVar = Assets.Get(LevelAssets.UserCurrentLevel);

@@ -108,20 +108,49 @@ public sealed class SteadyLevelPlay
         return null;
     }
 
-    /// <summary>True when the ray from the camera through the toy's centre meets it first: a tap there picks this toy.</summary>
-    public static bool IsFirstHit(ToyView toy)
-    {
-        var camera = Assets.Get(LevelAssets.MainCamera).Value!;
-        var at = toy.Transform.Position;
-        var origin = new Vector3(at.X, at.Y, camera.Transform.Position.Z);
-        return Physics.Raycast(origin, Vector3.UnitZ, float.PositiveInfinity, Physics.LayerMaskOf(LevelAssets.ToyLayer), out var hit)
-               && hit.SceneObject == toy.SceneObject;
-    }
+    // Where a player would look for a toy: its centre, then rings around it, since the centre of a ring or a pair
+    // of cherries shows what lies below.
+    private static readonly Vector2[] LookOffsets = BuildLookOffsets();
 
-    /// <summary>Where the level camera shows the toy's centre, in screen pixels.</summary>
+    /// <summary>True when some point of the toy near its centre shows from the camera: a tap there picks this toy.</summary>
+    public static bool IsFirstHit(ToyView toy) => TryFindShowingPoint(toy, out _);
+
+    /// <summary>Where the level camera shows a point of the toy that a tap picks (its centre when none shows), in screen pixels.</summary>
     public static Vector2 ScreenPointOf(ToyView toy)
     {
-        var screen = Assets.Get(LevelAssets.MainCamera).Value!.WorldToScreenPoint(toy.Transform.Position);
+        TryFindShowingPoint(toy, out var point);
+        var screen = Assets.Get(LevelAssets.MainCamera).Value!.WorldToScreenPoint(point);
         return new Vector2(screen.X, screen.Y);
+    }
+
+    private static bool TryFindShowingPoint(ToyView toy, out Vector3 point)
+    {
+        var camera = Assets.Get(LevelAssets.MainCamera).Value!;
+        var centre = toy.Transform.Position;
+        float reach = toy.Transform.LossyScale.X;
+        int mask = Physics.LayerMaskOf(LevelAssets.ToyLayer);
+        foreach (var offset in LookOffsets)
+        {
+            var origin = new Vector3(centre.X + offset.X * reach, centre.Y + offset.Y * reach, camera.Transform.Position.Z);
+            if (Physics.Raycast(origin, Vector3.UnitZ, float.PositiveInfinity, mask, out var hit) && hit.SceneObject == toy.SceneObject)
+            {
+                point = hit.Point;
+                return true;
+            }
+        }
+        point = centre;
+        return false;
+    }
+
+    private static Vector2[] BuildLookOffsets()
+    {
+        var offsets = new List<Vector2> { Vector2.Zero };
+        foreach (float radius in (ReadOnlySpan<float>)[0.2f, 0.35f])
+            for (int i = 0; i < 8; i++)
+            {
+                float angle = i * MathF.PI / 4f;
+                offsets.Add(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius);
+            }
+        return offsets.ToArray();
     }
 }

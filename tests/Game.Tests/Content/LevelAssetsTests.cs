@@ -1,7 +1,9 @@
 using System.Numerics;
 using ToyHeap.Engine;
+using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Content.Toys;
+using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
 
@@ -133,6 +135,44 @@ public class LevelAssetsTests : GameHostTest
         Assert.True(Physics.Raycast(new Vector3(aim.X, aim.Y, -20f), Vector3.UnitZ, 40f, mask, out var hit), $"no ray finds the {kind}");
         Assert.Same(copy.SceneObject, hit.Collider.AttachedRigidbody!.SceneObject);
         Assert.False(Physics.Raycast(new Vector3(aim.X, aim.Y, -20f), Vector3.UnitZ, 40f, ~mask, out _));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Each_kind_spans_a_seventh_of_a_portrait_play_area_on_the_floor_and_fits_a_box_spinning(string kind)
+    {
+        GameAssets.Declare();
+        var template = AllTemplates().Single(t => t.Name == kind);
+        var mesh = ToyShapes.Get(kind).Mesh;
+        float scale = template.Transform.LocalScale.X;
+        // At 9:16 the play area spans the camera's whole view from wall to wall.
+        float playWidth = 2f * LevelScene.CameraSize * 9f / 16f;
+        var size = mesh.BoundsSize;
+        float sweep = 0f;
+        foreach (var p in mesh.Geometry.Positions) sweep = MathF.Max(sweep, 2f * MathF.Sqrt(p.X * p.X + p.Z * p.Z));
+        float boxed = scale * Assets.Get(GameAssets.ScaleForToyInsideBox).Value;
+
+        Assert.Equal(new Vector3(scale), template.Transform.LocalScale);
+        Assert.True(MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * scale >= playWidth / 7f, $"the {kind} spans {size * scale} of a {playWidth}-wide play area");
+        // Boxed toys spin about the vertical: what they sweep must stay inside the tile.
+        Assert.True(sweep * boxed <= LevelScene.BoxTileSize.X && size.Y * boxed <= LevelScene.BoxTileSize.Y,
+            $"the boxed {kind} sweeps {sweep * boxed} × {size.Y * boxed}, over its box {LevelScene.BoxTileSize}");
+    }
+
+    [Fact]
+    public void Every_kind_is_among_the_kinds_of_a_level_of_the_catalogue_or_the_first_ten_of_its_tail()
+    {
+        var reached = Assets.Get(LevelAssets.UserCurrentLevel);
+        var used = new HashSet<string>();
+        for (int index = 0; index < LevelList.Levels.Length + 10; index++)
+        {
+            reached.Value = index;
+            var available = Toys.GetAvaiableToyList()!;
+            int kinds = Math.Min(Levels.GetLevelData(index)!.GetSkinCountToUse(), available.Count);
+            used.UnionWith(available.Take(kinds).Select(t => t!.Name));
+        }
+
+        Assert.Empty(ToyShapes.All.Select(shape => shape.Name).Except(used));
     }
 
     [Fact]

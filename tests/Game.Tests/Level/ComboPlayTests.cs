@@ -45,7 +45,7 @@ public sealed class ComboPlayTests : GameHostTest
         int pooled = pool.CountInactive(template);
         Recorder.ClearPlayed();
 
-        new PileSolver(Host, _pointer).TapUntilClear(maxPicks: 15 + 3);
+        new PilePlayer(Host, _pointer, seed: 1).TapUntilClear(15 + 3);
         Assert.True(Host.StepUntil(() => Stars.Value == 15, 64 * 3), $"{Stars.Value} stars arrived");
 
         // 1 + 2 + 3 + 4 + 5 stars, all served by the pool and all back in it.

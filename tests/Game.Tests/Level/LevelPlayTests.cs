@@ -41,7 +41,7 @@ public sealed class LevelPlayTests : GameHostTest
         int toys = Ground.Value.Count;
         Assert.True(toys > 0 && toys % 3 == 0, $"{toys} toys on the ground");
 
-        int picks = new PileSolver(Host, _pointer).TapUntilClear(toys + 3, AssertBarIsSound);
+        int picks = new PilePlayer(Host, _pointer, seed: 1).TapUntilClear(toys + 3, AssertBarIsSound);
 
         Assert.True(Host.StepUntil(() => Raised(GameAssets.GameWinEvent) == 1, 128), $"no win after the pile was cleared: {picks} picks of {toys}, {Raised(GameAssets.SuccessMatchToyEvent)} merges, {Ground.Value.Count} left, bar {string.Join(",", Bar.Value.Select(t => t.IsAlive() ? t.Name : "-"))}");
         Assert.Equal(toys, picks);

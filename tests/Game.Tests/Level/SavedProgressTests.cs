@@ -21,7 +21,7 @@ public sealed class SavedProgressTests : IDisposable
             var wins = 0;
             Assets.Get<GameEvent>(GameAssets.GameWinEvent).Subscribe(() => wins++);
             int toys = Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList).Value.Count;
-            new PileSolver(first, new FakePointer(first, GameHostTest.Frame)).TapUntilClear(toys + 3);
+            new PilePlayer(first, new FakePointer(first, GameHostTest.Frame), seed: 1).TapUntilClear(toys + 3);
             Assert.True(first.StepUntil(() => wins == 1, 128), "level 1 was not won");
             // The run ends before the next level loads: the reached level must already be on disk.
             first.StepFrames(8, GameHostTest.Frame);

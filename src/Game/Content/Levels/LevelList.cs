@@ -15,7 +15,12 @@ public static class LevelList
     /// <summary>First index of the repeating tail.</summary>
     public const int RepeatFrom = 12;
 
-    /// <summary>Each level's sets of three, the share of them in percent that gives its kinds, and a fixed time (0: none).</summary>
+    /// <summary>
+    /// Each level's sets of three, the share of them in percent that gives its kinds, and a fixed time (0: none).
+    /// The first ten give six seconds a set; from there the time a set shrinks towards under four seconds while
+    /// the heaps grow deeper and the kinds more, with a short, quick level now and then. Level 20 asks for more
+    /// kinds than it can have at first: when the tail plays it again past level 30, the last group's toys join.
+    /// </summary>
     public static readonly (int Triads, int Percent, int OverrideTime)[] Levels =
     [
         (3, 100, 0),
@@ -26,23 +31,23 @@ public static class LevelList
         (10, 70, 0),
         (12, 60, 0),
         (14, 55, 0),
-        (15, 50, 0),
-        (16, 55, 0),
-        (18, 50, 0),
-        (20, 50, 0),
-        (22, 50, 0),
-        (24, 50, 0),
-        (26, 50, 0),
-        (28, 45, 0),
-        (30, 45, 0),
-        (20, 60, 90),
-        (32, 45, 0),
-        (34, 45, 0),
-        (36, 45, 0),
-        (38, 45, 0),
-        (40, 45, 0),
-        (30, 50, 0),
-        (42, 45, 0),
+        (16, 50, 0),
+        (20, 45, 0),
+        (22, 45, 120),
+        (24, 45, 125),
+        (26, 45, 130),
+        (28, 45, 135),
+        (30, 45, 140),
+        (32, 45, 145),
+        (34, 45, 150),
+        (24, 60, 90),
+        (36, 45, 155),
+        (40, 60, 165),
+        (42, 45, 170),
+        (44, 55, 175),
+        (46, 45, 180),
+        (36, 55, 140),
+        (50, 48, 185),
     ];
 
     /// <summary>The index of the level with the most sets of three (the first of them).</summary>

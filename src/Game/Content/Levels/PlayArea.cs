@@ -20,8 +20,14 @@ public static class PlayArea
     /// <summary>Length of each wall and side of the floor: more than any screen shows.</summary>
     public const float Span = 200f;
 
-    /// <summary>The z at which a level's toys appear: nearer to the viewer than the top of the largest pile.</summary>
-    public const float SpawnZ = -3f;
+    /// <summary>The z at which a level's toys appear: well above the top of the largest heap, so a new toy drops onto it.</summary>
+    public const float SpawnZ = -6f;
+
+    /// <summary>How far inside the walls toys appear: a heap in the middle rather than a layer over the whole floor.</summary>
+    public const float SpawnMargin = 2.2f;
+
+    /// <summary>Seconds over which a level's toys appear, so each falls onto the ones before.</summary>
+    public const float SpawnSpread = 2f;
 
     /// <summary>Builds the floor and the walls under <paramref name="parent"/>, the walls around the origin until the fit moves them.</summary>
     public static PlayAreaWalls Build(Transform? parent = null)

@@ -14,11 +14,18 @@ public static class ToyTemplateFactory
     /// <summary>The plastic look of every toy: the parts' own colours, soft gloss and a faint rim.</summary>
     public static readonly Material ToyMaterial = new() { Shading = MaterialShading.Lit, Gloss = 0.35f, Rim = 0.15f };
 
+    /// <summary>
+    /// A toy's size on the floor: kinds are built one unit across, and a seventh of a portrait play area is
+    /// about 1.3 units. The bar scales toys down from this size into its boxes.
+    /// </summary>
+    public const float FloorScale = 1.3f;
+
     /// <summary>A new template of <paramref name="shape"/> whose copies join <paramref name="ground"/>.</summary>
     public static ToyView Create(ToyShape shape, ToyViewClassListVariable ground, int layer)
     {
         var root = SceneObject.CreateTemplate(shape.Name);
         root.Layer = layer;
+        root.Transform.LocalScale = new Vector3(FloorScale);
         var body = root.AddComponent<Rigidbody>();
         body.Mass = shape.Mass;
 

@@ -18,10 +18,10 @@ internal static class DieToy
     {
         var parts = new List<MeshPart>
         {
-            // Three crossed boxes bevel the edges.
-            Part(Primitive.Box(new(0.9f, 0.78f, 0.78f)), Sky, Vector3.Zero),
-            Part(Primitive.Box(new(0.78f, 0.9f, 0.78f)), Sky, Vector3.Zero),
-            Part(Primitive.Box(new(0.78f, 0.78f, 0.9f)), Sky, Vector3.Zero),
+            // Three crossed boxes bevel the edges, deep enough that the spinning die stays inside its box.
+            Part(Primitive.Box(new(0.9f, 0.68f, 0.68f)), Sky, Vector3.Zero),
+            Part(Primitive.Box(new(0.68f, 0.9f, 0.68f)), Sky, Vector3.Zero),
+            Part(Primitive.Box(new(0.68f, 0.68f, 0.9f)), Sky, Vector3.Zero),
         };
         AddFace(parts, -Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, 1);
         AddFace(parts, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, 6);

@@ -1,0 +1,145 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Script.Game;
+using ToyHeap.Game.Testing;
+
+namespace ToyHeap.Game.Tests;
+
+/// <summary>
+/// Plays a level as a careful person would, seeing only what a person sees: the bar, and the toys whose centre
+/// shows (the ray from the camera through it meets that toy first). It finishes a kind the bar holds when one of
+/// that kind shows, the kind with most in the bar first; else it starts the kind with the most toys showing, so a
+/// third unfinished kind enters the bar only when no toy of the other two shows. It taps at most once every
+/// <see cref="SecondsPerTap"/> of game time and never while the bar's flight blocks input. Ties are broken by
+/// the seed, so one seed plays one game.
+/// </summary>
+public sealed class PilePlayer(EngineHost host, FakePointer pointer, int seed, float secondsPerTap = PilePlayer.PersonsPace)
+{
+    /// <summary>A person's pace: a tap every 0.6 s.</summary>
+    public const float PersonsPace = 0.6f;
+
+    private readonly Random _random = new(seed);
+    private readonly List<ToyView> _showing = [];
+    private readonly Dictionary<SceneObject, int> _inBar = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Seconds of game time from one tap to the next.</summary>
+    public float SecondsPerTap => secondsPerTap;
+
+    /// <summary>Taps made so far.</summary>
+    public int Taps { get; private set; }
+
+    private static ToyViewClassListVariable Ground => SteadyLevelPlay.Ground;
+
+    /// <summary>Taps toys until the ground is empty or <paramref name="maxTaps"/> taps were made; calls <paramref name="afterTap"/> after each. The taps made.</summary>
+    public int TapUntilClear(int maxTaps, Action? afterTap = null)
+    {
+        int start = Taps;
+        while (Ground.Value.Count > 0 && Taps - start < maxTaps)
+        {
+            if (!TapNext()) break;
+            afterTap?.Invoke();
+        }
+        return Taps - start;
+    }
+
+    /// <summary>
+    /// Waits until a toy shows and input is free, taps the chosen toy, and waits out the pace; false when no toy
+    /// showed within two seconds or the input stayed blocked.
+    /// </summary>
+    public bool TapNext()
+    {
+        ToyView? toy = null;
+        if (!host.StepUntil(() => !IsInputBlocked && (toy = Choose()) != null, 128, HeadlessHost.Frame)) return false;
+        float tappedAt = Clock.Time;
+        pointer.Tap(SteadyLevelPlay.ScreenPointOf(toy!));
+        Taps++;
+        return host.StepUntil(() => Clock.Time - tappedAt >= secondsPerTap && !IsInputBlocked, 640, HeadlessHost.Frame);
+    }
+
+    /// <summary>The toy this player would tap now, or none when no toy shows.</summary>
+    public ToyView? Choose()
+    {
+        CountBar();
+        FindShowing();
+        if (_showing.Count == 0) return null;
+
+        // Finish what the bar holds: two of a kind before one of a kind.
+        ToyView? best = null;
+        int bestInBar = 0, ties = 0;
+        foreach (var toy in _showing)
+        {
+            int inBar = _inBar.GetValueOrDefault(toy.rootTemplate!);
+            if (inBar == 0 || inBar < bestInBar) continue;
+            if (inBar > bestInBar) (bestInBar, ties) = (inBar, 0);
+            if (_random.Next(++ties) == 0) best = toy;
+        }
+        if (best != null) return best;
+
+        // Else start the kind with the most toys showing, and tap one of them.
+        SceneObject? kind = null;
+        int most = 0;
+        ties = 0;
+        foreach (var (candidate, count) in CountShowingByKind())
+        {
+            if (count < most) continue;
+            if (count > most) (most, ties) = (count, 0);
+            if (_random.Next(++ties) == 0) kind = candidate;
+        }
+        var ofKind = _showing.Where(toy => toy.rootTemplate == kind).ToList();
+        return ofKind[_random.Next(ofKind.Count)];
+    }
+
+    /// <summary>The share of the ground's toys whose centre another toy covers, 0 to 1.</summary>
+    public static float HiddenShare()
+    {
+        int toys = 0, hidden = 0;
+        foreach (var toy in Ground.Value)
+        {
+            if (!toy.IsAlive()) continue;
+            toys++;
+            if (IsCentreCovered(toy)) hidden++;
+        }
+        return toys == 0 ? 0f : (float)hidden / toys;
+    }
+
+    // Hidden: the ray from the camera through the toy's centre meets another toy first.
+    private static bool IsCentreCovered(ToyView toy)
+    {
+        var camera = Assets.Get(LevelAssets.MainCamera).Value!;
+        var at = toy.Transform.Position;
+        var origin = new Vector3(at.X, at.Y, camera.Transform.Position.Z);
+        return Physics.Raycast(origin, Vector3.UnitZ, float.PositiveInfinity, Physics.LayerMaskOf(LevelAssets.ToyLayer), out var hit)
+               && hit.SceneObject != toy.SceneObject;
+    }
+
+    private static bool IsInputBlocked => Objects.FindFirst<InputPanel>()?.IsInputBlocked ?? true;
+
+    private void CountBar()
+    {
+        _inBar.Clear();
+        foreach (var boxed in Assets.Get(GameAssets.ToyInBoxesList).Value)
+            if (boxed.IsAlive()) _inBar[boxed.rootTemplate!] = _inBar.GetValueOrDefault(boxed.rootTemplate!) + 1;
+    }
+
+    private void FindShowing()
+    {
+        _showing.Clear();
+        foreach (var toy in Ground.Value)
+            if (toy.IsAlive() && toy.rootTemplate != null && SteadyLevelPlay.IsFirstHit(toy)) _showing.Add(toy);
+    }
+
+    // Kinds in the order their first showing toy was found, so the seed alone decides ties.
+    private List<(SceneObject Kind, int Count)> CountShowingByKind()
+    {
+        var counts = new List<(SceneObject Kind, int Count)>();
+        foreach (var toy in _showing)
+        {
+            int at = counts.FindIndex(entry => entry.Kind == toy.rootTemplate);
+            if (at < 0) counts.Add((toy.rootTemplate!, 1));
+            else counts[at] = (counts[at].Kind, counts[at].Count + 1);
+        }
+        return counts;
+    }
+}
