@@ -39,6 +39,17 @@ public sealed class SteadyLevelPlay
     /// <summary>The toys lying in the play area.</summary>
     public static ToyViewClassListVariable Ground => Assets.Get(LevelAssets.ActiveToyList);
 
+    /// <summary>True when every toy lying in the play area is asleep.</summary>
+    public static bool PileAsleep
+    {
+        get
+        {
+            foreach (var toy in Ground.Value)
+                if (toy.IsAlive() && toy.GetComponent<Rigidbody>() is { IsSleeping: false }) return false;
+            return true;
+        }
+    }
+
     /// <summary>The toys in the bar's boxes.</summary>
     public static int Boxed => Assets.Get(GameAssets.ToyInBoxesList).Value.Count(toy => toy.IsAlive());
 
