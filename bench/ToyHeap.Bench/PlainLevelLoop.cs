@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using ToyHeap.Desktop.Rendering;
 using ToyHeap.Engine;
+using ToyHeap.Game.Content.Levels;
 using EngineText = ToyHeap.Engine.Text;
 using EngineImage = ToyHeap.Engine.Image;
 using RlColor = Raylib_cs.Color;
@@ -30,6 +31,7 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
     private readonly List<(ImageDraw? Image, TextDraw? Text)> _ui = new();
     private readonly int _surface;
     private readonly RlColor _background;
+    private readonly int _width;
     private readonly int _height;
     private Camera3D _camera;
 
@@ -38,9 +40,10 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
         _font = Raylib.LoadFontEx(fontPath, 96, null, 0);
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
         _surface = Raylib.GetShaderLocation(_shader.Shader, "surface");
+        _width = host.Screen.Width;
         _height = host.Screen.Height;
         var rendering = host.GetSystem<RenderingSystem>();
-        var camera = rendering.MainCamera!;
+        var camera = Assets.Get(LevelAssets.MainCamera).Value!;
         _background = camera.BackgroundColor.ToRaylib();
         var eye = camera.Transform.Position;
         _camera = new Camera3D(eye, eye + Vector3.UnitZ, Vector3.UnitY, camera.OrthographicSize * 2f, CameraProjection.Orthographic);
@@ -62,16 +65,20 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
 
         var items = new List<UIDrawItem>();
         var ui = host.GetSystem<UISystem>();
-        ui.CollectDrawItems(camera, items);
-        ui.CollectDrawItems(null, items);
-        foreach (var item in items) AddItem(item);
+        foreach (var drawnBy in new[] { camera, null })
+        {
+            ui.CollectDrawItems(drawnBy, items);
+            foreach (var item in items) AddItem(item);
+        }
         Console.WriteLine($"  drawn: {_meshDraws.Count} meshes, {_sprites.Count} world sprites, {_ui.Count(u => u.Image != null)} UI images, "
                           + $"{_ui.Count(u => u.Text != null)} UI texts of {_ui.Sum(u => u.Text?.Text.Length ?? 0)} characters");
     }
 
-    public void DrawFrame()
+    /// <summary>One frame; the world through <paramref name="filter"/> when given, the UI after it, as the game draws.</summary>
+    public void DrawFrame(EdgeSmoothingPass? filter = null)
     {
         Raylib.BeginDrawing();
+        bool filtered = filter != null && filter.Begin(_width, _height);
         Raylib.ClearBackground(_background);
         Raylib.BeginMode3D(_camera);
         Rlgl.PushMatrix();
@@ -93,6 +100,7 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.PopMatrix();
         Raylib.EndMode3D();
+        if (filtered) filter!.End();
 
         foreach (var (image, text) in _ui)
         {

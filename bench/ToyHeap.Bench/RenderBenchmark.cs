@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using ToyHeap.Desktop.Backend;
+using ToyHeap.Desktop.Rendering;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Testing;
@@ -26,6 +27,9 @@ internal static class RenderBenchmark
         var settings = new WindowSettings { Title = "ToyHeap render benchmark", Audio = false, Antialiasing = antialiasing };
         var backend = new RaylibBackend(settings);
         using var host = new EngineHost(backend, new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1, ScreenWidth = 540, ScreenHeight = 960 });
+        // Unpaced, from the window's creation on, so the figures are what a frame costs.
+        host.Screen.VSync = false;
+        host.Screen.TargetFrameRate = 100_000;
         if (!BenchWindow.TryStart(host, "render benchmark")) return 1;
         var play = new SteadyLevelPlay(host, dt);
         if (!play.StartLevel(LevelList.LargestLevel()))
@@ -34,23 +38,23 @@ internal static class RenderBenchmark
             return 1;
         }
         host.StepFrames(60 * 8, dt);
-        if (!play.BoxToys(BoxedToys))
+        if (!play.BoxToys(BoxedToys, throughPointer: false))
         {
             Console.WriteLine("render: the level never came to steady play");
             return 1;
         }
         // Resting, as the pile mostly is in play.
         host.StepUntil(() => SteadyLevelPlay.PileAsleep, 60 * 20, dt);
-        host.Screen.VSync = false;
-        host.Screen.TargetFrameRate = 100_000;
 
         Console.WriteLine($"render: the largest level ({SteadyLevelPlay.Ground.Count} toys, {BoxedToys} boxed) at {host.Screen.Width}x{host.Screen.Height}, "
-                          + $"{Rounds} alternating rounds of {FramesPerRound} frames, {AntialiasingOption.Describe(antialiasing)} (ours only)");
+                          + $"{Rounds} alternating rounds of {FramesPerRound} frames, {AntialiasingOption.Describe(antialiasing)}");
         using var plain = new PlainLevelLoop(host, settings.FontPath);
+        // With the filter on, the plain loop puts its world through the same filter; raylib's own multisampling is the same for both.
+        using var filter = antialiasing == Antialiasing.Filter ? new EdgeSmoothingPass() : null;
         for (int i = 0; i < WarmUpFrames; i++)
         {
             host.Step(dt);
-            plain.DrawFrame();
+            plain.DrawFrame(filter);
         }
 
         var ours = new List<double>(Rounds * FramesPerRound);
@@ -69,7 +73,7 @@ internal static class RenderBenchmark
             for (int i = 0; i < FramesPerRound; i++)
             {
                 long start = Stopwatch.GetTimestamp();
-                plain.DrawFrame();
+                plain.DrawFrame(filter);
                 theirs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
         }

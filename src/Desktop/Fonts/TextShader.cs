@@ -79,5 +79,12 @@ internal sealed class TextShader : IDisposable
 
     private static Vector4 Normalized(RlColor c) => new Vector4(c.R, c.G, c.B, c.A) / 255f;
 
-    private readonly record struct Looks(RlColor Outline, RlColor Shadow, Vector2 ShadowShift, Vector3 Edges);
+    // Colours compared as packed values: raylib's colour has no equality of its own, and the default one boxes.
+    private readonly record struct Looks(uint Outline, uint Shadow, Vector2 ShadowShift, Vector3 Edges)
+    {
+        public Looks(RlColor outline, RlColor shadow, Vector2 shadowShift, Vector3 edges)
+            : this(Packed(outline), Packed(shadow), shadowShift, edges) { }
+
+        private static uint Packed(RlColor c) => (uint)(c.R << 24 | c.G << 16 | c.B << 8 | c.A);
+    }
 }
