@@ -43,7 +43,7 @@ internal static class LevelBenchmark
 
         FrameMeter.Measure($"level: the largest level ({toys} toys), first 3 s after the start, pile settling{where}", 60 * 3, _ => host.Step(dt));
         host.StepFrames(60 * 10, dt);
-        if (!play.BoxToys(BoxedToys))
+        if (!play.BoxToys(BoxedToys, throughPointer: !window))
         {
             Console.WriteLine("level: the toys could not be boxed");
             return 1;

@@ -14,6 +14,7 @@ internal static class Program
         ["sounds"] = SoundRender.Run,
         ["closeup"] = CloseUp.Run,
         ["catalogue"] = CatalogueBenchmark.Run,
+        ["stress"] = StressBenchmark.Run,
     };
 
     private static int Main(string[] args)

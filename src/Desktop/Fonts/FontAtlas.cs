@@ -4,15 +4,21 @@ using ToyHeap.Engine;
 namespace ToyHeap.Desktop.Fonts;
 
 /// <summary>
-/// The game's font as one glyph atlas: the TTF rasterised once at a large size, with wide padding and mipmaps
-/// so it stays crisp both scaled down and scaled up. Falls back to raylib's built-in font when the file is missing.
+/// The game's font as one glyph atlas of signed distances: the TTF rasterised once at a large size, each glyph's
+/// distance to its edge stored out to <see cref="Spread"/> pixels, with wide padding and mipmaps, so one quad a
+/// glyph draws its letter, outline and shadow sharp at any size (see <see cref="TextShader"/>). Falls back to
+/// raylib's built-in font, drawn without outlines, when the file is missing.
 /// </summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {
     /// <summary>Pixel size the glyphs are rasterised at.</summary>
     public const int RasterSize = 96;
 
-    private const int Padding = 8;
+    /// <summary>Atlas pixels of distance stored each side of a glyph's edge: the widest outline a text can have.</summary>
+    public const float Spread = 16f;
+
+    // Wider than the spread, so no glyph's field reaches its neighbour's.
+    private const int Padding = 20;
     private readonly int[] _latinIndex = new int[256];
     private readonly bool _owned;
 
@@ -30,6 +36,9 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     /// <summary>Pixels of the atlas per unit of font size.</summary>
     public float BaseSize => Font.BaseSize;
+
+    /// <summary>Atlas pixels of distance the atlas holds each side of an edge; the built-in font holds almost none.</summary>
+    public float DistanceSpread => _owned ? Spread : 0.5f;
 
     /// <summary>Extra space between letters as a fraction of the size (the built-in font needs some).</summary>
     public float Spacing => _owned ? 0f : 0.1f;
@@ -85,6 +94,8 @@ internal sealed unsafe class FontAtlas : IDisposable
 
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, points.Length, RasterSize, Padding, 0);
+        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
+        DistanceField.Build(new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, stride: 2, offset: 1, Spread);
         var texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         Raylib.GenTextureMipmaps(ref texture);

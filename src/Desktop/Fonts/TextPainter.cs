@@ -1,16 +1,18 @@
 using System.Numerics;
 using ToyHeap.Desktop.Rendering;
 using ToyHeap.Engine;
-using RlColor = Raylib_cs.Color;
 
 namespace ToyHeap.Desktop.Fonts;
 
 /// <summary>
 /// Draws text as glyph quads into a frame whose axes are one unit long (a screen pixel for UI, a world unit for
-/// world texts), aligned in a box: drop shadow first, then the outline as copies around the letters, then the letters.
+/// world texts), aligned in a box: one quad a glyph, which draws its shadow, outline and letter together.
 /// </summary>
-internal sealed unsafe class TextPainter(FontAtlas font)
+internal sealed unsafe class TextPainter(FontAtlas font, TextShader shader)
 {
+    // Atlas pixels the quad reaches past what the looks need, for the smoothed edge.
+    private const float EdgeMargin = 2f;
+
     private readonly List<float> _lineWidths = new();
 
     /// <summary>Draws <paramref name="text"/> in the box from the frame's origin to (<paramref name="box"/>.X, <paramref name="box"/>.Y) units.</summary>
@@ -18,26 +20,20 @@ internal sealed unsafe class TextPainter(FontAtlas font)
     {
         if (string.IsNullOrEmpty(text) || style.Size <= 0f) return;
         MeasureLines(text, style.Size);
+        float scale = style.Size / font.BaseSize;
         float bold = style.Bold ? TextMetrics.BoldShift * style.Size : 0f;
 
-        if (style.ShadowColor.A > 0)
-        {
-            DrawCopy(frame, box, text, style, style.ShadowOffset, style.ShadowColor);
-            if (bold > 0f) DrawCopy(frame, box, text, style, style.ShadowOffset + new Vector2(bold, 0f), style.ShadowColor);
-        }
-        if (style.OutlineColor.A > 0 && style.OutlineWidth > 0f)
-        {
-            float radius = style.OutlineWidth + bold * 0.5f;
-            int copies = radius > 2.5f ? 16 : 8;
-            for (int i = 0; i < copies; i++)
-            {
-                float angle = MathF.Tau * i / copies;
-                var offset = new Vector2(bold * 0.5f + MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
-                DrawCopy(frame, box, text, style, offset, style.OutlineColor);
-            }
-        }
-        DrawCopy(frame, box, text, style, Vector2.Zero, style.Color);
-        if (bold > 0f) DrawCopy(frame, box, text, style, new Vector2(bold, 0f), style.Color);
+        // Faux bold grows the letters by half the old second copy's shift each side, centred where the two copies were.
+        float spread = font.DistanceSpread;
+        float growth = MathF.Min(bold * 0.5f / scale, spread);
+        bool outlined = style.OutlineColor.A > 0 && style.OutlineWidth > 0f;
+        float outline = outlined ? Math.Clamp(style.OutlineWidth / scale, 0f, spread - growth) : 0f;
+        var shift = style.ShadowColor.A > 0 ? style.ShadowOffset / scale : Vector2.Zero;
+        float reach = MathF.Min(font.GlyphPadding, growth + outline + shift.Length() + EdgeMargin);
+        shader.Begin(outlined ? style.OutlineColor : default, style.ShadowColor, new Vector2(shift.X / font.AtlasWidth, -shift.Y / font.AtlasHeight),
+            new Vector3(growth, outline, spread));
+        DrawGlyphs(frame, box, text, style, new Vector2(bold * 0.5f, 0f), reach);
+        shader.End();
     }
 
     private void MeasureLines(string text, float size)
@@ -46,12 +42,12 @@ internal sealed unsafe class TextPainter(FontAtlas font)
         foreach (var line in text.AsSpan().EnumerateLines()) _lineWidths.Add(TextMetrics.LineWidth(font, line, size));
     }
 
-    private void DrawCopy(in SurfaceFrame frame, Vector2 box, string text, in TextStyle style, Vector2 offset, RlColor color)
+    private void DrawGlyphs(in SurfaceFrame frame, Vector2 box, string text, in TextStyle style, Vector2 offset, float padding)
     {
         float size = style.Size;
         float scale = size / font.BaseSize;
         float spacing = font.Spacing * size;
-        float padding = font.GlyphPadding;
+        var color = style.Color;
         float lineHeight = TextMetrics.LineHeight * size;
         float blockHeight = _lineWidths.Count * lineHeight;
         float blockTop = VerticalOf(style.Alignment) switch

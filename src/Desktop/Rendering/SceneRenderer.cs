@@ -20,6 +20,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextureCache _textures = new();
     private readonly LitShader _litShader = new();
     private readonly OutlineShader _outlineShader = new();
+    private readonly TextShader _textShader = new();
     private readonly FontAtlas _font;
     private readonly MeshPass _meshPass;
     private readonly OutlinePass _outlinePass;
@@ -30,13 +31,16 @@ internal sealed class SceneRenderer : IDisposable
     private int _framesSinceSweep;
 
     /// <param name="fontPath">The game's font file.</param>
-    /// <param name="smoothEdges">Draws the world through <see cref="EdgeSmoothingPass"/>; the screen's own UI is drawn after it, sharp.</param>
+    /// <param name="smoothEdges">
+    /// Draws the world through <see cref="EdgeSmoothingPass"/>; every canvas is drawn after it, sharp (the filter
+    /// would blur small letters and speckle their outlines), so the filter ends at the first canvas with something to draw.
+    /// </param>
     public SceneRenderer(string fontPath, bool smoothEdges = false)
     {
         if (smoothEdges) _smoothing = new EdgeSmoothingPass();
         _font = FontAtlas.Load(fontPath);
         var sprites = new SpritePainter(_textures);
-        var texts = new TextPainter(_font);
+        var texts = new TextPainter(_font, _textShader);
         _meshPass = new MeshPass(_meshes, _litShader);
         _outlinePass = new OutlinePass(_meshes, _outlineShader);
         _overlayPass = new WorldOverlayPass(sprites, texts);
@@ -71,6 +75,11 @@ internal sealed class SceneRenderer : IDisposable
             Raylib.EndMode3D();
 
             ui.CollectDrawItems(camera, _items);
+            if (filtered && _items.Count > 0)
+            {
+                _smoothing!.End();
+                filtered = false;
+            }
             _ui.Draw(_items, screen);
         }
         if (filtered) _smoothing!.End();
@@ -89,6 +98,7 @@ internal sealed class SceneRenderer : IDisposable
         _textures.Dispose();
         _litShader.Dispose();
         _outlineShader.Dispose();
+        _textShader.Dispose();
         _font.Dispose();
         _smoothing?.Dispose();
     }

@@ -74,6 +74,9 @@ public sealed class PhysicsSystem : IEngineSystem
         set => _world.AllowDeactivation = value;
     }
 
+    /// <summary>Number of bodies the next step simulates: the awake ones.</summary>
+    public int AwakeBodyCount => _world.RawData.ActiveRigidBodies.Length;
+
     /// <summary>Number of bodies in the simulation, static colliders included.</summary>
     public int BodyCount => _bodies.Count;
 

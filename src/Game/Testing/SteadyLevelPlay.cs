@@ -39,15 +39,35 @@ public sealed class SteadyLevelPlay
     /// <summary>The toys lying in the play area.</summary>
     public static ToyViewClassListVariable Ground => Assets.Get(LevelAssets.ActiveToyList);
 
+    /// <summary>True when every toy lying in the play area is asleep.</summary>
+    public static bool PileAsleep
+    {
+        get
+        {
+            foreach (var toy in Ground.Value)
+                if (toy.IsAlive() && toy.GetComponent<Rigidbody>() is { IsSleeping: false }) return false;
+            return true;
+        }
+    }
+
     /// <summary>The toys in the bar's boxes.</summary>
     public static int Boxed => Assets.Get(GameAssets.ToyInBoxesList).Value.Count(toy => toy.IsAlive());
 
-    /// <summary>Runs the game from its first scene until level <paramref name="level"/> (zero-based) takes input; false when it never does.</summary>
-    public bool StartLevel(int level)
+    /// <summary>
+    /// Runs the game from its first scene until level <paramref name="level"/> (zero-based) takes input; false
+    /// when it never does. Each frame's wall time in milliseconds goes into <paramref name="frameTimes"/> when given.
+    /// </summary>
+    public bool StartLevel(int level, List<double>? frameTimes = null)
     {
         SetReachedLevel(level);
         SceneLoader.Load(SceneNames.Start);
-        return _host.StepUntil(() => _ready, (int)(20f / _frameDelta), _frameDelta);
+        for (int frame = 0; frame < (int)(20f / _frameDelta) && !_ready; frame++)
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            _host.Step(_frameDelta);
+            frameTimes?.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return _ready;
     }
 
     /// <summary>
@@ -63,15 +83,17 @@ public sealed class SteadyLevelPlay
 
     /// <summary>
     /// Taps toys into the bar, at most two of a kind so nothing merges and the bar never fills, until
-    /// <paramref name="count"/> are boxed; false when no toy can be reached or a flight never ends.
+    /// <paramref name="count"/> are boxed; false when no toy can be reached or a flight never ends. In a window,
+    /// where the real mouse is the pointer, <paramref name="throughPointer"/> false picks them as a tap would.
     /// </summary>
-    public bool BoxToys(int count)
+    public bool BoxToys(int count, bool throughPointer = true)
     {
         while (Boxed < count)
         {
             var toy = ReachableToyOfKindBoxedLessThanTwice();
             if (toy == null) return false;
-            _pointer.Tap(ScreenPointOf(toy));
+            if (throughPointer) _pointer.Tap(ScreenPointOf(toy));
+            else _host.Invoke(() => Assets.Get(GameAssets.UserPickToy).Value = toy);
             if (!_host.StepUntil(() => !Tweens.IsTweening(toy.Transform) && !IsInputBlocked, (int)(2f / _frameDelta), _frameDelta))
                 return false;
         }

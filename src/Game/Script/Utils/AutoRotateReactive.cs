@@ -5,7 +5,7 @@ using ToyHeap.Engine;
 namespace ToyHeap.Game.Script.Utils;
 
 /// <summary>
-/// Spins its object about its local axes while enabled, by the scaled frame time × <see cref="rotateSpeed"/> each frame.
+/// Spins its object about its local axes while enabled and active, by the scaled frame time × <see cref="rotateSpeed"/> each frame.
 /// Each step turns the rotation it finds (a tween's, say) on by a small turn, so a spin about any axis keeps going.
 /// </summary>
 public class AutoRotateReactive : Component
@@ -14,14 +14,20 @@ public class AutoRotateReactive : Component
     public Vector3 rotateSpeed;
     private IDisposable? _routine;
 
+    // A copy of a spinning toy must not share its original's subscription.
+    protected override void Awake() => _routine = null;
+
     protected override void OnEnable()
     {
-        ClearRoutine();
-        // After the tweens, so a boxed toy keeps spinning while a flight turns it.
-        _routine = Observable.EveryUpdate(EngineFrames.AfterTweens).Subscribe(this, static (_, self) => self.WorkEveryFrame());
+        // After the tweens, so a boxed toy keeps spinning while a flight turns it. Subscribed once and kept
+        // while the spin is switched off, so switching it on again allocates nothing.
+        _routine ??= Observable.EveryUpdate(EngineFrames.AfterTweens).Subscribe(this, static (_, self) =>
+        {
+            if (self.IsActiveAndEnabled) self.WorkEveryFrame();
+        });
     }
 
-    protected override void OnDisable() => ClearRoutine();
+    protected override void OnDestroy() => ClearRoutine();
 
     public void ClearRoutine()
     {

@@ -76,7 +76,7 @@ public class TouchInputTests : BarTest
         DragTo(StartB);
         Step(8);
 
-        Assert.Null(_a.GetComponent<Outline>());
+        Assert.False(_a.GetComponent<Outline>() is { Enabled: true });
         Assert.False(_a.mainRigid!.IsKinematic);
         AssertTouched(_b);
 
@@ -85,7 +85,7 @@ public class TouchInputTests : BarTest
         Assert.Same(_b, Boxes[0]);
         Step(FlightFrames + 10);
         VectorAssert.Near(BoxPosition(0), _b.Transform.Position);
-        Assert.Null(_b.GetComponent<Outline>());
+        Assert.False(_b.GetComponent<Outline>() is { Enabled: true });
         Assert.Equal([_a], Toys.Ground.Value);
         // A fell back onto the floor.
         Assert.Equal(StartA.Z, _a.Transform.Position.Z, 0.05f);
@@ -102,7 +102,7 @@ public class TouchInputTests : BarTest
 
         Assert.Empty(_picks);
         Assert.All(Boxes.Value, Assert.Null);
-        Assert.Null(_a.GetComponent<Outline>());
+        Assert.False(_a.GetComponent<Outline>() is { Enabled: true });
         Assert.False(_a.mainRigid!.IsKinematic);
         Assert.Equal(StartA.Z, _a.Transform.Position.Z, 0.05f);
     }
@@ -114,7 +114,7 @@ public class TouchInputTests : BarTest
         Step(3);
         DragTo(new Vector3(-1f, -2f, 0f));
         Step(20);
-        Assert.Null(_a.GetComponent<Outline>());
+        Assert.False(_a.GetComponent<Outline>() is { Enabled: true });
 
         DragTo(StartA);
         AssertTouched(_a, fading: true);
@@ -170,7 +170,7 @@ public class TouchInputTests : BarTest
 
         _pointer.Press(ScreenPoint(StartB));
         Step(3);
-        Assert.Null(_b.GetComponent<Outline>());
+        Assert.False(_b.GetComponent<Outline>() is { Enabled: true });
         _pointer.Release();
         Assert.True(_a.mainRigid!.IsKinematic);
 
@@ -236,7 +236,7 @@ public class TouchInputTests : BarTest
         _pointer.Release();
 
         Assert.Equal(published, publishedNow);
-        Assert.Null(_a.GetComponent<Outline>());
+        Assert.False(_a.GetComponent<Outline>() is { Enabled: true });
         Assert.Equal(StartA.Z, _a.Transform.Position.Z, 0.05f);
         Assert.Empty(_picks);
     }
@@ -253,7 +253,7 @@ public class TouchInputTests : BarTest
 
         Assert.Null(_hit.Value);
         Assert.False(_a.mainRigid.IsKinematic);
-        Assert.Null(_a.GetComponent<Outline>());
+        Assert.False(_a.GetComponent<Outline>() is { Enabled: true });
         _pointer.Release();
         Assert.Empty(_picks);
     }

@@ -102,7 +102,7 @@ public class BarPlacementTests : BarTest
         VectorAssert.Near(BoxPosition(0), toy.Transform.Position);
         VectorAssert.Near(new Vector3(1f, 1f, 1f), toy.Transform.LocalScale);
         VectorAssert.Near(new Vector3(0f, 0f, 10f), toy.Transform.LocalEulerAngles);
-        Assert.NotNull(toy.GetComponent<AutoRotateReactive>());
+        Assert.True(toy.GetComponent<AutoRotateReactive>() is { Enabled: true });
     }
 
     [Fact]

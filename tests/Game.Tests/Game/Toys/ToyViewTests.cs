@@ -84,7 +84,7 @@ public class ToyViewTests : GameHostTest
         Step();
 
         Assert.Equal("collider gone, dynamic, detection on, no spin", DescribePhysics(toy));
-        Assert.Null(toy.GetComponent<Outline>());
+        Assert.False(toy.GetComponent<Outline>() is { Enabled: true });
         Assert.False(toy.IsPhysicsComponentDestroyed());
         Assert.Empty(_toys.Ground.Value);
     }
@@ -140,7 +140,7 @@ public class ToyViewTests : GameHostTest
             firstOutline ??= toy.GetComponent<Outline>();
         }
 
-        var outline = toy.GetComponent<Outline>();
+        var outline = toy.GetComponent<Outline>() is { Enabled: true } shownOutline ? shownOutline : null;
         string shown = outline == null ? "none"
             : $"width {outline.Width.ToString(System.Globalization.CultureInfo.InvariantCulture)} {(outline.Color == Color.Green ? "green" : "red")}";
         Assert.Equal(expected, shown);
@@ -195,7 +195,7 @@ public class ToyViewTests : GameHostTest
     {
         var collider = toy.mainCollider.IsAlive() ? (toy.mainCollider.Enabled ? "collider on" : "collider off") : "collider gone";
         var body = toy.mainRigid!;
-        var spin = toy.GetComponent<AutoRotateReactive>() is { } rotate ? $"spin {rotate.rotateSpeed}" : "no spin";
+        var spin = toy.GetComponent<AutoRotateReactive>() is { Enabled: true } rotate ? $"spin {rotate.rotateSpeed}" : "no spin";
         return $"{collider}, {(body.IsKinematic ? "kinematic" : "dynamic")}, detection {(body.DetectCollisions ? "on" : "off")}, {spin}";
     }
 }

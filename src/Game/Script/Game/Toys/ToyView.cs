@@ -75,13 +75,16 @@ public class ToyView : ConfiguredComponent
     public void AutoRotate(Vector3 rotateSpeed)
     {
         if (isFailedConfig) return;
-        SceneObjectUtils.GetOrAddComponent<AutoRotateReactive>(this).rotateSpeed = rotateSpeed;
+        // Kept and switched on and off, not added at every boxing: a pick allocates nothing.
+        var spin = SceneObjectUtils.GetOrAddComponent<AutoRotateReactive>(this);
+        spin.rotateSpeed = rotateSpeed;
+        spin.Enabled = true;
     }
 
     public void DisableAutoRotate()
     {
         if (isFailedConfig) return;
-        SceneObjectUtils.RemoveComponent<AutoRotateReactive>(this);
+        if (GetComponent<AutoRotateReactive>() is { } spin) spin.Enabled = false;
     }
 
     /// <summary>Fades an outline of <paramref name="color"/> in to <paramref name="thick"/>, replacing any running fade.</summary>
@@ -125,7 +128,9 @@ public class ToyView : ConfiguredComponent
 
     private async Task FadeInOutline(Color color, float thick, CancellationToken token)
     {
+        // Kept and switched on and off, not added at every touch: a pick allocates nothing.
         var outline = SceneObjectUtils.GetOrAddComponent<Outline>(this);
+        outline.Enabled = true;
         outline.Color = color;
         outline.Mode = OutlineMode.VisibleOnly;
         outline.Width = 0f;
@@ -146,7 +151,7 @@ public class ToyView : ConfiguredComponent
     private async Task FadeOutOutline(CancellationToken token)
     {
         var outline = GetComponent<Outline>();
-        if (outline == null) return;
+        if (outline is not { Enabled: true }) return;
         float timer = OutlineFadeDuration;
         float startWidth = outline.Width;
         while (true)
@@ -156,8 +161,7 @@ public class ToyView : ConfiguredComponent
             outline.Width = startWidth * Math.Clamp(timer / OutlineFadeDuration, 0f, 1f);
             if (timer <= 0f)
             {
-                // At once, not at the end of the frame: a fade-in started later in this frame must get a live outline.
-                Objects.DestroyImmediate(outline);
+                outline.Enabled = false;
                 return;
             }
         }

@@ -1,0 +1,188 @@
+using System.Diagnostics;
+using System.Globalization;
+using ToyHeap.Engine;
+using ToyHeap.Engine.Testing;
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Script.Game;
+using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Testing;
+
+namespace ToyHeap.Bench;
+
+/// <summary>
+/// A benchmark level far past the catalogue: the largest level's kinds with four times its toys (504), or
+/// <c>--toys N</c>, played headless through the real level scene. Reports the longest frame of the start and
+/// spawn, how long the landed pile takes to fall asleep, then frames of a scripted player tapping a toy every
+/// 0.7 s (three of a kind in a row, so the bar never fills): logic and physics time, CPU time of the whole
+/// process (the physics workers included) per frame, awake bodies, and how soon the pile sleeps after a pick.
+/// <c>--threads N</c> sets the physics worker count, <c>--threshold N</c> the awake bodies from which a step uses them.
+/// </summary>
+internal static class StressBenchmark
+{
+    private const float Dt = 1f / 60f;
+    private const int PickEvery = 42; // 0.7 s
+    private const int Picks = 60;
+
+    public static int Run(string[] args)
+    {
+        int toys = Option(args, "--toys") ?? 504;
+        using var host = new EngineHost(new NullBackend(), new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1, ScreenWidth = 540, ScreenHeight = 960 });
+        host.Start();
+        var physics = host.GetSystem<PhysicsSystem>();
+        if (Option(args, "--threads") is { } threads) Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(threads);
+        if (Option(args, "--threshold") is { } threshold) physics.MultithreadThreshold = threshold;
+        var play = new SteadyLevelPlay(host, Dt);
+        int level = AddLevel(toys);
+
+        Console.WriteLine($"stress: {toys} toys ({KindsOf(toys)} kinds), {Environment.ProcessorCount} cores, "
+                          + $"{Jitter2.Parallelization.ThreadPool.Instance.ThreadCount} physics threads from {physics.MultithreadThreshold} awake bodies; load {Load()}");
+        var start = Stopwatch.GetTimestamp();
+        var startFrames = new List<double>();
+        bool started = play.StartLevel(level, startFrames);
+        if (!started)
+        {
+            Console.WriteLine("stress: the level never started");
+            return 1;
+        }
+        startFrames.Sort();
+        Console.WriteLine($"  start to input: {Stopwatch.GetElapsedTime(start).TotalSeconds:F1} s wall, {startFrames.Count} frames, longest {startFrames[^1]:F1} ms, "
+                          + $"then {startFrames[^2]:F1}, {startFrames[^3]:F1} ms");
+
+        int asleepAfter = 0;
+        while (!SteadyLevelPlay.PileAsleep && asleepAfter < 60 * 60)
+        {
+            host.Step(Dt);
+            asleepAfter++;
+        }
+        Console.WriteLine($"  {SteadyLevelPlay.Ground.Count} toys on the ground");
+        Console.WriteLine($"  undisturbed pile asleep {asleepAfter * Dt:F2} s after input opened ({physics.AwakeBodyCount} bodies awake)");
+
+        var player = new ScriptedPlayer(host, Dt);
+        var times = new List<double>(Picks * PickEvery);
+        var awake = new List<int>(Picks * PickEvery);
+        var toSleep = new List<int>();
+        int pickFrame = -1;
+        var process = Process.GetCurrentProcess();
+        process.Refresh();
+        var cpuBefore = process.TotalProcessorTime;
+        long allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
+        var wall = Stopwatch.StartNew();
+        for (int frame = 0; frame < Picks * PickEvery; frame++)
+        {
+            int phase = frame % PickEvery;
+            // Choosing a toy (a ray cast per toy) is the script's work, not the game's.
+            wall.Stop();
+            var toy = phase == 0 ? player.Choose() : null;
+            if (phase == 0 && toy == null) break;
+            wall.Start();
+            long t0 = Stopwatch.GetTimestamp();
+            if (phase == 0) player.Press(toy!);
+            else if (phase == 1) player.Release();
+            else host.Step(Dt);
+            times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            awake.Add(physics.AwakeBodyCount);
+            if (phase == 0) pickFrame = frame;
+            if (pickFrame >= 0 && phase > 1 && SteadyLevelPlay.PileAsleep)
+            {
+                toSleep.Add(frame - pickFrame);
+                pickFrame = -1;
+            }
+        }
+        wall.Stop();
+        process.Refresh();
+        double cpu = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds;
+        long allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore;
+
+        var sorted = times.ToArray();
+        Array.Sort(sorted);
+        var awakeSorted = awake.ToArray();
+        Array.Sort(awakeSorted);
+        Console.WriteLine($"  picks every {PickEvery * Dt:F1} s: {player.Picked} picks, {player.Merges} merges, {times.Count} frames; load {Load()}");
+        Console.WriteLine($"    logic + physics: median {sorted[sorted.Length / 2]:F3} ms, p99 {sorted[sorted.Length * 99 / 100]:F3} ms, worst {sorted[^1]:F3} ms, mean {times.Average():F3} ms");
+        Console.WriteLine($"    CPU of the process: {cpu / times.Count:F3} ms per frame ({cpu / wall.Elapsed.TotalMilliseconds:F2} cores busy on average)");
+        Console.WriteLine($"    awake bodies: median {awakeSorted[awakeSorted.Length / 2]}, max {awakeSorted[^1]}; frames with none awake {awake.Count(a => a == 0) * 100.0 / awake.Count:F0}%");
+        if (toSleep.Count > 0)
+        {
+            toSleep.Sort();
+            Console.WriteLine($"    pile (toys on the ground) asleep again before the next pick after {toSleep.Count} of {player.Picked} picks: median {toSleep[toSleep.Count / 2] * Dt:F2} s, longest {toSleep[^1] * Dt:F2} s after the tap");
+        }
+        Console.WriteLine($"    allocated {allocated / (double)times.Count:F0} bytes per frame on all threads");
+        return 0;
+    }
+
+    /// <summary>Taps toys three of a kind in a row, a kind already in the bar first, so the bar keeps merging.</summary>
+    private sealed class ScriptedPlayer
+    {
+        private readonly FakePointer _pointer;
+
+        public ScriptedPlayer(EngineHost host, float dt)
+        {
+            _pointer = new FakePointer(host, dt);
+            Assets.Get(GameAssets.SuccessMatchToyEvent).Subscribe(() => Merges++);
+        }
+
+        public int Picked { get; private set; }
+
+        public int Merges { get; private set; }
+
+        /// <summary>The reachable toy whose kind the bar holds most of; none when no toy can be reached.</summary>
+        public ToyView? Choose()
+        {
+            var boxes = Assets.Get(GameAssets.ToyInBoxesList).Value;
+            ToyView? best = null;
+            int bestCount = -1;
+            foreach (var toy in SteadyLevelPlay.Ground.Value)
+            {
+                if (!toy.IsAlive()) continue;
+                int count = 0;
+                foreach (var boxed in boxes)
+                    if (boxed.IsAlive() && boxed.rootTemplate == toy.rootTemplate) count++;
+                if (count <= bestCount || !SteadyLevelPlay.IsFirstHit(toy)) continue;
+                best = toy;
+                bestCount = count;
+            }
+            return best;
+        }
+
+        public void Press(ToyView toy)
+        {
+            _pointer.Press(SteadyLevelPlay.ScreenPointOf(toy));
+            Picked++;
+        }
+
+        public void Release() => _pointer.Release();
+    }
+
+    private static int KindsOf(int toys) => CountKinds(PercentFor(toys), toys / 3);
+
+    // The share of sets that gives the largest level's number of kinds for a pile of this size.
+    private static int PercentFor(int toys)
+    {
+        var largest = LevelList.Levels[LevelList.LargestLevel()];
+        int kinds = CountKinds(largest.Percent, largest.Triads);
+        int percent = 1;
+        while (percent < 100 && CountKinds(percent + 1, toys / 3) <= kinds) percent++;
+        return percent;
+    }
+
+    private static int CountKinds(int percent, int triads) => new LevelData { percentSkinToUsed = percent, toyTriadCount = triads }.GetSkinCountToUse();
+
+    private static int AddLevel(int toys)
+    {
+        var storage = Assets.Get(LevelAssets.LevelDataStorage);
+        // Kept loaded, so the scene change does not rebuild the catalogue without it.
+        Assets.KeepAlive(storage);
+        storage.allLevelData.Add(new LevelData { toyTriadCount = toys / 3, percentSkinToUsed = PercentFor(toys) });
+        storage.repeatFromLevel = storage.allLevelData.Count - 1;
+        return storage.allLevelData.Count - 1;
+    }
+
+    private static string Load() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "?";
+
+    private static int? Option(string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], CultureInfo.InvariantCulture) : null;
+    }
+}
