@@ -21,6 +21,15 @@ public sealed class ShopPageTests : HomePagesTest
         { 2, "$4.99", 3000 },
     };
 
+    [Fact]
+    public void Every_home_page_builds_with_no_component_marked_failed()
+    {
+        BuildPages();
+        var components = Objects.FindAll<StandardAssetsNew.ConfiguredComponent>();
+        Assert.NotEmpty(components);
+        Assert.Empty(components.Where(c => c.isFailedConfig).Select(c => c.GetType().Name + " on " + c.Name));
+    }
+
     [Theory]
     [MemberData(nameof(CoinPackages))]
     public void A_coin_package_bought_adds_its_coins_once_and_its_popup_shows_them(int tile, string price, int coins)
