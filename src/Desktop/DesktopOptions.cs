@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using ToyHeap.Desktop.Showcase;
 
 namespace ToyHeap.Desktop;
 
@@ -22,6 +23,8 @@ internal sealed class DesktopOptions
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as a .png file before quitting
           --showcase          show the engine's drawing showcase instead of the game
+          --show-page PAGE    for screenshots: show one shop page on a throwaway data folder (unless --data-dir); PAGE is one of
+                              {string.Join(", ", PageShowcaseScene.Pages)}
           --help              show this text
         """;
 
@@ -32,6 +35,7 @@ internal sealed class DesktopOptions
     public string? Screenshot { get; private set; }
     public bool Help { get; private set; }
     public bool Showcase { get; private set; }
+    public string? ShowPage { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and puts the reason in <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -54,6 +58,14 @@ internal sealed class DesktopOptions
                     break;
                 case "--showcase":
                     options.Showcase = true;
+                    break;
+                case "--show-page":
+                    if (!TakeValue() || !PageShowcaseScene.Pages.Contains(value))
+                    {
+                        error = $"--show-page needs one of {string.Join(", ", PageShowcaseScene.Pages)}";
+                        return null;
+                    }
+                    options.ShowPage = value;
                     break;
                 case "--data-dir":
                     if (!TakeValue()) { error = "--data-dir needs a folder"; return null; }

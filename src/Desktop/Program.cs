@@ -34,10 +34,12 @@ internal static class Program
         var engineOptions = new EngineOptions
         {
             ApplicationName = GameInfo.Title,
-            DataFolder = options.DataDir,
+            // The page showcase changes the player's data, so it never runs on the player's own.
+            DataFolder = options.DataDir ?? (options.ShowPage != null ? Directory.CreateTempSubdirectory("toyheap-pages-").FullName : null),
             DataFolderVariable = DesktopOptions.DataFolderVariable,
             // A chosen data folder keeps the settings too, so separate players (and tests) stay apart.
             SettingsFile = options.DataDir == null ? null : Path.Combine(options.DataDir, "settings.json"),
+            InMemorySettings = options.DataDir == null && options.ShowPage != null,
             LogFileName = GameInfo.Title + ".log",
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
@@ -49,6 +51,7 @@ internal static class Program
             using var host = new EngineHost(backend, engineOptions);
             if (options.Showcase) ShowcaseScene.Register();
             else GameContent.Install(host);
+            if (options.ShowPage != null) PageShowcaseScene.Register(options.ShowPage);
             TestAdTrigger.InstallFromEnvironment(host);
             host.Run(options.Frames ?? long.MaxValue);
         }

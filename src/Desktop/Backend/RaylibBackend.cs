@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using ToyHeap.Desktop.Ads;
+using ToyHeap.Desktop.Store;
 using ToyHeap.Desktop.Audio;
 using ToyHeap.Desktop.Rendering;
 using ToyHeap.Engine;
@@ -19,6 +20,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
     private readonly DesktopAudio _audio = new();
     private SceneRenderer? _renderer;
     private TestAdPainter? _ads;
+    private TestPurchasePainter? _store;
     private ScreenState? _screen;
     private bool _windowOpen;
     private int _appliedFrameRate = int.MinValue;
@@ -63,6 +65,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
 
         _renderer = new SceneRenderer(settings.FontPath, smoothEdges: settings.Antialiasing == Antialiasing.Filter);
         _ads = new TestAdPainter(settings.FontPath);
+        _store = new TestPurchasePainter(settings.FontPath);
         host.GetSystem<UISystem>().TextMeasurer = _renderer.TextMeasurer;
         if (settings.Audio) _audio.Open();
         if (_audio.IsReady) host.GetSystem<AudioSystem>().Device = new RaylibAudioDevice();
@@ -101,6 +104,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         Raylib.BeginDrawing();
         _renderer.Draw(host);
         _ads?.Draw(host);
+        _store?.Draw(host);
         _framesDrawn++;
         if (settings.ScreenshotPath is { } path && !_screenshotTaken && (_framesDrawn == settings.LastFrame || host.QuitRequested))
         {
@@ -117,6 +121,8 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         _renderer = null;
         _ads?.Dispose();
         _ads = null;
+        _store?.Dispose();
+        _store = null;
         _audio.Dispose();
         MouseButtonEvents.Stop();
         if (_windowOpen) Raylib.CloseWindow();
