@@ -66,11 +66,11 @@ public static class LevelHud
         ComboHud.Build(header.Transform, root);
     }
 
+    // The booster buttons stand on it.
     private static void BuildFooter(Transform root)
     {
-        var footer = UIKit.Panel(root, GameSprites.HeaderBar, LevelStyle.Header, anchorMin: new Vector2(0f, 0f), anchorMax: new Vector2(1f, 0f),
+        UIKit.Panel(root, GameSprites.HeaderBar, LevelStyle.Header, anchorMin: new Vector2(0f, 0f), anchorMax: new Vector2(1f, 0f),
             sizeDelta: new Vector2(0f, FooterHeight - 40f), anchoredPosition: new Vector2(0f, (FooterHeight - 40f) / 2f), name: "Footer");
-        UIKit.Label(footer.Transform, "Three of a kind merge!", 46f);
     }
 
     private static void Marker(Transform root, string name, Vector2 anchor, Vector2 offset, AssetKey<TransformVariable> variable)

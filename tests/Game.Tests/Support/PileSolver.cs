@@ -33,6 +33,32 @@ public sealed class PileSolver(EngineHost host, FakePointer pointer)
         return picks;
     }
 
+    /// <summary>
+    /// Plays badly on purpose: taps reachable toys of kinds the bar holds fewer than two of, so nothing merges,
+    /// until <paramref name="boxed"/> toys are boxed or no such toy is left. The toys boxed.
+    /// </summary>
+    public int TapBadly(int boxed)
+    {
+        while (Boxed < boxed && ChooseUnmatchedToy() is { } toy)
+        {
+            pointer.Tap(SteadyLevelPlay.ScreenPointOf(toy));
+            Assert.True(host.StepUntil(() => !IsInputBlocked() && !Tweens.IsTweening(toy.Transform), 64), "the flight never ended");
+        }
+        return Boxed;
+    }
+
+    private static int Boxed => Bar.Value.Count(t => t.IsAlive());
+
+    private static ToyView? ChooseUnmatchedToy()
+    {
+        foreach (var toy in Ground.Value)
+        {
+            if (!toy.IsAlive() || Bar.Value.Count(b => b.IsAlive() && b!.rootTemplate == toy.rootTemplate) >= 2) continue;
+            if (SteadyLevelPlay.IsFirstHit(toy)) return toy;
+        }
+        return null;
+    }
+
     private static ToyView ChooseToy()
     {
         var inBar = Bar.Value.Where(t => t.IsAlive()).GroupBy(t => t!.rootTemplate).ToDictionary(g => g.Key!, g => g.Count());
