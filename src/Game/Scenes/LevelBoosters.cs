@@ -37,7 +37,8 @@ public static class LevelBoosters
     {
         var button = UIKit.IconButton(footer, icon, ButtonStyle.Ad, ButtonSize);
         var rect = (RectTransform)button.Transform;
-        rect.AnchoredPosition = new Vector2(x, 8f);
+        // Over the banner's strip, under the bar.
+        rect.AnchoredPosition = new Vector2(x, LevelHud.BannerSpace / 2f);
         var badge = UIKit.Badge(rect, "0", 76f);
         badge.Transform.Parent!.SceneObject.Name = "Count Badge";
         ((RectTransform)badge.Transform.Parent).AnchoredPosition = new Vector2(ButtonSize * 0.36f, ButtonSize * 0.36f);
