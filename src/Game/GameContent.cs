@@ -20,6 +20,7 @@ public static class GameContent
         SoundAssets.Declare();
         AdAssets.Declare();
         ShopAssets.Declare();
+        LosingAssets.Declare();
         SceneLoader.Register(SceneNames.Start, StartScene.Build);
         SceneLoader.Register(SceneNames.Level, LevelScene.Build);
         SceneLoader.FirstScene = SceneNames.Start;

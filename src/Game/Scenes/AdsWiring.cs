@@ -34,6 +34,7 @@ public static class AdsWiring
         cover.screenGotCoverInLoadingEvent = Assets.Get(GameAssets.ScreenCoveredEvent);
         cover.userRemoveAdsInventory = removeAds;
         cover.ignoreSomeFirstLoadingCount = FreeCovers;
+        cover.interstitialShownEvent = Assets.Get(LosingAssets.InterstitialShownEvent);
 
         var appOpenObject = new SceneObject("App Open Ad");
         appOpenObject.AddComponent<KeepAcrossScenes>();

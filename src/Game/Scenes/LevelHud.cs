@@ -17,11 +17,14 @@ public static class LevelHud
     /// <summary>Reference pixels from the top of the screen to the top of the play area.</summary>
     public const float HeaderHeight = 230f;
 
+    /// <summary>Reference pixels kept free at the bottom of the screen for the banner ad, which is drawn over the game.</summary>
+    public const float BannerSpace = 130f;
+
     /// <summary>Reference pixels from the bottom of the screen to the bottom of the bar.</summary>
-    public const float FooterHeight = 150f;
+    public const float FooterHeight = BannerSpace + 150f;
 
     /// <summary>Reference pixels from the bottom of the screen to the bottom of the play area, above the bar.</summary>
-    public const float PlayAreaBottom = 370f;
+    public const float PlayAreaBottom = FooterHeight + 220f;
 
     public static Canvas Build(Camera camera)
     {
@@ -66,11 +69,11 @@ public static class LevelHud
         ComboHud.Build(header.Transform, root);
     }
 
+    // The booster buttons stand on it.
     private static void BuildFooter(Transform root)
     {
-        var footer = UIKit.Panel(root, GameSprites.HeaderBar, LevelStyle.Header, anchorMin: new Vector2(0f, 0f), anchorMax: new Vector2(1f, 0f),
+        UIKit.Panel(root, GameSprites.HeaderBar, LevelStyle.Header, anchorMin: new Vector2(0f, 0f), anchorMax: new Vector2(1f, 0f),
             sizeDelta: new Vector2(0f, FooterHeight - 40f), anchoredPosition: new Vector2(0f, (FooterHeight - 40f) / 2f), name: "Footer");
-        UIKit.Label(footer.Transform, "Three of a kind merge!", 46f);
     }
 
     private static void Marker(Transform root, string name, Vector2 anchor, Vector2 offset, AssetKey<TransformVariable> variable)

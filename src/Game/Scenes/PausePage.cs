@@ -1,6 +1,5 @@
 using System.Numerics;
 using ToyHeap.Engine;
-using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Content.UI;
 using ToyHeap.Game.StandardAssetsNew;
@@ -21,18 +20,16 @@ public static class PausePage
     {
         var canvas = UIKit.Canvas("Page Canvas", CanvasSortOrder);
         var controller = canvas.SceneObject.AddComponent<UIPageController>();
-        var backdrop = BuildBackdrop(canvas.Transform);
-        var page = PageKit.Page(canvas.Transform, "Pause Page");
-        BuildPanel(page);
-        controller.pageList.Add(page);
+        var popup = LevelPopup.Build(controller, "Pause Page", "Paused", panelHeight: 860f, showCoins: false);
+        var page = popup.Page;
 
-        // The backdrop lies outside the page, so it blocks taps on the pile for as long as the page is up,
-        // also while the page animates and takes no input itself.
-        page.OnShowStart.Add(Assets.Get<GameEvent>(GameAssets.GamePauseEvent).Raise);
-        page.OnShowStart.Add(backdrop.Show);
-        page.OnHideStart.Add(Assets.Get<GameEvent>(GameAssets.GameUnpauseEvent).Raise);
-        page.OnHideStart.Add(backdrop.Hide);
-        page.OnHideFinished.Add(() => backdrop.SceneObject.SetActive(false));
+        var resume = UIKit.Button(popup.Content, "Resume", ButtonStyle.Go, new Vector2(580f, 170f));
+        resume.RectTransform().AnchoredPosition = new Vector2(0f, 120f);
+        resume.onClick.Add(page.UI_CloseSelfOnly);
+        var quit = UIKit.Button(popup.Content, "Quit", ButtonStyle.Later, new Vector2(580f, 170f));
+        quit.RectTransform().AnchoredPosition = new Vector2(0f, -100f);
+        quit.onClick.Add(quit.SceneObject.AddComponent<QuitApplicationFunction>().In_QuitApp);
+        popup.Close.onClick.Add(page.UI_CloseSelfOnly);
 
         var header = hud.Transform.Find("Header") ?? throw new InvalidOperationException("The HUD has no header.");
         var pause = UIKit.IconButton(header, GameSprites.Pause, ButtonStyle.Ad, 124f);
@@ -40,44 +37,6 @@ public static class PausePage
         pause.RectTransform().AnchoredPosition = new Vector2(100f, 8f);
         pause.onClick.Add(page.UI_CloseCurrentTopPageAndOpenMe);
         return page;
-    }
-
-    private static UIElement BuildBackdrop(Transform canvas)
-    {
-        var backdrop = UIKit.Backdrop(canvas);
-        backdrop.SceneObject.Name = "Pause Backdrop";
-        backdrop.SceneObject.SetActive(false);
-        return PageKit.Element(backdrop.SceneObject, [PageKit.Fade(0f, 1f, 0.25f)], [PageKit.Fade(1f, 0f, 0.2f)]);
-    }
-
-    private static void BuildPanel(UIPage page)
-    {
-        var panel = UIKit.Rect(page.Transform, "Pause Panel", new Vector2(840f, 760f), new Vector2(0f, -20f));
-        UIKit.Panel(panel, GameSprites.Panel, ArtColors.Cream, Vector2.Zero, Vector2.One);
-
-        var ribbon = UIKit.Rect(panel, "Pause Ribbon", new Vector2(780f, 200f), new Vector2(0f, 380f));
-        UIKit.Panel(ribbon, GameSprites.Ribbon, LevelStyle.Header, Vector2.Zero, Vector2.One);
-        UIKit.Label(ribbon, "Paused", 96f).RectTransform!.AnchoredPosition = new Vector2(0f, 14f);
-
-        var buttons = UIKit.Rect(panel, "Pause Buttons", new Vector2(600f, 420f), new Vector2(0f, -60f));
-        var resume = UIKit.Button(buttons, "Resume", ButtonStyle.Go, new Vector2(580f, 170f));
-        resume.RectTransform().AnchoredPosition = new Vector2(0f, 110f);
-        resume.onClick.Add(page.UI_CloseSelfOnly);
-        var quit = UIKit.Button(buttons, "Quit", ButtonStyle.Later, new Vector2(580f, 170f));
-        quit.RectTransform().AnchoredPosition = new Vector2(0f, -110f);
-        quit.onClick.Add(quit.SceneObject.AddComponent<QuitApplicationFunction>().In_QuitApp);
-
-        // The panel pops in, its ribbon swings into place, the buttons rise; all leave together.
-        PageKit.AddTo(page, PageKit.Element(panel.SceneObject,
-            [PageKit.Zoom(0.5f, 1f, 0.3f), PageKit.Fade(0f, 1f, 0.15f)],
-            [PageKit.Zoom(1f, 0.8f, 0.2f, TweenEaseType.easeInQuad), PageKit.Fade(1f, 0f, 0.2f)]), delayShowNext: 0.1f);
-        PageKit.AddTo(page, PageKit.Element(ribbon.SceneObject,
-            [PageKit.Zoom(0f, 1f, 0.3f), PageKit.Turn(-10f, 0f, 0.3f)],
-            [PageKit.Fade(1f, 0f, 0.15f)]), delayShowNext: 0.05f);
-        PageKit.AddTo(page, PageKit.Element(buttons.SceneObject,
-            [PageKit.MoveY(-80f, 0f, 0.25f), PageKit.Fade(0f, 1f, 0.25f)],
-            [PageKit.Fade(1f, 0f, 0.15f)]));
-        page.hideOrder = ShowHideOrderType.Revert;
     }
 
     private static RectTransform RectTransform(this Component component) => (RectTransform)component.Transform;

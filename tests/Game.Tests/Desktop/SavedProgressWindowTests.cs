@@ -15,7 +15,8 @@ public sealed class SavedProgressWindowTests : IDisposable
     {
         var data = Path.Combine(_folder, "data");
         var first = Run(data, "first.png", width, height);
-        Assert.Equal(["ToyHeap.log", "jhevsdffadfd.data", "kq7vmd2rtle9.data", "settings.json"], Directory.GetFiles(data).Select(Path.GetFileName).Order());
+        Assert.Equal(["ToyHeap.log", "b3t44obx1x.data", "bmaonyebngasdi.data", "jhevsdffadfd.data", "kq7vmd2rtle9.data", "settings.json",
+            "sffgag64567.data", "x4bnq8ufzo3w.data", "x4bnq8ufzo3w.data.bak"], Directory.GetFiles(data).Select(Path.GetFileName).Order());
         Assert.Equal(0, ReachedLevel(data, raise: true));
 
         var second = Run(data, "second.png", width, height);

@@ -45,6 +45,21 @@ public sealed class PilePlayer(EngineHost host, FakePointer pointer, int seed, f
     }
 
     /// <summary>
+    /// Taps toys into the bar as a careless player would, at most two of a kind so nothing merges, until
+    /// <paramref name="boxed"/> toys are in the bar, no such toy shows or a flight never ends; the toys in the bar.
+    /// </summary>
+    public int TapBadly(int boxed)
+    {
+        while (Boxed < boxed && UnmatchedShowingToy() is { } toy)
+        {
+            pointer.Tap(SteadyLevelPlay.ScreenPointOf(toy));
+            Taps++;
+            if (!host.StepUntil(() => !IsInputBlocked && !Tweens.IsTweening(toy.Transform), 64)) break;
+        }
+        return Boxed;
+    }
+
+    /// <summary>
     /// Waits until a toy shows and input is free, taps the chosen toy, and waits out the pace; false when no toy
     /// showed within two seconds or the input stayed blocked.
     /// </summary>
@@ -112,6 +127,19 @@ public sealed class PilePlayer(EngineHost host, FakePointer pointer, int seed, f
         var origin = new Vector3(at.X, at.Y, camera.Transform.Position.Z);
         return Physics.Raycast(origin, Vector3.UnitZ, float.PositiveInfinity, Physics.LayerMaskOf(LevelAssets.ToyLayer), out var hit)
                && hit.SceneObject != toy.SceneObject;
+    }
+
+    private static int Boxed => Assets.Get(GameAssets.ToyInBoxesList).Value.Count(toy => toy.IsAlive());
+
+    private static ToyView? UnmatchedShowingToy()
+    {
+        var bar = Assets.Get(GameAssets.ToyInBoxesList).Value;
+        foreach (var toy in Ground.Value)
+        {
+            if (!toy.IsAlive() || bar.Count(boxed => boxed.IsAlive() && boxed!.rootTemplate == toy.rootTemplate) >= 2) continue;
+            if (SteadyLevelPlay.IsFirstHit(toy)) return toy;
+        }
+        return null;
     }
 
     private static bool IsInputBlocked => Objects.FindFirst<InputPanel>()?.IsInputBlocked ?? true;

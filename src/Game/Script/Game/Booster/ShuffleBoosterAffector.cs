@@ -1,0 +1,40 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.StandardAssetsNew;
+
+namespace ToyHeap.Game.Script.Game;
+
+/// <summary>
+/// The shuffle booster: every toy on the ground that still has its physics gets a random velocity of its own,
+/// never towards the camera.
+/// </summary>
+public class ShuffleBoosterAffector : ConfiguredComponent
+{
+    public ToyViewClassListVariable? allToyListVar;
+    public GameEvent? onUserRequestShuffleEvent;
+
+    /// <summary>The largest speed a toy is given, in world units per second.</summary>
+    public FloatVariable? maxVeloForToyVar;
+
+    protected override void OnEnable()
+    {
+        if (!isFailedConfig) onUserRequestShuffleEvent!.Subscribe(OnUserRequestShuffle);
+    }
+
+    protected override void OnDisable()
+    {
+        if (!isFailedConfig) onUserRequestShuffleEvent!.Unsubscribe(OnUserRequestShuffle);
+    }
+
+    private void OnUserRequestShuffle()
+    {
+        float max = maxVeloForToyVar!.Value;
+        foreach (var toy in allToyListVar!.Value)
+        {
+            if (!toy.IsAlive() || toy.IsPhysicsComponentDestroyed()) continue;
+            var u = GameRandom.InsideUnitSphere;
+            toy.mainRigid!.Velocity = new Vector3(u.X * max, u.Y * max, MathF.Abs(u.Z) * max);
+            toy.mainRigid.WakeUp();
+        }
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Scenes;
+using ToyHeap.Game.Script.Game;
+using ToyHeap.Game.Script.Inventory;
+using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Testing;
+
+namespace ToyHeap.Game.Tests.Level;
+
+/// <summary>
+/// Base of tests that play the real level from the first scene: the player's coins, boosters and today's ad
+/// revives set as a save would hold them, the level's time optionally cut short, and taps on pages and buttons.
+/// </summary>
+public abstract class LevelRoadTest : GameHostTest
+{
+    private int _ready;
+
+    protected LevelRoadTest()
+    {
+        GameContent.Install(Host);
+        Pointer = new FakePointer(Host, Frame);
+        Count(GameAssets.ReadyForUserToInputEvent, () => _ready++);
+        Count(GameAssets.SuccessMatchToyEvent, () => Matches++);
+        Count(GameAssets.GameWinEvent, () => Wins++);
+        Count(LosingAssets.UserLoseEvent, () => Losses++);
+    }
+
+    protected FakePointer Pointer { get; }
+    protected int Matches { get; private set; }
+    protected int Wins { get; private set; }
+    protected int Losses { get; private set; }
+
+    protected static UserCoinInventory Coins => Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
+    protected static UserBoosterInventory Boosters => Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
+    protected static UserWatchAdsToReviveInventory Revives => Assets.Get<UserWatchAdsToReviveInventory>(PlayerDataAssets.UserWatchAdsToReviveInventory);
+    protected static BoosterID Hint => Assets.Get<BoosterID>(PlayerDataAssets.BoosterHint);
+    protected static BoosterID Shuffle => Assets.Get<BoosterID>(PlayerDataAssets.BoosterShuffle);
+    protected static ToyViewClassListVariable Ground => Assets.Get(LevelAssets.ActiveToyList);
+    protected static List<ToyView?> Bar => Assets.Get(GameAssets.ToyInBoxesList).Value;
+    protected static int RemainSeconds => Assets.Get(GameAssets.RemainTimeInSecond).Value;
+    protected static UIPageController Pages => Objects.FindFirst<UIPageController>()!;
+
+    /// <summary>
+    /// Starts level <paramref name="level"/> (zero-based) with these coins, boosters and ad revives used today;
+    /// with <paramref name="seconds"/> the level's clock starts from that many seconds.
+    /// </summary>
+    protected void StartLevel(int level = 0, int coins = 0, int hints = 2, int shuffles = 2, int adsWatched = 0, int? seconds = null)
+    {
+        SteadyLevelPlay.SetReachedLevel(level);
+        Coins.IncreaseCoin(coins - Coins.GetUserCoin());
+        Boosters.AddBooster(Hint, hints - Boosters.GetBoosterRemain(Hint));
+        Boosters.AddBooster(Shuffle, shuffles - Boosters.GetBoosterRemain(Shuffle));
+        for (int i = 0; i < adsWatched; i++) Revives.IncreaseAdsWatched();
+        if (seconds is { } time)
+        {
+            var spawned = Assets.Get(LevelAssets.ToyFinishSpawningEvent);
+            Assets.KeepAlive(spawned);
+            spawned.Subscribe(() => Assets.Get(LevelAssets.LevelTime).Value = time);
+        }
+        foreach (var asset in new DataAsset[] { Coins, Boosters, Revives }) Assets.KeepAlive(asset);
+        SceneLoader.Load(SceneNames.Start);
+        Assert.True(Host.StepUntil(() => _ready == 1, 64 * 20), "the level never started");
+    }
+
+    /// <summary>Steps until the clock has run out and the time-up page (or another) is open.</summary>
+    protected void RunOutOfTime()
+    {
+        Assert.True(Host.StepUntil(() => RemainSeconds <= 0, 64 * 90), "the clock never ran out");
+        Step(64);
+    }
+
+    protected static UIPage Page(string name) => Objects.FindAll<UIPage>().Single(p => p.Name == name);
+
+    /// <summary>The top open page's name, or null.</summary>
+    protected static string? TopPage => Pages.LastOpenPage?.Name;
+
+    /// <summary>True once <paramref name="name"/> is the top page and takes input.</summary>
+    protected bool WaitForPage(string name) =>
+        Host.StepUntil(() => TopPage == name && Page(name).CachedCanvasGroup.BlocksRaycasts, 64 * 2);
+
+    /// <summary>The page's notice line while it shows, else null.</summary>
+    protected static string? Notice(string page)
+    {
+        var notice = Page(page).SceneObject.GetComponentsInChildren<Text>(includeInactive: true).Single(t => t.Name == "Notice");
+        return notice.SceneObject.ActiveInHierarchy ? notice.Value : null;
+    }
+
+    /// <summary>Taps the active button named <paramref name="button"/> on the page <paramref name="page"/>.</summary>
+    protected void TapOn(string page, string button)
+    {
+        var target = Page(page).SceneObject.GetComponentsInChildren<Button>()
+            .Single(b => b.SceneObject.ActiveInHierarchy && b.Name == button + " Button");
+        Pointer.Tap(((RectTransform)target.Transform).ScreenPosition);
+    }
+
+    /// <summary>Taps the footer's button of booster <paramref name="kind"/>.</summary>
+    protected void TapBooster(BoosterID kind)
+    {
+        var button = Objects.FindAll<BoosterUIButton>().Single(b => b.boosterID == kind);
+        Pointer.Tap(((RectTransform)button.Transform).ScreenPosition);
+    }
+
+    /// <summary>The inner faces of the walls: left, right, bottom, top.</summary>
+    protected static (float Left, float Right, float Bottom, float Top) Walls()
+    {
+        var border = Objects.FindFirst<PlayAreaBorder>()!;
+        return (border.wallLeft!.Position.X, border.wallRight!.Position.X, border.wallBottom!.Position.Y, border.wallTop!.Position.Y);
+    }
+
+    /// <summary>Asserts every toy on the ground lies inside the walls and in front of the floor.</summary>
+    protected static void AssertInsideWalls(string when)
+    {
+        var (left, right, bottom, top) = Walls();
+        foreach (var toy in Ground.Value)
+        {
+            var p = toy!.Transform.Position;
+            Assert.True(p.X > left && p.X < right && p.Y > bottom && p.Y < top, $"{when}: {toy.Name} left the walls at {p}");
+            Assert.True(p.Z < 0.05f, $"{when}: {toy.Name} sank into the floor at {p}");
+        }
+    }
+
+    private static void Count(AssetKey<GameEvent> key, Action heard)
+    {
+        var raised = Assets.Get(key);
+        Assets.KeepAlive(raised);
+        raised.Subscribe(heard);
+    }
+}
