@@ -312,7 +312,7 @@ public static class LevelScene
         var obj = new SceneObject("Result Placeholder");
         var next = obj.AddComponent<LoadingScreenRequester>();
         next.nextSceneName = SceneNames.Level;
-        var reached = Assets.Get<UserLevelScoreInventory>(PlayerDataAssets.UserLevelScoreInventory);
+        var reached = Assets.Get(PlayerDataAssets.UserLevelScoreInventory);
         // The first end decides the level: a full bar just after a time-up changes nothing.
         bool decided = false;
         void End(bool won)

@@ -44,7 +44,7 @@ public sealed class SavedProgressWindowTests : IDisposable
     {
         using var host = new EngineHost(options: new EngineOptions { DataFolder = data, InMemorySettings = true });
         GameContent.Install(host);
-        var level = Assets.Get<UserLevelScoreInventory>(PlayerDataAssets.UserLevelScoreInventory);
+        var level = Assets.Get(PlayerDataAssets.UserLevelScoreInventory);
         int reached = level.GetCurrentReachLevel();
         if (raise) level.In_IncreaseCurrentLevel();
         return reached;
