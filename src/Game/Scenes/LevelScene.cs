@@ -305,13 +305,13 @@ public static class LevelScene
         win.toyFinishSpawningEvent = Assets.Get(LevelAssets.ToyFinishSpawningEvent);
     }
 
-    // PLACEHOLDER until the result pages exist: a win raises the reached level and loads the next level,
-    // a time-up or a full bar plays the same level again.
+    // PLACEHOLDER until the result pages exist: a win raises the reached level; a win, a time-up or a full bar
+    // goes back home, where Play starts the next try.
     private static void BuildResultPlaceholders()
     {
         var obj = new SceneObject("Result Placeholder");
         var next = obj.AddComponent<LoadingScreenRequester>();
-        next.nextSceneName = SceneNames.Level;
+        next.nextSceneName = SceneNames.Home;
         var reached = Assets.Get(PlayerDataAssets.UserLevelScoreInventory);
         // The first end decides the level: a full bar just after a time-up changes nothing.
         bool decided = false;

@@ -16,7 +16,7 @@ public sealed class LevelResultTests : GameHostTest
     }
 
     [Fact]
-    public void A_full_bar_just_after_a_time_up_loads_the_level_again_only_once()
+    public void A_full_bar_just_after_a_time_up_goes_home_only_once()
     {
         bool ready = false, timedUp = false;
         Listen(GameAssets.ReadyForUserToInputEvent, () => ready = true);
@@ -35,7 +35,7 @@ public sealed class LevelResultTests : GameHostTest
             levels.Add(SceneLoader.ActiveScene);
         }
         Assert.Equal(2, levels.Count);
-        Assert.Equal(SceneNames.Level, SceneLoader.ActiveSceneName);
+        Assert.Equal(SceneNames.Home, SceneLoader.ActiveSceneName);
     }
 
     private static void Listen(AssetKey<GameEvent> key, Action heard)
