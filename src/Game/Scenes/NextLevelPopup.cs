@@ -46,8 +46,6 @@ public static class NextLevelPopup
 
         var play = UIKit.Button(content, "Play", ButtonStyle.Go, new Vector2(600f, 180f));
         ((RectTransform)play.Transform).AnchoredPosition = new Vector2(0f, -320f);
-        // The page takes no second press: one press spends one life.
-        play.onClick.Add(page.UI_DeactiveInteractable);
         play.onClick.Add(nextLevel.In_OnPressPlay);
         play.onClick.Add(load.In_Process);
         PopupPanel.CloseButton(panel).onClick.Add(page.UI_CloseSelfOnly);
