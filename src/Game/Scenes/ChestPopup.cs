@@ -13,7 +13,7 @@ public static class ChestPopup
 {
     public static UIPage BuildLevelChest(Transform canvas)
     {
-        var page = Build(canvas, "Level Chest Page", "Level Chest", out var chest, (obj) => obj.AddComponent<LevelChestPage>());
+        var page = Build(canvas, "Level Chest Page", "Level Chest", out var chest, (obj) => obj.AddComponent<LevelChestPage>(), null);
         var level = (LevelChestPage)chest;
         level.levelChestInventory = Assets.Get(PlayerDataAssets.UserLevelChestInventory);
         level.scoreInventory = Assets.Get(PlayerDataAssets.UserLevelScoreInventory);
@@ -23,14 +23,14 @@ public static class ChestPopup
 
     public static UIPage BuildStarChest(Transform canvas)
     {
-        var page = Build(canvas, "Star Chest Page", "Star Chest", out var chest, (obj) => obj.AddComponent<StarChestPage>());
+        var page = Build(canvas, "Star Chest Page", "Star Chest", out var chest, (obj) => obj.AddComponent<StarChestPage>(), GameSprites.Star);
         var star = (StarChestPage)chest;
         star.starChestInventory = Assets.Get(PlayerDataAssets.UserStarChestInventory);
         star.userClaimStarChestEvent = Assets.Get(HomeAssets.UserClaimStarChestEvent);
         return page;
     }
 
-    private static UIPage Build(Transform canvas, string name, string title, out ChestPage chest, Func<SceneObject, ChestPage> add)
+    private static UIPage Build(Transform canvas, string name, string title, out ChestPage chest, Func<SceneObject, ChestPage> add, Sprite? badge)
     {
         var (page, panel, _) = PopupPanel.Build(canvas, name, title, new Vector2(860f, 900f));
         var content = PopupPanel.Content(page, panel, name + " Content");
@@ -39,6 +39,7 @@ public static class ChestPopup
         closed.StretchToParent();
         UIKit.Icon(closed, GameSprites.Sparkle, 560f, new Vector2(0f, 60f)).Color = ArtColors.GoldLight.WithAlpha(0.8f);
         UIKit.Icon(closed, GameSprites.Chest, 380f, new Vector2(0f, 60f));
+        if (badge != null) UIKit.Icon(closed, badge, 170f, new Vector2(140f, 180f));
         var open = UIKit.Button(closed, "Open", ButtonStyle.Go, new Vector2(520f, 170f));
         ((RectTransform)open.Transform).AnchoredPosition = new Vector2(0f, -280f);
 

@@ -69,7 +69,7 @@ public static class NextLevelPopup
         picked.StretchToParent();
         UIKit.Panel(picked, GameSprites.ButtonFace, ArtColors.Go, Vector2.Zero, Vector2.One, sizeDelta: new Vector2(24f, 24f), name: "Glow");
         UIKit.Icon(unlocked, icon, 190f, new Vector2(0f, 16f));
-        var on = UIKit.Panel(picked, GameSprites.Pill, ArtColors.Go, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+        var on = UIKit.Panel(picked, GameSprites.Pill, ArtColors.Darker(ArtColors.Go, 0.3f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             sizeDelta: new Vector2(180f, 70f), anchoredPosition: new Vector2(0f, 30f), name: "On Pill");
         UIKit.Label(on.Transform, "ON", 46f);
         var notPicked = UIKit.Badge(unlocked, "1", 96f);

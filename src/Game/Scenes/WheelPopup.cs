@@ -38,6 +38,8 @@ public static class WheelPopup
         pointer.Color = ArtColors.Red;
         pointer.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
 
+        // Under the spin buttons, seen while they are away for a spin.
+        PopupPanel.InkLabel(content, "Good luck!", 64f, new Vector2(0f, -420f), new Vector2(700f, 100f));
         var freeSpin = UIKit.Button(content, "SPIN", ButtonStyle.Go, new Vector2(620f, 180f));
         ((RectTransform)freeSpin.Transform).AnchoredPosition = new Vector2(0f, -420f);
         var adSpin = UIKit.Button(content, "Ad spin", ButtonStyle.Ad, new Vector2(620f, 180f));
@@ -103,12 +105,15 @@ public static class WheelPopup
     {
         var root = UIKit.Rect(panel, "Receive Reward Page", Vector2.Zero);
         root.StretchToParent();
+        // Inside the panel's rim and under its ribbon, which stay in view.
+        root.SizeDelta = new Vector2(-60f, -200f);
+        root.AnchoredPosition = new Vector2(0f, -70f);
         var dim = root.SceneObject.AddComponent<Image>();
         dim.Sprite = GameSprites.Panel;
         dim.Type = ImageType.Sliced;
-        dim.Color = ArtColors.Ink.WithAlpha(0.8f);
+        dim.Color = ArtColors.Darker(LevelStyle.Header, 0.45f);
         UIKit.Icon(root, GameSprites.Sparkle, 620f, new Vector2(0f, 120f)).Color = ArtColors.GoldLight.WithAlpha(0.9f);
-        UIKit.Label(UIKit.Rect(root, "You Won", new Vector2(800f, 120f), new Vector2(0f, 420f)), "You won!", 96f, ArtColors.GoldLight);
+        UIKit.Label(UIKit.Rect(root, "You Won", new Vector2(800f, 120f), new Vector2(0f, 380f)), "You won!", 96f, ArtColors.GoldLight);
         var shown = UIKit.Rect(root, "Prize", Vector2.Zero, new Vector2(0f, 120f));
         var (icon, amount) = PrizeParts(shown, Vector2.Zero, 280f, 96f);
         var collect = UIKit.Button(root, "Collect", ButtonStyle.Go, new Vector2(560f, 170f));
