@@ -44,8 +44,11 @@ public sealed class SteadyLevelPlay
     /// <summary>Runs the game from its first scene until level <paramref name="level"/> (zero-based) takes input; false when it never does.</summary>
     public bool StartLevel(int level)
     {
-        Assets.Get(LevelAssets.UserCurrentLevel).Value = level;
+        // A new player's route ends in the level; the level to play is set once it is in, before it spawns its pile,
+        // since the player's level record loads with the first scene and would overwrite an earlier setting.
         SceneLoader.Load(SceneNames.Start);
+        if (!_host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Level, (int)(10f / _frameDelta), _frameDelta)) return false;
+        Assets.Get(LevelAssets.UserCurrentLevel).Value = level;
         return _host.StepUntil(() => _ready, (int)(20f / _frameDelta), _frameDelta);
     }
 
