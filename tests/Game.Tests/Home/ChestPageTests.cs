@@ -1,5 +1,6 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Home;
 using ToyHeap.Game.Script.Inventory;
@@ -107,6 +108,26 @@ public sealed class ChestPageTests : HomeTest
 
         Assert.Equal((0, 40), (StarChest.GetStarSavedInChest(), StarChest.GetStarUserHasEarnMoreInLevels()));
         Assert.Empty(log.Errors);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 1, 2, 3 }, false)]
+    [InlineData(new[] { 0, 1, 1 }, true)]
+    public void The_booster_icons_name_each_kind_once_and_a_kind_without_an_icon_shows_none(int[] kinds, bool failed)
+    {
+        var all = new[] { PlayerDataAssets.BoosterExtraTime, PlayerDataAssets.BoosterMagnet, PlayerDataAssets.BoosterHint, PlayerDataAssets.BoosterShuffle };
+        var key = new AssetKey<Script.Game.BoosterToSpriteMapper>("Test Icons", () => new Script.Game.BoosterToSpriteMapper
+        {
+            data = [.. kinds.Select(k => new Script.Game.BoosterToSpriteMapper.BoosterAndSprite { boosterID = Assets.Get(all[k]), sprite = GameSprites.All[k] })],
+        });
+        Assets.Declare(key);
+
+        var mapper = Assets.Get(key);
+
+        Assert.Equal(failed, mapper.isFailedConfig);
+        Assert.Same(GameSprites.All[1], mapper.GetSprite(Assets.Get(all[1])));
+        Assert.Equal(kinds.Contains(3), mapper.GetSprite(Assets.Get(all[3])) != null);
+        Assert.Null(mapper.GetSprite(null));
     }
 
     // Looked up at each use: a scene change may reload the asset.

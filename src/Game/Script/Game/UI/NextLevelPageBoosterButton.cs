@@ -28,9 +28,6 @@ public class NextLevelPageBoosterButton : ConfiguredComponent
     // The booster this toggle took and has not given back; played, it leaves with the page's scene.
     private bool _taken;
 
-    /// <summary>True while this toggle holds a booster it took from the inventory.</summary>
-    public bool IsPicked => _taken;
-
     public void In_ConfigContentFollowUserLevel()
     {
         if (isFailedConfig) return;
