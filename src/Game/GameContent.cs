@@ -21,7 +21,10 @@ public static class GameContent
         AdAssets.Declare();
         ShopAssets.Declare();
         LosingAssets.Declare();
+        HomeAssets.Declare();
         SceneLoader.Register(SceneNames.Start, StartScene.Build);
+        SceneLoader.Register(SceneNames.Tutorial, TutorialStandIn.Build);
+        SceneLoader.Register(SceneNames.Home, HomeScene.Build);
         SceneLoader.Register(SceneNames.Level, LevelScene.Build);
         SceneLoader.FirstScene = SceneNames.Start;
     }

@@ -22,24 +22,24 @@ EngineLog.Written += (level, message) =>
 using var host = new EngineHost(options: new EngineOptions { DataFolder = args[0], InMemorySettings = true });
 GameContent.Install(host);
 
-T Get<T>(string name) where T : DataAsset => Assets.Get<T>(name);
-var coins = Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
-var stars = Get<UserStarInventory>(PlayerDataAssets.UserStarInventory);
-var level = Get<UserLevelScoreInventory>(PlayerDataAssets.UserLevelScoreInventory);
-var piggy = Get<UserPiggyBankInventory>(PlayerDataAssets.UserPiggyBankInventory);
-var removeAds = Get<UserRemoveAdsInventory>(PlayerDataAssets.UserRemoveAdsInventory);
-var boosters = Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
-var hint = Get<BoosterID>(PlayerDataAssets.BoosterHint);
-var energy = Get<UserEnergyInventory>(PlayerDataAssets.UserEnergyInventory);
-var unlimited = Get<UserUnlimitEnergyInventory>(PlayerDataAssets.UserUnlimitEnergyInventory);
-var starChest = Get<UserStarChestInventory>(PlayerDataAssets.UserStarChestInventory);
-var levelChest = Get<UserLevelChestInventory>(PlayerDataAssets.UserLevelChestInventory);
-var freeGold = Get<UserFreeGoldInventory>(PlayerDataAssets.UserFreeGoldInventory);
-var luckyDraw = Get<UserLuckyDrawInventory>(PlayerDataAssets.UserLuckyDrawInventory);
-var revives = Get<UserWatchAdsToReviveInventory>(PlayerDataAssets.UserWatchAdsToReviveInventory);
-var dailyReward = Get<UserDailyRewardInventory>(PlayerDataAssets.UserDailyRewardInventory);
-var offer = Get<UserLimitOfferInventory>(PlayerDataAssets.UserLimitOfferInventory);
-var streak = Get<UserWinStreakData>(PlayerDataAssets.UserWinStreakData);
+T Get<T>(AssetKey<T> key) where T : DataAsset => Assets.Get(key);
+var coins = Get(PlayerDataAssets.UserCoinInventory);
+var stars = Get(PlayerDataAssets.UserStarInventory);
+var level = Get(PlayerDataAssets.UserLevelScoreInventory);
+var piggy = Get(PlayerDataAssets.UserPiggyBankInventory);
+var removeAds = Get(PlayerDataAssets.UserRemoveAdsInventory);
+var boosters = Get(PlayerDataAssets.UserBoosterInventory);
+var hint = Get(PlayerDataAssets.BoosterHint);
+var energy = Get(PlayerDataAssets.UserEnergyInventory);
+var unlimited = Get(PlayerDataAssets.UserUnlimitEnergyInventory);
+var starChest = Get(PlayerDataAssets.UserStarChestInventory);
+var levelChest = Get(PlayerDataAssets.UserLevelChestInventory);
+var freeGold = Get(PlayerDataAssets.UserFreeGoldInventory);
+var luckyDraw = Get(PlayerDataAssets.UserLuckyDrawInventory);
+var revives = Get(PlayerDataAssets.UserWatchAdsToReviveInventory);
+var dailyReward = Get(PlayerDataAssets.UserDailyRewardInventory);
+var offer = Get(PlayerDataAssets.UserLimitOfferInventory);
+var streak = Get(PlayerDataAssets.UserWinStreakData);
 if (errors > 0) return 1;
 
 while (true)

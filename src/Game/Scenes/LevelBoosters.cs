@@ -32,7 +32,7 @@ public static class LevelBoosters
         BuildEffects();
     }
 
-    private static void BuildButton(Transform footer, UIPageController pages, UIPage buy, Sprite icon, string kind, string count,
+    private static void BuildButton(Transform footer, UIPageController pages, UIPage buy, Sprite icon, AssetKey<BoosterID> kind, AssetKey<IntegerVariable> count,
         AssetKey<GameEvent> request, float x)
     {
         var button = UIKit.IconButton(footer, icon, ButtonStyle.Ad, ButtonSize);
@@ -44,7 +44,7 @@ public static class LevelBoosters
         ((RectTransform)badge.Transform.Parent).AnchoredPosition = new Vector2(ButtonSize * 0.36f, ButtonSize * 0.36f);
         var counter = badge.SceneObject.AddComponent<IntegerVariableToTextUI>();
         counter.displayText = badge;
-        counter.integerVarToFollow = Assets.Get<IntegerVariable>(count);
+        counter.integerVarToFollow = Assets.Get(count);
 
         var timer = button.SceneObject.AddComponent<TimerIncludePause>();
         timer.gamePauseEvent = Assets.Get(GameAssets.GamePauseEvent);
@@ -52,7 +52,7 @@ public static class LevelBoosters
 
         var booster = button.SceneObject.AddComponent<BoosterUIButton>();
         booster.userBoosterInventory = Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
-        booster.boosterID = Assets.Get<BoosterID>(kind);
+        booster.boosterID = Assets.Get(kind);
         booster.selectedBoosterVar = Assets.Get<BoosterIDVariable>(PlayerDataAssets.SelectedBooster);
         booster.cmdRequestBooster = Assets.Get(request);
         booster.successUseBoosterEvent = Assets.Get(LosingAssets.SuccessUseBoosterEvent);

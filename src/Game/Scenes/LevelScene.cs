@@ -318,13 +318,13 @@ public static class LevelScene
         win.toyFinishSpawningEvent = Assets.Get(LevelAssets.ToyFinishSpawningEvent);
     }
 
-    // PLACEHOLDER until the win pages exist: a win raises the reached level and loads the next level.
+    // PLACEHOLDER until the win pages exist: a win raises the reached level and goes back home.
     private static void BuildResultPlaceholders()
     {
         var obj = new SceneObject("Result Placeholder");
         var next = obj.AddComponent<LoadingScreenRequester>();
-        next.nextSceneName = SceneNames.Level;
-        var reached = Assets.Get<UserLevelScoreInventory>(PlayerDataAssets.UserLevelScoreInventory);
+        next.nextSceneName = SceneNames.Home;
+        var reached = Assets.Get(PlayerDataAssets.UserLevelScoreInventory);
         SceneWiring.Listen(obj, GameAssets.GameWinEvent, () =>
         {
             reached.In_IncreaseCurrentLevel();

@@ -39,5 +39,9 @@ public static class PausePage
         return page;
     }
 
+    /// <summary>The group that holds the sound toggles, shared with the home's settings page; it stays empty until sound exists.</summary>
+    public static RectTransform BuildToggles(Transform parent, Vector2 position) =>
+        UIKit.Rect(parent, "Sound Toggles", new Vector2(600f, 200f), position);
+
     private static RectTransform RectTransform(this Component component) => (RectTransform)component.Transform;
 }

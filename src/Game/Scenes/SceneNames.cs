@@ -4,5 +4,7 @@ namespace ToyHeap.Game.Scenes;
 public static class SceneNames
 {
     public const string Start = "Start";
+    public const string Tutorial = "Tutorial";
+    public const string Home = "Home";
     public const string Level = "Level";
 }

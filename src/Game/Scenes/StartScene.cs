@@ -1,6 +1,7 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Script.Home;
 using ToyHeap.Game.Script.Utils;
 using ToyHeap.Game.StandardAssetsNew;
 using KeepAssetsAlive = ToyHeap.Game.StandardAssetsNew.KeepDataAssetAlive;
@@ -9,7 +10,7 @@ namespace ToyHeap.Game.Scenes;
 
 /// <summary>
 /// The first scene: frame rate and touch set-up, the assets kept for the whole run, the loading screen with its
-/// cover, and the route to the level once the start-up show has lifted.
+/// cover, and the route to the tutorial or home once the start-up show has lifted.
 /// </summary>
 public static class StartScene
 {
@@ -25,15 +26,27 @@ public static class StartScene
             Assets.Get(LevelAssets.UserCurrentLevel),
             Assets.Get(GameAssets.ActiveExtraTimeBooster),
             Assets.Get(GameAssets.ActiveMagnetBooster),
+            // The inventories that mirror into shared variables stay loaded, so every display shows their values.
+            Assets.Get(PlayerDataAssets.UserCoinInventory),
+            Assets.Get(PlayerDataAssets.UserStarInventory),
+            Assets.Get(PlayerDataAssets.UserLevelScoreInventory),
+            Assets.Get(PlayerDataAssets.UserEnergyInventory),
+            Assets.Get(PlayerDataAssets.UserBoosterInventory),
         ];
 
         LoadingCover.Build();
         AdsWiring.BuildStart();
 
-        // Placeholder route until the start-up routing exists: the level straight after the start-up show.
-        var route = new SceneObject("Route To Level");
-        var requester = route.AddComponent<LoadingScreenRequester>();
-        requester.nextSceneName = SceneNames.Level;
-        SceneWiring.Listen(route, GameAssets.FinishedLoadSceneEvent, requester.In_Process);
+        // A new player starts with the tutorial, everybody else at home.
+        var route = new SceneObject("Route Tutorial Or Home");
+        var check = route.AddComponent<CheckLoadTutorialOrHomeScene>();
+        check.userLevel = Assets.Get(PlayerDataAssets.UserLevelScoreInventory);
+        var tutorial = route.AddComponent<LoadingScreenRequester>();
+        tutorial.nextSceneName = SceneNames.Tutorial;
+        check.loadTutorialCmd.Add(tutorial.In_Process);
+        var home = route.AddComponent<LoadingScreenRequester>();
+        home.nextSceneName = SceneNames.Home;
+        check.loadHomeSceneCmd.Add(home.In_Process);
+        SceneWiring.Listen(route, GameAssets.FinishedLoadSceneEvent, check.In_LoadingScreenFinish);
     }
 }

@@ -59,8 +59,7 @@ public sealed class SteadyLevelPlay
     /// </summary>
     public bool StartLevel(int level, List<double>? frameTimes = null)
     {
-        SetReachedLevel(level);
-        SceneLoader.Load(SceneNames.Start);
+        if (!EnterLevel(_host, level, _frameDelta)) return false;
         for (int frame = 0; frame < (int)(20f / _frameDelta) && !_ready; frame++)
         {
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -71,12 +70,28 @@ public sealed class SteadyLevelPlay
     }
 
     /// <summary>
+    /// Runs the game from its first scene into the level scene playing <paramref name="level"/> (zero-based),
+    /// whatever the first scene routes a player of that level to (home, tutorial); false when the level never loads.
+    /// </summary>
+    public static bool EnterLevel(EngineHost host, int level, float frameDelta)
+    {
+        SetReachedLevel(level);
+        SceneLoader.Load(SceneNames.Start);
+        int patience = (int)(10f / frameDelta);
+        if (!host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Start, patience, frameDelta)) return false;
+        if (!host.StepUntil(() => SceneLoader.ActiveSceneName != SceneNames.Start && LoadingScreen.HasInstance()
+                && !LoadingScreen.Instance!.IsAlreadyRunLoadingSceneProcess(), patience, frameDelta)) return false;
+        if (SceneLoader.ActiveSceneName != SceneNames.Level) host.Invoke(() => LoadingScreen.Instance!.Load(SceneNames.Level));
+        return host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Level, patience, frameDelta);
+    }
+
+    /// <summary>
     /// Makes <paramref name="level"/> (zero-based) the player's reached level, as a save file in the data folder
     /// would: the level record loads it whenever a scene asks for it.
     /// </summary>
     public static void SetReachedLevel(int level)
     {
-        var reached = Assets.Get<UserLevelScoreInventory>(PlayerDataAssets.UserLevelScoreInventory);
+        var reached = Assets.Get(PlayerDataAssets.UserLevelScoreInventory);
         JsonFileWriter.Save(new UserLevelScoreInventory.SaveForm { reachedLevel = level }, reached.SavePath, reached.KEY);
         reached.LoadFromDisk();
     }

@@ -23,6 +23,7 @@ public sealed class GameSpritesTests
         { "Chest", 128, 128, false, false },
         { "Piggy", 128, 128, false, false },
         { "Wheel", 128, 128, false, false },
+        { "Wheel Disc", 256, 256, false, false },
         { "Clock", 128, 128, false, false },
         { "Magnet", 128, 128, false, false },
         { "Bulb", 128, 128, false, false },
@@ -31,6 +32,7 @@ public sealed class GameSpritesTests
         { "Play", 128, 128, false, true },
         { "Pause", 128, 128, false, true },
         { "Close", 128, 128, false, true },
+        { "Gear", 128, 128, false, true },
         { "Sparkle", 128, 128, false, true },
         { "ShadowBlob", 128, 128, false, true },
     };

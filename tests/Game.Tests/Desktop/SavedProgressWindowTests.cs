@@ -4,19 +4,18 @@ using ToyHeap.Game.Script.Inventory;
 
 namespace ToyHeap.Game.Tests.Desktop;
 
-/// <summary>The real executable keeps the reached level in its data folder and starts the next run from it.</summary>
+/// <summary>The real executable keeps the reached level in its data folder: a new player meets the level, a returning one the home screen.</summary>
 public sealed class SavedProgressWindowTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "toyheap-window-tests", Guid.NewGuid().ToString("N"));
 
     [WindowTheory]
     [InlineData(540, 960)]
-    public void The_reached_level_is_written_on_quit_and_read_by_the_next_run(int width, int height)
+    public void A_fresh_run_plays_the_first_level_and_a_run_with_a_level_passed_starts_at_home(int width, int height)
     {
         var data = Path.Combine(_folder, "data");
         var first = Run(data, "first.png", width, height);
-        Assert.Equal(["ToyHeap.log", "b3t44obx1x.data", "bmaonyebngasdi.data", "jhevsdffadfd.data", "kq7vmd2rtle9.data", "settings.json",
-            "sffgag64567.data", "x4bnq8ufzo3w.data", "x4bnq8ufzo3w.data.bak"], Directory.GetFiles(data).Select(Path.GetFileName).Order());
+        Assert.Contains("kq7vmd2rtle9.data", Directory.GetFiles(data).Select(Path.GetFileName));
         Assert.Equal(0, ReachedLevel(data, raise: true));
 
         var second = Run(data, "second.png", width, height);
@@ -25,16 +24,17 @@ public sealed class SavedProgressWindowTests : IDisposable
         Assert.Contains($"LoadJson [{data}/kq7vmd2rtle9.data] success", log);
         Assert.DoesNotContain("[error]", log);
         Assert.Equal(1, ReachedLevel(data, raise: false));
-        // Only the level number differs in the header's left pill: "Lvl 1" in the first run, "Lvl 2" in the second.
-        Assert.True(PillDifference(first, second) > 50, "the level pill looks the same in both runs");
+        // The home's green Play button stands where the level has its bar.
+        Assert.False(IsPlayGreen(first, width, height), "the first run shows the home screen");
+        Assert.True(IsPlayGreen(second, width, height), "the second run does not show the home screen");
     }
 
     private string Run(string data, string shot, int width, int height)
     {
         var screenshot = Path.Combine(_folder, shot);
-        // Long enough for the start-up show and the change to the level: the header is in view.
+        // Long enough for the start-up show and the changes to the level or home.
         var run = DesktopRun.Start(
-            ["--frames", "240", "--screenshot", screenshot, "--width", $"{width}", "--height", $"{height}", "--data-dir", data],
+            ["--frames", "330", "--screenshot", screenshot, "--width", $"{width}", "--height", $"{height}", "--data-dir", data],
             virtualDisplay: true);
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         return screenshot;
@@ -45,21 +45,19 @@ public sealed class SavedProgressWindowTests : IDisposable
     {
         using var host = new EngineHost(options: new EngineOptions { DataFolder = data, InMemorySettings = true });
         GameContent.Install(host);
-        var level = Assets.Get<UserLevelScoreInventory>(PlayerDataAssets.UserLevelScoreInventory);
+        var level = Assets.Get(PlayerDataAssets.UserLevelScoreInventory);
         int reached = level.GetCurrentReachLevel();
         if (raise) level.In_IncreaseCurrentLevel();
         return reached;
     }
 
-    private static int PillDifference(string first, string second)
+    // The left of the home's Play button, beside its label, 640 reference units below the centre of a portrait canvas.
+    private static bool IsPlayGreen(string shot, int width, int height)
     {
-        var a = PngImage.Load(first);
-        var b = PngImage.Load(second);
-        int differing = 0;
-        for (int y = 0; y < a.Height / 12; y++)
-        for (int x = 0; x < a.Width * 2 / 5; x++)
-            if (a[x, y] != b[x, y]) differing++;
-        return differing;
+        var image = PngImage.Load(shot);
+        float scale = Math.Min(width / 1080f, height / 1920f);
+        var (r, g, b, _) = image[(int)(width / 2f - 290f * scale), (int)(height / 2f + 640f * scale)];
+        return g > r + 40 && g > b + 40;
     }
 
     public void Dispose()

@@ -104,24 +104,24 @@ public sealed class SaveCrashTests(ITestOutputHelper output) : IDisposable
     {
         var counters = new Dictionary<string, string>
         {
-            [PlayerDataAssets.UserCoinInventory] = "coin",
-            [PlayerDataAssets.UserStarInventory] = "stars",
-            [PlayerDataAssets.UserLevelScoreInventory] = "reachedLevel",
-            [PlayerDataAssets.UserPiggyBankInventory] = "coin",
-            [PlayerDataAssets.UserLuckyDrawInventory] = "adsWatchedCount",
-            [PlayerDataAssets.UserWinStreakData] = "winStreakCount",
+            [PlayerDataAssets.UserCoinInventory.Name] = "coin",
+            [PlayerDataAssets.UserStarInventory.Name] = "stars",
+            [PlayerDataAssets.UserLevelScoreInventory.Name] = "reachedLevel",
+            [PlayerDataAssets.UserPiggyBankInventory.Name] = "coin",
+            [PlayerDataAssets.UserLuckyDrawInventory.Name] = "adsWatchedCount",
+            [PlayerDataAssets.UserWinStreakData.Name] = "winStreakCount",
         };
         using var host = new EngineHost(options: EngineOptions.ForTests());
         GameContent.Install(host);
         var files = new List<SaveFile>();
         foreach (var name in PlayerDataAssets.PersistedAssets)
         {
-            var asset = Assets.Get<DataAsset>(name);
+            var asset = Assets.Get<DataAsset>(name.Name);
             var type = asset.GetType();
             string path = (string)type.GetProperty("SavePath")!.GetValue(asset)!;
             string key = (string)type.GetField("KEY")!.GetValue(asset)!;
             var record = type.GetField("_data", BindingFlags.Instance | BindingFlags.NonPublic)!.FieldType;
-            files.Add(new SaveFile(Path.GetFileName(path), key, record, counters.GetValueOrDefault(name)));
+            files.Add(new SaveFile(Path.GetFileName(path), key, record, counters.GetValueOrDefault(name.Name)));
         }
         var folder = host.DataFolder;
         host.Dispose();

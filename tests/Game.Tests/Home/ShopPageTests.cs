@@ -9,7 +9,7 @@ namespace ToyHeap.Game.Tests.Home;
 public sealed class ShopPageTests : HomePagesTest
 {
     // A new player starts with these boosters: extra time 1, magnet 1, hint 2, shuffle 2.
-    private static int Count(string kind) => Boosters.GetBoosterRemain(Assets.Get<BoosterID>(kind));
+    private static int Count(AssetKey<BoosterID> kind) => Boosters.GetBoosterRemain(Assets.Get(kind));
 
     private static int AllBoosters() =>
         Count(PlayerDataAssets.BoosterExtraTime) + Count(PlayerDataAssets.BoosterMagnet) + Count(PlayerDataAssets.BoosterHint) + Count(PlayerDataAssets.BoosterShuffle);

@@ -10,14 +10,14 @@ public sealed class BoosterInventoryTests : InventoryTest
 {
     private const string File = "x4bnq8ufzo3w.data";
 
-    private UserBoosterInventory Boosters => Open<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
-    private static BoosterID Kind(string name) => Assets.Get<BoosterID>(name);
+    private UserBoosterInventory Boosters => Open(PlayerDataAssets.UserBoosterInventory);
+    private static BoosterID Kind(AssetKey<BoosterID> key) => Assets.Get(key);
 
     [Fact]
     public void A_new_player_gets_the_starting_resources_written_at_once()
     {
         Assert.Equal(2, Boosters.GetBoosterRemain(Kind(PlayerDataAssets.BoosterHint)));
-        Assert.Equal(2, Open<IntegerVariable>(PlayerDataAssets.HintBoosterCount).Value);
+        Assert.Equal(2, Open(PlayerDataAssets.HintBoosterCount).Value);
         Assert.True(System.IO.File.Exists(DataFile(File)));
     }
 
@@ -30,9 +30,9 @@ public sealed class BoosterInventoryTests : InventoryTest
         {
             data =
             [
-                new() { name = PlayerDataAssets.BoosterHint, count = 5 },
+                new() { name = PlayerDataAssets.BoosterHint.Name, count = 5 },
                 new() { name = "BoosterRenamed", count = 9 },
-                new() { name = PlayerDataAssets.BoosterHint, count = 1 },
+                new() { name = PlayerDataAssets.BoosterHint.Name, count = 1 },
                 new() { name = "boosterhint", count = 4 },
             ],
         };
@@ -42,7 +42,7 @@ public sealed class BoosterInventoryTests : InventoryTest
         Assert.Equal(0, Boosters.GetBoosterRemain(Kind(PlayerDataAssets.BoosterMagnet)));
         Boosters.AddBooster(Kind(PlayerDataAssets.BoosterMagnet), 0);
         var saved = JsonFileWriter.Load<UserBoosterInventory.SaveForm>(DataFile(File), Boosters.KEY)!;
-        Assert.Equal([PlayerDataAssets.BoosterHint, PlayerDataAssets.BoosterExtraTime, PlayerDataAssets.BoosterMagnet, PlayerDataAssets.BoosterShuffle],
+        Assert.Equal([PlayerDataAssets.BoosterHint.Name, PlayerDataAssets.BoosterExtraTime.Name, PlayerDataAssets.BoosterMagnet.Name, PlayerDataAssets.BoosterShuffle.Name],
             saved.data.Select(d => d.name));
     }
 
@@ -66,8 +66,8 @@ public sealed class BoosterInventoryTests : InventoryTest
     public void Every_mirroring_passes_a_count_through_zero_and_a_deduct_has_no_floor()
     {
         var heard = new List<int>();
-        var magnet = Open<IntegerVariable>(PlayerDataAssets.MagnetBoosterCount);
-        var hint = Open<IntegerVariable>(PlayerDataAssets.HintBoosterCount);
+        var magnet = Open(PlayerDataAssets.MagnetBoosterCount);
+        var hint = Open(PlayerDataAssets.HintBoosterCount);
         Boosters.DeductBooster(Kind(PlayerDataAssets.BoosterMagnet), 1);
         hint.OnValueChangedWithParaHandler += (_, now) => heard.Add(now);
         magnet.OnValueChangedWithParaHandler += (_, now) => heard.Add(100 + now);
@@ -83,12 +83,12 @@ public sealed class BoosterInventoryTests : InventoryTest
     public void Random_boosters_go_to_known_kinds_and_the_buy_button_spends_coins_only_when_they_cover_the_price()
     {
         Boosters.AddRandomBoosterAmount(6);
-        string[] kinds = [PlayerDataAssets.BoosterExtraTime, PlayerDataAssets.BoosterMagnet, PlayerDataAssets.BoosterHint, PlayerDataAssets.BoosterShuffle];
+        AssetKey<BoosterID>[] kinds = [PlayerDataAssets.BoosterExtraTime, PlayerDataAssets.BoosterMagnet, PlayerDataAssets.BoosterHint, PlayerDataAssets.BoosterShuffle];
         Assert.Equal(1 + 1 + 2 + 2 + 6, kinds.Sum(k => Boosters.GetBoosterRemain(Kind(k))));
 
-        var coins = Open<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
+        var coins = Open(PlayerDataAssets.UserCoinInventory);
         coins.IncreaseCoin(250);
-        Open<BoosterIDVariable>(PlayerDataAssets.SelectedBooster).Value = Kind(PlayerDataAssets.BoosterShuffle);
+        Open(PlayerDataAssets.SelectedBooster).Value = Kind(PlayerDataAssets.BoosterShuffle);
         int shuffles = Boosters.GetBoosterRemain(Kind(PlayerDataAssets.BoosterShuffle));
         var outcomes = new List<string>();
         BuyBoosterByCoinButton? button = null;
@@ -97,8 +97,8 @@ public sealed class BoosterInventoryTests : InventoryTest
             button = new SceneObject("Buy").AddComponent<BuyBoosterByCoinButton>();
             button.userBoosterInventory = Boosters;
             button.userCoinInventory = coins;
-            button.selectedBoosterIDVar = Open<BoosterIDVariable>(PlayerDataAssets.SelectedBooster);
-            button.boosterPriceVar = Open<IntegerVariable>(PlayerDataAssets.BoosterPrice);
+            button.selectedBoosterIDVar = Open(PlayerDataAssets.SelectedBooster);
+            button.boosterPriceVar = Open(PlayerDataAssets.BoosterPrice);
             button.notEnoughCoinEvent.Add(() => outcomes.Add("short"));
             button.buySuccessEvent.Add(() => outcomes.Add("bought"));
         });

@@ -6,8 +6,8 @@ namespace ToyHeap.Game.Tests.Inventory;
 /// <summary>The star chest's room and moves, the level chest's periods, and the rolls of both on the seeded generator.</summary>
 public sealed class ChestTests : InventoryTest
 {
-    private UserStarChestInventory StarChest => Open<UserStarChestInventory>(PlayerDataAssets.UserStarChestInventory);
-    private UserLevelChestInventory LevelChest => Open<UserLevelChestInventory>(PlayerDataAssets.UserLevelChestInventory);
+    private UserStarChestInventory StarChest => Open(PlayerDataAssets.UserStarChestInventory);
+    private UserLevelChestInventory LevelChest => Open(PlayerDataAssets.UserLevelChestInventory);
 
     [Theory]
     [InlineData(990, 0, 25, 10)]   // only the room left
@@ -74,6 +74,6 @@ public sealed class ChestTests : InventoryTest
     {
         var kinds = Enumerable.Range(0, 200).Select(_ => LevelChest.GetRewardBoosterID()!.Name).Distinct().Order();
 
-        Assert.Equal([PlayerDataAssets.BoosterExtraTime, PlayerDataAssets.BoosterHint, PlayerDataAssets.BoosterMagnet, PlayerDataAssets.BoosterShuffle], kinds);
+        Assert.Equal([PlayerDataAssets.BoosterExtraTime.Name, PlayerDataAssets.BoosterHint.Name, PlayerDataAssets.BoosterMagnet.Name, PlayerDataAssets.BoosterShuffle.Name], kinds);
     }
 }

@@ -8,8 +8,8 @@ namespace ToyHeap.Game.Tests.Inventory;
 /// <summary>The energy and limited-offer countdowns and the energy icon in a running scene, on the fake wall clock.</summary>
 public sealed class CountdownTextTests : InventoryTest
 {
-    private UserEnergyInventory Energy => Open<UserEnergyInventory>(PlayerDataAssets.UserEnergyInventory);
-    private UserUnlimitEnergyInventory Unlimited => Open<UserUnlimitEnergyInventory>(PlayerDataAssets.UserUnlimitEnergyInventory);
+    private UserEnergyInventory Energy => Open(PlayerDataAssets.UserEnergyInventory);
+    private UserUnlimitEnergyInventory Unlimited => Open(PlayerDataAssets.UserUnlimitEnergyInventory);
 
     [Theory]
     [InlineData(0, 29, 59, false, "29:59")]
@@ -35,7 +35,7 @@ public sealed class CountdownTextTests : InventoryTest
         Assert.Equal("00:01", text.Value);
         Tick();
 
-        Assert.Equal((1, 5, "FULL"), (gained, Open<IntegerVariable>(PlayerDataAssets.UserRemainEnergy).Value, text.Value));
+        Assert.Equal((1, 5, "FULL"), (gained, Open(PlayerDataAssets.UserRemainEnergy).Value, text.Value));
         Assert.Equal(Now, Energy.GetLastTimeDeductEnergy());
     }
 
@@ -47,7 +47,7 @@ public sealed class CountdownTextTests : InventoryTest
         var text = BuildEnergyText(() => { });
 
         Assert.Equal("FULL", text.Value);
-        Assert.Equal(5, Open<IntegerVariable>(PlayerDataAssets.UserRemainEnergy).Value);
+        Assert.Equal(5, Open(PlayerDataAssets.UserRemainEnergy).Value);
     }
 
     [Theory]
@@ -80,7 +80,7 @@ public sealed class CountdownTextTests : InventoryTest
     {
         // Each reading of the clock a millisecond later, as on a real one: a period read afresh shows 47:59:59.999.
         Clock.AutoAdvanceAmount = TimeSpan.FromMilliseconds(1);
-        if (endInHours is { } end) Open<UserLimitOfferInventory>(PlayerDataAssets.UserLimitOfferInventory)._data =
+        if (endInHours is { } end) Open(PlayerDataAssets.UserLimitOfferInventory)._data =
             new() { offerEndTime = BinaryDateTime.FromLocal(Now.AddHours(end < 0 ? end / 60 : end)) };
         var text = new Text();
         LoadScene(() =>
@@ -88,7 +88,7 @@ public sealed class CountdownTextTests : InventoryTest
             var obj = new SceneObject("Offer");
             text = obj.AddComponent<Text>();
             var timer = obj.AddComponent<UserLimitOfferTimerText>();
-            timer.limitOfferInventory = Open<UserLimitOfferInventory>(PlayerDataAssets.UserLimitOfferInventory);
+            timer.limitOfferInventory = Open(PlayerDataAssets.UserLimitOfferInventory);
             timer.targetText = text;
         });
         Assert.Equal(first, text.Value);
@@ -120,8 +120,8 @@ public sealed class CountdownTextTests : InventoryTest
             var timer = obj.AddComponent<UserEnergyTimerText>();
             timer.userEnergyInventory = Energy;
             timer.userUnlimitEnergyInventory = Unlimited;
-            timer.userRemainEnergyVar = Open<IntegerVariable>(PlayerDataAssets.UserRemainEnergy);
-            timer.expandUnlimitDurationEvent = Open<GameEvent>(PlayerDataAssets.ExpandUnlimitDurationEvent);
+            timer.userRemainEnergyVar = Open(PlayerDataAssets.UserRemainEnergy);
+            timer.expandUnlimitDurationEvent = Open(PlayerDataAssets.ExpandUnlimitDurationEvent);
             timer.targetText = text;
             timer.OnGainOneEnergyByWaitingEvent.Add(gained);
             alsoBuild?.Invoke();
@@ -137,8 +137,8 @@ public sealed class CountdownTextTests : InventoryTest
         var display = obj.AddComponent<UserEneryIcon>();
         display.energyInventory = Energy;
         display.unlimitEnergyInventory = Unlimited;
-        display.userRemainEnergyVar = Open<IntegerVariable>(PlayerDataAssets.UserRemainEnergy);
-        display.expandUnlimitDurationEvent = Open<GameEvent>(PlayerDataAssets.ExpandUnlimitDurationEvent);
+        display.userRemainEnergyVar = Open(PlayerDataAssets.UserRemainEnergy);
+        display.expandUnlimitDurationEvent = Open(PlayerDataAssets.ExpandUnlimitDurationEvent);
         display.energyText = number;
         display.energyImage = icon;
         display.spriteNormal = normal;

@@ -7,7 +7,7 @@ namespace ToyHeap.Game.Tests.Inventory;
 /// <summary>Daily counts across day changes on the fake clock; a new day is a new day of the month only.</summary>
 public sealed class DailyAllowanceTests : InventoryTest
 {
-    private UserWatchAdsToReviveInventory Revives => Open<UserWatchAdsToReviveInventory>(PlayerDataAssets.UserWatchAdsToReviveInventory);
+    private UserWatchAdsToReviveInventory Revives => Open(PlayerDataAssets.UserWatchAdsToReviveInventory);
 
     [Fact]
     public void One_ad_revive_a_day_comes_back_on_the_next_day()
@@ -43,7 +43,7 @@ public sealed class DailyAllowanceTests : InventoryTest
     [Fact]
     public void Free_coins_are_ready_again_when_the_cool_down_has_passed()
     {
-        var gold = Open<UserFreeGoldInventory>(PlayerDataAssets.UserFreeGoldInventory);
+        var gold = Open(PlayerDataAssets.UserFreeGoldInventory);
         gold.freeCoinCoolDownInMinuteVar = new IntegerVariable { _value = 60 };
         Assert.True(gold.IsFreeCoinReady());
 
@@ -58,7 +58,7 @@ public sealed class DailyAllowanceTests : InventoryTest
     [Fact]
     public void A_free_spin_a_day_and_the_ad_spin_that_counts_without_the_reset()
     {
-        var draw = Open<UserLuckyDrawInventory>(PlayerDataAssets.UserLuckyDrawInventory);
+        var draw = Open(PlayerDataAssets.UserLuckyDrawInventory);
         draw.IncreaseFreeDrawUsed();
         Assert.True(draw.IsReachFreeDrawPerDay());
         SetNow(new DateTime(2026, 3, 6, 0, 1, 0));
@@ -76,7 +76,7 @@ public sealed class DailyAllowanceTests : InventoryTest
     [InlineData(2, true, 0, 2, true)]
     public void The_daily_reward_moves_on_only_after_a_claimed_day(int progress, bool claimed, int days, int expected, bool claimedAfter)
     {
-        var reward = Open<UserDailyRewardInventory>(PlayerDataAssets.UserDailyRewardInventory);
+        var reward = Open(PlayerDataAssets.UserDailyRewardInventory);
         reward._data = new() { claimProgress = progress, isClaimedCurrentDay = claimed, lastClaimRewardDate = BinaryDateTime.NowBinary };
         SetNow(Start.AddDays(days));
 

@@ -20,7 +20,7 @@ public sealed class DamagedFileTests : InventoryTest
         var files = WriteEveryFile();
         var random = new Random(7);
         // 50 MB in every file would be 800 MB on disk: the noise goes into the level file alone.
-        var damaged = damage == "50 MB of noise" ? files.Where(f => f.Name == PlayerDataAssets.UserLevelScoreInventory).ToList() : files;
+        var damaged = damage == "50 MB of noise" ? files.Where(f => f.Name == PlayerDataAssets.UserLevelScoreInventory.Name).ToList() : files;
         foreach (var (_, path, key) in damaged)
         {
             var valid = File.ReadAllBytes(path);
@@ -44,8 +44,8 @@ public sealed class DamagedFileTests : InventoryTest
         Assert.Equal(damaged.Count, log.Errors.Count());
         Assert.All(damaged, f => Assert.Single(log.Errors, e => e.Contains(f.Path, StringComparison.Ordinal)));
         Assert.All(damaged, f => Assert.True(File.Exists(JsonFileWriter.CorruptPath(f.Path)), f.Name));
-        Assert.Equal(0, Open<UserLevelScoreInventory>(PlayerDataAssets.UserLevelScoreInventory).GetCurrentReachLevel());
-        if (damaged.Count > 1) Assert.Equal(0, Open<UserCoinInventory>(PlayerDataAssets.UserCoinInventory).GetUserCoin());
+        Assert.Equal(0, Open(PlayerDataAssets.UserLevelScoreInventory).GetCurrentReachLevel());
+        if (damaged.Count > 1) Assert.Equal(0, Open(PlayerDataAssets.UserCoinInventory).GetUserCoin());
 
         SceneLoader.Load(SceneNames.Start);
         Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Level, 64 * 8), "the level never loaded");
@@ -57,14 +57,14 @@ public sealed class DamagedFileTests : InventoryTest
     [Fact]
     public void A_damaged_file_with_a_backup_loads_the_backup()
     {
-        var coins = Open<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
+        var coins = Open(PlayerDataAssets.UserCoinInventory);
         coins.IncreaseCoin(10);
         coins.IncreaseCoin(5);
         Restart();
         File.WriteAllBytes(coins.SavePath, [0x42]);
         using var log = new LogLines();
 
-        Assert.Equal(15, Open<UserCoinInventory>(PlayerDataAssets.UserCoinInventory).GetUserCoin());
+        Assert.Equal(15, Open(PlayerDataAssets.UserCoinInventory).GetUserCoin());
         Assert.Single(log.Errors);
         Assert.Equal([0x42], File.ReadAllBytes(JsonFileWriter.CorruptPath(coins.SavePath)));
     }
@@ -72,12 +72,12 @@ public sealed class DamagedFileTests : InventoryTest
     // Every asset with a change, so every file holds a record that is not the default one.
     private List<(string Name, string Path, string Key)> WriteEveryFile()
     {
-        Open<UserCoinInventory>(PlayerDataAssets.UserCoinInventory).IncreaseCoin(40);
-        Open<UserLevelScoreInventory>(PlayerDataAssets.UserLevelScoreInventory).IncreaseCurrentLevel();
+        Open(PlayerDataAssets.UserCoinInventory).IncreaseCoin(40);
+        Open(PlayerDataAssets.UserLevelScoreInventory).IncreaseCurrentLevel();
         var files = PlayerDataAssets.PersistedAssets.Select(name =>
         {
-            dynamic asset = Open<DataAsset>(name);
-            return (name, (string)asset.SavePath, (string)asset.KEY);
+            dynamic asset = Open<DataAsset>(name.Name);
+            return (name.Name, (string)asset.SavePath, (string)asset.KEY);
         }).ToList();
         Restart();
         return files;

@@ -7,8 +7,8 @@ namespace ToyHeap.Game.Tests.Inventory;
 /// <summary>Energy refill and unlimited periods on the fake wall clock (5 of energy at most, one per 30 minutes).</summary>
 public sealed class EnergyTests : InventoryTest
 {
-    private UserEnergyInventory Energy => Open<UserEnergyInventory>(PlayerDataAssets.UserEnergyInventory);
-    private UserUnlimitEnergyInventory Unlimited => Open<UserUnlimitEnergyInventory>(PlayerDataAssets.UserUnlimitEnergyInventory);
+    private UserEnergyInventory Energy => Open(PlayerDataAssets.UserEnergyInventory);
+    private UserUnlimitEnergyInventory Unlimited => Open(PlayerDataAssets.UserUnlimitEnergyInventory);
 
     private void SetEnergy(int energy, double stampMinutesAgo) => Energy._data = new UserEnergyInventory.SaveForm
     {
@@ -29,7 +29,7 @@ public sealed class EnergyTests : InventoryTest
         Energy.CheckFillEneryAfterIdleTime();
 
         Assert.Equal(expected, Energy._data!.energyRemain);
-        if (expected != energy) Assert.Equal(expected, Open<IntegerVariable>(PlayerDataAssets.UserRemainEnergy).Value);
+        if (expected != energy) Assert.Equal(expected, Open(PlayerDataAssets.UserRemainEnergy).Value);
         Assert.Equal(Now.AddMinutes(-stampAgo), Energy.GetLastTimeDeductEnergy(), TimeSpan.FromSeconds(1));
     }
 
@@ -42,7 +42,7 @@ public sealed class EnergyTests : InventoryTest
         Energy.DecreaseOneEnergy();
         Energy.DecreaseOneEnergy();
 
-        Assert.Equal(3, Open<IntegerVariable>(PlayerDataAssets.UserRemainEnergy).Value);
+        Assert.Equal(3, Open(PlayerDataAssets.UserRemainEnergy).Value);
         Assert.Equal(Now, Energy.GetLastTimeDeductEnergy());
         Assert.Equal(Now.AddMinutes(60), Energy.GetNextTimeWhenFullEnergy());
         Restart();
@@ -58,7 +58,7 @@ public sealed class EnergyTests : InventoryTest
     {
         if (endInHours is { } end) Unlimited._data = new() { unlimitEnergyTime = BinaryDateTime.FromLocal(Now.AddHours(end)) };
         int raised = 0;
-        Open<GameEvent>(PlayerDataAssets.ExpandUnlimitDurationEvent).Subscribe(() => raised++);
+        Open(PlayerDataAssets.ExpandUnlimitDurationEvent).Subscribe(() => raised++);
 
         Unlimited.ExpandUnlimitDuration(hours);
 

@@ -8,13 +8,13 @@ namespace ToyHeap.Game.Tests.Inventory;
 /// <summary>Remove-ads and the small components that change or report player data from wired events.</summary>
 public sealed class HelperComponentTests : InventoryTest
 {
-    private UserRemoveAdsInventory RemoveAds => Open<UserRemoveAdsInventory>(PlayerDataAssets.UserRemoveAdsInventory);
+    private UserRemoveAdsInventory RemoveAds => Open(PlayerDataAssets.UserRemoveAdsInventory);
 
     [Fact]
     public void Remove_ads_is_on_disk_before_anyone_hears_of_it_and_the_notifier_reports_it()
     {
         bool savedWhenHeard = false;
-        Open<GameEvent>(PlayerDataAssets.PurchasedAdsEvent).Subscribe(() =>
+        Open(PlayerDataAssets.PurchasedAdsEvent).Subscribe(() =>
             savedWhenHeard = JsonFileWriter.Load<UserRemoveAdsInventory.SaveForm>(RemoveAds.SavePath, RemoveAds.KEY)!.purchased);
 
         RemoveAds.In_PurchasedAdsSuccess();
@@ -35,10 +35,10 @@ public sealed class HelperComponentTests : InventoryTest
     [Fact]
     public void The_modify_helpers_add_and_spend_through_their_inventories()
     {
-        var coins = Open<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
-        var boosters = Open<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
-        var magnet = Open<BoosterID>(PlayerDataAssets.BoosterMagnet);
-        Open<BoosterIDVariable>(PlayerDataAssets.SelectedBooster).Value = magnet;
+        var coins = Open(PlayerDataAssets.UserCoinInventory);
+        var boosters = Open(PlayerDataAssets.UserBoosterInventory);
+        var magnet = Open(PlayerDataAssets.BoosterMagnet);
+        Open(PlayerDataAssets.SelectedBooster).Value = magnet;
         UserCoinModifyHelper? coinHelper = null;
         UserBoosterModifyHelper? boosterHelper = null;
         LoadScene(() =>
@@ -49,13 +49,13 @@ public sealed class HelperComponentTests : InventoryTest
             boosterHelper = obj.AddComponent<UserBoosterModifyHelper>();
             boosterHelper.userBoosterInventory = boosters;
             boosterHelper.useVariable = true;
-            boosterHelper.selectedBoosterID = Open<BoosterIDVariable>(PlayerDataAssets.SelectedBooster);
+            boosterHelper.selectedBoosterID = Open(PlayerDataAssets.SelectedBooster);
         });
 
         Host.Invoke(() =>
         {
             coinHelper!.In_AddCoinAmount(100);
-            coinHelper.In_DeductCoinByVariable(Open<IntegerVariable>(PlayerDataAssets.CoinAmountPerAds));
+            coinHelper.In_DeductCoinByVariable(Open(PlayerDataAssets.CoinAmountPerAds));
             coinHelper.In_DeductCoinAmount(500);
             boosterHelper!.In_AddBoosterAmount(3);
             boosterHelper.In_DeductBoosterAmount(1);

@@ -9,7 +9,7 @@ namespace ToyHeap.Game.Tests.Inventory;
 /// <summary>What every inventory shares: when it reads and writes, what a bad file or a bad setting gives.</summary>
 public sealed class InventoryPatternTests : InventoryTest
 {
-    private UserCoinInventory Coins => Open<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
+    private UserCoinInventory Coins => Open(PlayerDataAssets.UserCoinInventory);
     private string CoinFile => DataFile("bmaonyebngasdi.data");
 
     [Fact]
@@ -20,11 +20,11 @@ public sealed class InventoryPatternTests : InventoryTest
 
         Coins.IncreaseCoin(50);
         Assert.True(File.Exists(CoinFile));
-        Assert.Equal(50, Open<IntegerVariable>(PlayerDataAssets.UserCoin).Value);
+        Assert.Equal(50, Open(PlayerDataAssets.UserCoin).Value);
         Restart();
 
         Assert.Equal(50, Coins.GetUserCoin());
-        Assert.Equal(50, Open<IntegerVariable>(PlayerDataAssets.UserCoin).Value);
+        Assert.Equal(50, Open(PlayerDataAssets.UserCoin).Value);
     }
 
     [Fact]
@@ -123,30 +123,30 @@ public sealed class InventoryPatternTests : InventoryTest
     public void A_failed_inventory_answers_its_fixed_values()
     {
         foreach (var name in PlayerDataAssets.PersistedAssets.Where(n => n != PlayerDataAssets.UserWinStreakData))
-            Open<DataAsset>(name).GetType().GetField("isFailedConfig")!.SetValue(Open<DataAsset>(name), true);
+            Open<DataAsset>(name.Name).GetType().GetField("isFailedConfig")!.SetValue(Open<DataAsset>(name.Name), true);
 
         Assert.Equal(-1, Coins.GetUserCoin());
-        Assert.Equal(-1, Open<UserStarInventory>(PlayerDataAssets.UserStarInventory).GetUserStars());
-        Assert.Equal(0, Open<UserLevelScoreInventory>(PlayerDataAssets.UserLevelScoreInventory).GetCurrentReachLevel());
-        Assert.True(Open<UserRemoveAdsInventory>(PlayerDataAssets.UserRemoveAdsInventory).HasPurchased());
-        Assert.True(Open<UserWatchAdsToReviveInventory>(PlayerDataAssets.UserWatchAdsToReviveInventory).IsReachFreeAdsToRevivePerDay());
-        Assert.True(Open<UserLuckyDrawInventory>(PlayerDataAssets.UserLuckyDrawInventory).IsReachFreeDrawPerDay());
-        Assert.False(Open<UserFreeGoldInventory>(PlayerDataAssets.UserFreeGoldInventory).IsFreeCoinReady());
-        Assert.True(Open<UserEnergyInventory>(PlayerDataAssets.UserEnergyInventory).IsEmpty());
-        Assert.Equal(Now, Open<UserLimitOfferInventory>(PlayerDataAssets.UserLimitOfferInventory).GetEndOfferTime());
-        Assert.Equal(0, Open<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory).GetBoosterRemain(Open<BoosterID>(PlayerDataAssets.BoosterHint)));
+        Assert.Equal(-1, Open(PlayerDataAssets.UserStarInventory).GetUserStars());
+        Assert.Equal(0, Open(PlayerDataAssets.UserLevelScoreInventory).GetCurrentReachLevel());
+        Assert.True(Open(PlayerDataAssets.UserRemoveAdsInventory).HasPurchased());
+        Assert.True(Open(PlayerDataAssets.UserWatchAdsToReviveInventory).IsReachFreeAdsToRevivePerDay());
+        Assert.True(Open(PlayerDataAssets.UserLuckyDrawInventory).IsReachFreeDrawPerDay());
+        Assert.False(Open(PlayerDataAssets.UserFreeGoldInventory).IsFreeCoinReady());
+        Assert.True(Open(PlayerDataAssets.UserEnergyInventory).IsEmpty());
+        Assert.Equal(Now, Open(PlayerDataAssets.UserLimitOfferInventory).GetEndOfferTime());
+        Assert.Equal(0, Open(PlayerDataAssets.UserBoosterInventory).GetBoosterRemain(Open(PlayerDataAssets.BoosterHint)));
         Coins.IncreaseCoin(5);
-        Assert.Equal(0, Open<IntegerVariable>(PlayerDataAssets.UserCoin).Value);
+        Assert.Equal(0, Open(PlayerDataAssets.UserCoin).Value);
     }
 
     [Fact]
     public void Settings_broken_after_the_check_give_neutral_answers_at_run_time_not_a_crash()
     {
-        var energy = Open<UserEnergyInventory>(PlayerDataAssets.UserEnergyInventory);
-        var levelChest = Open<UserLevelChestInventory>(PlayerDataAssets.UserLevelChestInventory);
-        var starChest = Open<UserStarChestInventory>(PlayerDataAssets.UserStarChestInventory);
-        var boosters = Open<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
-        var freeGold = Open<UserFreeGoldInventory>(PlayerDataAssets.UserFreeGoldInventory);
+        var energy = Open(PlayerDataAssets.UserEnergyInventory);
+        var levelChest = Open(PlayerDataAssets.UserLevelChestInventory);
+        var starChest = Open(PlayerDataAssets.UserStarChestInventory);
+        var boosters = Open(PlayerDataAssets.UserBoosterInventory);
+        var freeGold = Open(PlayerDataAssets.UserFreeGoldInventory);
         energy.DecreaseOneEnergy();
         energy.timeToGetOneEnergyInMinutes = 0;
         levelChest.levelCountToGetChest = 0;
@@ -160,7 +160,7 @@ public sealed class InventoryPatternTests : InventoryTest
         levelChest.ResetClaimAndSaveLastPreviousLevel(23);
         boosters.AddRandomBoosterAmount(3);
 
-        Assert.Equal(4, Open<IntegerVariable>(PlayerDataAssets.UserRemainEnergy).Value);
+        Assert.Equal(4, Open(PlayerDataAssets.UserRemainEnergy).Value);
         Assert.Equal(23, levelChest.GetPreviousBonusLevel());
         Assert.Null(starChest.GetRewardBoosterID());
         Assert.Equal(100, starChest.GetCoinReward());
@@ -170,7 +170,7 @@ public sealed class InventoryPatternTests : InventoryTest
     [Fact]
     public void The_reached_level_mirrors_into_the_level_variable_after_every_load_and_save()
     {
-        var level = Open<UserLevelScoreInventory>(PlayerDataAssets.UserLevelScoreInventory);
+        var level = Open(PlayerDataAssets.UserLevelScoreInventory);
         var mirror = Open<IntegerVariable>(LevelAssets.UserCurrentLevel.Name);
 
         level.In_IncreaseCurrentLevel();
@@ -178,7 +178,7 @@ public sealed class InventoryPatternTests : InventoryTest
         mirror.Value = 9;
         Restart();
 
-        Assert.Equal(1, Open<UserLevelScoreInventory>(PlayerDataAssets.UserLevelScoreInventory).GetCurrentReachLevel());
+        Assert.Equal(1, Open(PlayerDataAssets.UserLevelScoreInventory).GetCurrentReachLevel());
         Assert.Equal(1, Open<IntegerVariable>(LevelAssets.UserCurrentLevel.Name).Value);
     }
 }

@@ -32,6 +32,9 @@ public abstract class InventoryTest : GameHostTest
     /// <summary>The asset of that name, loaded.</summary>
     protected static T Open<T>(string name) where T : DataAsset => Assets.Get<T>(name);
 
+    /// <summary>The asset of that key, loaded.</summary>
+    protected static T Open<T>(AssetKey<T> key) where T : DataAsset => Assets.Get(key);
+
     /// <summary>What a new run does: every asset unloads (saving), and the next open creates and reads it anew.</summary>
     protected void Restart() => LoadScene(() => { });
 

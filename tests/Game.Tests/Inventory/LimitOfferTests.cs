@@ -8,7 +8,7 @@ public sealed class LimitOfferTests : InventoryTest
 {
     private const string File = "fg4y4677ywret7.data";
 
-    private UserLimitOfferInventory Offer => Open<UserLimitOfferInventory>(PlayerDataAssets.UserLimitOfferInventory);
+    private UserLimitOfferInventory Offer => Open(PlayerDataAssets.UserLimitOfferInventory);
 
     [Fact]
     public void The_end_is_saved_as_soon_as_it_is_built_and_kept_by_the_next_run()

@@ -16,24 +16,24 @@ public sealed class SaveFileTableTests : InventoryTest
 
     public static TheoryData<string, string, int, string> Table => new()
     {
-        { PlayerDataAssets.UserCoinInventory, "bmaonyebngasdi.data", 12, "{\"coin\":0}" },
-        { PlayerDataAssets.UserLevelScoreInventory, "kq7vmd2rtle9.data", 12, "{\"reachedLevel\":0}" },
-        { PlayerDataAssets.UserStarInventory, "bsftasgjgb67345.data", 11, "{\"stars\":0}" },
-        { PlayerDataAssets.UserPiggyBankInventory, "frthcdaS.data", 11, "{\"coin\":0}" },
-        { PlayerDataAssets.UserRemoveAdsInventory, "jhevsdffadfd.data", 9, "{\"purchased\":false}" },
-        { PlayerDataAssets.UserBoosterInventory, "x4bnq8ufzo3w.data", 12,
+        { PlayerDataAssets.UserCoinInventory.Name, "bmaonyebngasdi.data", 12, "{\"coin\":0}" },
+        { PlayerDataAssets.UserLevelScoreInventory.Name, "kq7vmd2rtle9.data", 12, "{\"reachedLevel\":0}" },
+        { PlayerDataAssets.UserStarInventory.Name, "bsftasgjgb67345.data", 11, "{\"stars\":0}" },
+        { PlayerDataAssets.UserPiggyBankInventory.Name, "frthcdaS.data", 11, "{\"coin\":0}" },
+        { PlayerDataAssets.UserRemoveAdsInventory.Name, "jhevsdffadfd.data", 9, "{\"purchased\":false}" },
+        { PlayerDataAssets.UserBoosterInventory.Name, "x4bnq8ufzo3w.data", 12,
             "{\"data\":[{\"name\":\"BoosterExtraTime\",\"count\":1},{\"name\":\"BoosterMagnet\",\"count\":1},{\"name\":\"BoosterHint\",\"count\":2},{\"name\":\"BoosterShuffle\",\"count\":2}]}" },
-        { PlayerDataAssets.UserEnergyInventory, "ghdajyykfdsf.data", 11, $"{{\"lastDeductEnergy\":{NowStamp},\"energyRemain\":5}}" },
-        { PlayerDataAssets.UserUnlimitEnergyInventory, "rtubasdfq3y7.data", 10, "{\"unlimitEnergyTime\":0}" },
-        { PlayerDataAssets.UserStarChestInventory, "hjeiorjanfuava.data", 11, "{\"starInChest\":0,\"starEarnMoreFromLevels\":0}" },
-        { PlayerDataAssets.UserLevelChestInventory, "sfgtjjjfafd.data", 8, "{\"previousBonusLevel\":0,\"claimed\":true}" },
-        { PlayerDataAssets.UserFreeGoldInventory, "fgadfhdfsdf.data", 10,
+        { PlayerDataAssets.UserEnergyInventory.Name, "ghdajyykfdsf.data", 11, $"{{\"lastDeductEnergy\":{NowStamp},\"energyRemain\":5}}" },
+        { PlayerDataAssets.UserUnlimitEnergyInventory.Name, "rtubasdfq3y7.data", 10, "{\"unlimitEnergyTime\":0}" },
+        { PlayerDataAssets.UserStarChestInventory.Name, "hjeiorjanfuava.data", 11, "{\"starInChest\":0,\"starEarnMoreFromLevels\":0}" },
+        { PlayerDataAssets.UserLevelChestInventory.Name, "sfgtjjjfafd.data", 8, "{\"previousBonusLevel\":0,\"claimed\":true}" },
+        { PlayerDataAssets.UserFreeGoldInventory.Name, "fgadfhdfsdf.data", 10,
             $"{{\"lastTimeClaimFreeCoin\":{NowStamp},\"adsSaveDate\":{NowStamp},\"adsWatchedCount\":0,\"isFreeCoinReady\":true}}" },
-        { PlayerDataAssets.UserLuckyDrawInventory, "madfubeqbyaf.data", 12, $"{{\"saveDateBinary\":{NowStamp},\"freeDrawUsed\":0,\"adsWatchedCount\":0}}" },
-        { PlayerDataAssets.UserWatchAdsToReviveInventory, "sffgag64567.data", 11, $"{{\"saveDateBinary\":{NowStamp},\"adsWatchedCount\":0}}" },
-        { PlayerDataAssets.UserDailyRewardInventory, "fgarujyfabnm.data", 13, $"{{\"lastClaimRewardDate\":{NowStamp},\"claimProgress\":0,\"isClaimedCurrentDay\":false}}" },
-        { PlayerDataAssets.UserLimitOfferInventory, "fg4y4677ywret7.data", 11, $"{{\"offerEndTime\":{In48Hours}}}" },
-        { PlayerDataAssets.UserWinStreakData, "b3t44obx1x.data", 7,
+        { PlayerDataAssets.UserLuckyDrawInventory.Name, "madfubeqbyaf.data", 12, $"{{\"saveDateBinary\":{NowStamp},\"freeDrawUsed\":0,\"adsWatchedCount\":0}}" },
+        { PlayerDataAssets.UserWatchAdsToReviveInventory.Name, "sffgag64567.data", 11, $"{{\"saveDateBinary\":{NowStamp},\"adsWatchedCount\":0}}" },
+        { PlayerDataAssets.UserDailyRewardInventory.Name, "fgarujyfabnm.data", 13, $"{{\"lastClaimRewardDate\":{NowStamp},\"claimProgress\":0,\"isClaimedCurrentDay\":false}}" },
+        { PlayerDataAssets.UserLimitOfferInventory.Name, "fg4y4677ywret7.data", 11, $"{{\"offerEndTime\":{In48Hours}}}" },
+        { PlayerDataAssets.UserWinStreakData.Name, "b3t44obx1x.data", 7,
             "{\"winStreakCount\":0,\"isLastPlayWin\":false,\"isUserChooseNeverRateGame\":false,\"hasUserRatedGame\":false}" },
     };
 
@@ -55,15 +55,15 @@ public sealed class SaveFileTableTests : InventoryTest
     [Fact]
     public void The_sixteen_assets_keep_their_records_in_sixteen_files_and_nowhere_else()
     {
-        foreach (var name in PlayerDataAssets.PersistedAssets) Open<DataAsset>(name);
+        foreach (var name in PlayerDataAssets.PersistedAssets) Open<DataAsset>(name.Name);
         Restart();
 
         // A file saved twice keeps its previous record beside it as NAME.bak.
         var files = Directory.GetFiles(Host.DataFolder, "*", SearchOption.AllDirectories).Select(Path.GetFileName)
             .Where(f => !f!.EndsWith(".bak", StringComparison.Ordinal)).Order().ToArray();
         Assert.Equal(Table.Select(row => (string)row[1]).Order().ToArray(), files);
-        Assert.Equal(16, PlayerDataAssets.PersistedAssets.Select(n => FileAndKey(Open<DataAsset>(n)).File).Distinct().Count());
-        Assert.All(PlayerDataAssets.PersistedAssets, n => Assert.False(IsFailed(Open<DataAsset>(n)), n + " failed its check"));
+        Assert.Equal(16, PlayerDataAssets.PersistedAssets.Select(n => FileAndKey(Open<DataAsset>(n.Name)).File).Distinct().Count());
+        Assert.All(PlayerDataAssets.PersistedAssets, n => Assert.False(IsFailed(Open<DataAsset>(n.Name)), n + " failed its check"));
     }
 
     [Theory]

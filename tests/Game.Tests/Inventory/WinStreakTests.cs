@@ -8,7 +8,7 @@ namespace ToyHeap.Game.Tests.Inventory;
 /// <summary>The win streak fed by the level's win and lose events, across runs.</summary>
 public sealed class WinStreakTests : InventoryTest
 {
-    private UserWinStreakData Streak => Open<UserWinStreakData>(PlayerDataAssets.UserWinStreakData);
+    private UserWinStreakData Streak => Open(PlayerDataAssets.UserWinStreakData);
 
     [Fact]
     public void Wins_count_up_a_loss_keeps_the_count_and_the_next_run_reads_both()

@@ -20,7 +20,6 @@ public sealed class ComboPlayTests : GameHostTest
     public ComboPlayTests()
     {
         GameContent.Install(Host);
-        ToyHeap.Game.Testing.SteadyLevelPlay.SetReachedLevel(2);
         var ready = Assets.Get<GameEvent>(GameAssets.ReadyForUserToInputEvent);
         Assets.KeepAlive(ready);
         ready.Subscribe(() => _ready++);
@@ -28,7 +27,7 @@ public sealed class ComboPlayTests : GameHostTest
         Assets.KeepAlive(combo);
         combo.OnValueChangedHandler += () => _combos.Add(combo.Value);
         _pointer = new FakePointer(Host, Frame);
-        SceneLoader.Load(SceneNames.Start);
+        Assert.True(ToyHeap.Game.Testing.SteadyLevelPlay.EnterLevel(Host, 2, Frame), "the level never loaded");
     }
 
     private static IntegerVariable Stars => Assets.Get<IntegerVariable>(ComboAssets.LevelStarCollected);

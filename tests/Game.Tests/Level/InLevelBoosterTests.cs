@@ -16,8 +16,8 @@ public sealed class InLevelBoosterTests : LevelRoadTest
 
     public static TheoryData<string, int> Presses => new()
     {
-        { PlayerDataAssets.BoosterHint, 0 }, { PlayerDataAssets.BoosterHint, 1 }, { PlayerDataAssets.BoosterHint, 3 },
-        { PlayerDataAssets.BoosterShuffle, 0 }, { PlayerDataAssets.BoosterShuffle, 1 }, { PlayerDataAssets.BoosterShuffle, 3 },
+        { PlayerDataAssets.BoosterHint.Name, 0 }, { PlayerDataAssets.BoosterHint.Name, 1 }, { PlayerDataAssets.BoosterHint.Name, 3 },
+        { PlayerDataAssets.BoosterShuffle.Name, 0 }, { PlayerDataAssets.BoosterShuffle.Name, 1 }, { PlayerDataAssets.BoosterShuffle.Name, 3 },
     };
 
     [Theory]
@@ -67,9 +67,8 @@ public sealed class InLevelBoosterTests : LevelRoadTest
     [Fact]
     public void The_buttons_do_nothing_before_the_level_is_ready_or_while_a_page_covers_it()
     {
-        ToyHeap.Game.Testing.SteadyLevelPlay.SetReachedLevel(0);
         Boosters.AddBooster(Hint, 3 - Boosters.GetBoosterRemain(Hint));
-        SceneLoader.Load(SceneNames.Start);
+        Assert.True(ToyHeap.Game.Testing.SteadyLevelPlay.EnterLevel(Host, 0, Frame), "the level never loaded");
         Assert.True(Host.StepUntil(() => Objects.FindFirst<BoosterUIButton>() != null && Ground.Count > 0, 64 * 20));
         TapBooster(Hint);
         Step(4);

@@ -34,7 +34,7 @@ public sealed class LevelPlayTests : GameHostTest
     private int Raised(AssetKey<GameEvent> key) => _raised[key].Count;
 
     [Fact]
-    public void The_first_level_is_played_to_its_win_by_tapping_toys_and_the_next_level_starts()
+    public void The_first_level_is_played_to_its_win_by_tapping_toys_and_the_game_goes_home_one_level_on()
     {
         Assert.True(Host.StepUntil(() => Raised(GameAssets.ReadyForUserToInputEvent) == 1, StartFrames), "the level never started");
         Assert.Equal(SceneNames.Level, SceneLoader.ActiveSceneName);
@@ -50,10 +50,10 @@ public sealed class LevelPlayTests : GameHostTest
         Assert.Equal(0, Raised(GameAssets.TimeUpEvent) + Raised(GameAssets.ToyBoxFullEvent));
         Assert.True(_raised[GameAssets.AllPairClearEvent][0] < _raised[GameAssets.GameWinEvent][0]);
 
-        Assert.True(Host.StepUntil(() => Raised(GameAssets.ReadyForUserToInputEvent) == 2, StartFrames), "the next level never started");
+        Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home, StartFrames), "the game never went home");
         Assert.Equal(1, Assets.Get(LevelAssets.UserCurrentLevel).Value);
-        Assert.Equal("Lvl 2", Objects.FindFirst<IntegerVariableToTextUI>()!.displayText!.Value);
-        Assert.True(Ground.Value.Count > 0);
+        Step(64);
+        Assert.Contains(Objects.FindAll<Text>(), text => text.Value == "Level 2");
     }
 
     [Fact]

@@ -49,7 +49,6 @@ public abstract class LevelRoadTest : GameHostTest
     /// </summary>
     protected void StartLevel(int level = 0, int coins = 0, int hints = 2, int shuffles = 2, int adsWatched = 0, int? seconds = null)
     {
-        SteadyLevelPlay.SetReachedLevel(level);
         Coins.IncreaseCoin(coins - Coins.GetUserCoin());
         Boosters.AddBooster(Hint, hints - Boosters.GetBoosterRemain(Hint));
         Boosters.AddBooster(Shuffle, shuffles - Boosters.GetBoosterRemain(Shuffle));
@@ -61,7 +60,7 @@ public abstract class LevelRoadTest : GameHostTest
             spawned.Subscribe(() => Assets.Get(LevelAssets.LevelTime).Value = time);
         }
         foreach (var asset in new DataAsset[] { Coins, Boosters, Revives }) Assets.KeepAlive(asset);
-        SceneLoader.Load(SceneNames.Start);
+        Assert.True(SteadyLevelPlay.EnterLevel(Host, level, Frame), "the level never loaded");
         Assert.True(Host.StepUntil(() => _ready == 1, 64 * 20), "the level never started");
     }
 

@@ -67,9 +67,8 @@ public sealed class LevelScreenFitTests : GameHostTest
         int fromWidth, int fromHeight, int toWidth, int toHeight)
     {
         // The largest pile: the most toys to keep inside when the walls close in.
-        ToyHeap.Game.Testing.SteadyLevelPlay.SetReachedLevel(LevelList.LargestLevel());
         Resize(fromWidth, fromHeight);
-        SceneLoader.Load(SceneNames.Start);
+        Assert.True(ToyHeap.Game.Testing.SteadyLevelPlay.EnterLevel(Host, LevelList.LargestLevel(), Frame), "the level never loaded");
         Assert.True(Host.StepUntil(() => _ready == 1, StartFrames), "the level never started");
         var boxed = Ground.Value[0]!;
         Host.Invoke(() => Assets.Get<ToyViewVariable>(GameAssets.UserPickToy).Value = boxed);

@@ -28,6 +28,6 @@ public sealed class SceneBuildTests : GameHostTest
                 .Select(c => $"{scene}: {c} is not configured"));
         }
 
-        Assert.Empty(problems);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 }

@@ -1,3 +1,5 @@
+using ToyHeap.Engine;
+using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Game.Tests.Level;
@@ -21,5 +23,16 @@ public sealed class SteadyPlayAllocationTests : GameHostTest
 
         Assert.Equal(0, allocated);
         Assert.Equal(4, SteadyLevelPlay.Boxed);
+    }
+
+    [Fact]
+    public void The_steady_play_starts_the_level_it_is_asked_for()
+    {
+        var play = new SteadyLevelPlay(Host, Frame);
+
+        Assert.True(play.StartLevel(5), "the level never started");
+
+        Assert.Equal(5, Assets.Get(LevelAssets.UserCurrentLevel).Value);
+        Assert.Contains(Objects.FindAll<Text>(), text => text.Value == "Lvl 6");
     }
 }

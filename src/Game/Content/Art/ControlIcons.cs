@@ -66,6 +66,17 @@ internal static class ControlIcons
         return p.ToSprite("Close");
     }
 
+    /// <summary>A cog with a hole in the middle, white for tinting: settings.</summary>
+    public static Sprite Gear()
+    {
+        var p = Sticker.NewIcon();
+        var centre = new Vector2(64f, 64f);
+        var cog = Subtract(Union(Circle(centre, 36f), Shapes.Star(centre, 54f, 40f, 8, 5f)), Circle(centre, 15f));
+        p.Shadow(cog, new(0f, 5f), 3f, TintShadow);
+        p.Fill(cog, Color.White);
+        return p.ToSprite("Gear");
+    }
+
     /// <summary>A four-point twinkle in a soft glow, white for tinting.</summary>
     public static Sprite Sparkle()
     {

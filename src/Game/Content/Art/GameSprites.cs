@@ -24,6 +24,7 @@ public static class GameSprites
     private static readonly Lazy<Sprite> ChestSprite = new(RewardIcons.Chest);
     private static readonly Lazy<Sprite> PiggySprite = new(RewardIcons.Piggy);
     private static readonly Lazy<Sprite> WheelSprite = new(RewardIcons.Wheel);
+    private static readonly Lazy<Sprite> WheelDiscSprite = new(RewardIcons.WheelDisc);
     private static readonly Lazy<Sprite> ClockSprite = new(BoosterIcons.Clock);
     private static readonly Lazy<Sprite> MagnetSprite = new(BoosterIcons.Magnet);
     private static readonly Lazy<Sprite> BulbSprite = new(BoosterIcons.Bulb);
@@ -32,6 +33,7 @@ public static class GameSprites
     private static readonly Lazy<Sprite> PlaySprite = new(ControlIcons.Play);
     private static readonly Lazy<Sprite> PauseSprite = new(ControlIcons.Pause);
     private static readonly Lazy<Sprite> CloseSprite = new(ControlIcons.Close);
+    private static readonly Lazy<Sprite> GearSprite = new(ControlIcons.Gear);
     private static readonly Lazy<Sprite> SparkleSprite = new(ControlIcons.Sparkle);
     private static readonly Lazy<Sprite> ShadowBlobSprite = new(ControlIcons.ShadowBlob);
 
@@ -75,6 +77,9 @@ public static class GameSprites
     /// <summary>A prize wheel with its pointer.</summary>
     public static Sprite Wheel => WheelSprite.Value;
 
+    /// <summary>The lucky wheel's face, 256 × 256, eight wedges from the top clockwise, no pointer.</summary>
+    public static Sprite WheelDisc => WheelDiscSprite.Value;
+
     /// <summary>A stopwatch.</summary>
     public static Sprite Clock => ClockSprite.Value;
 
@@ -97,6 +102,9 @@ public static class GameSprites
     /// <summary>A close cross, white for tinting.</summary>
     public static Sprite Close => CloseSprite.Value;
 
+    /// <summary>A cog, white for tinting: settings.</summary>
+    public static Sprite Gear => GearSprite.Value;
+
     /// <summary>A four-point twinkle with a glow, white for tinting.</summary>
     public static Sprite Sparkle => SparkleSprite.Value;
 
@@ -107,6 +115,6 @@ public static class GameSprites
     public static IReadOnlyList<Sprite> All =>
     [
         Panel, Pill, ButtonFace, RoundButton, BoxTile, Tray, HeaderBar, Ribbon, Badge,
-        Coin, Star, Heart, Chest, Piggy, Wheel, Clock, Magnet, Bulb, Shuffle, Lock, Play, Pause, Close, Sparkle, ShadowBlob,
+        Coin, Star, Heart, Chest, Piggy, Wheel, WheelDisc, Clock, Magnet, Bulb, Shuffle, Lock, Play, Pause, Close, Gear, Sparkle, ShadowBlob,
     ];
 }

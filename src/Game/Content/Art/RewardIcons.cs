@@ -91,13 +91,7 @@ internal static class RewardIcons
         var disc = Circle(centre, 52f);
         Sticker.DropShadow(p, disc);
         p.Fill(Grow(disc, Sticker.Outline), ArtColors.GoldDark);
-        ReadOnlySpan<Color> wedges = [ArtColors.Red, ArtColors.Gold, ArtColors.Ad, ArtColors.Go, ArtColors.Pink, ArtColors.Pay, ArtColors.Sky, ArtColors.Cream];
-        for (int i = 0; i < wedges.Length; i++)
-        {
-            float from = (i * 45f - 112.5f) * (MathF.PI / 180f), to = from + MathF.PI / 4f;
-            var wedge = Polygon(centre, centre + 90f * new Vector2(MathF.Cos(from), MathF.Sin(from)), centre + 90f * new Vector2(MathF.Cos(to), MathF.Sin(to)));
-            p.Fill(Intersect(wedge, disc), wedges[i]);
-        }
+        Wedges(p, centre, disc, 0f);
         p.InnerShade(Circle(centre, 44f), 14f, ArtColors.Ink.WithAlpha(0.25f));
         p.Fill(Ring(centre, 48f, 10f), ArtColors.Gold);
         for (int i = 0; i < 8; i++)
@@ -108,6 +102,39 @@ internal static class RewardIcons
         Sticker.Part(p, Circle(centre, 9f), ArtColors.Gold, ArtColors.GoldDark);
         Sticker.Part(p, Grow(Polygon(new(54f, 11f), new(74f, 11f), new(64f, 30f)), 2f), ArtColors.Red, ArtColors.RedDark, 6f, 32f);
         return p.ToSprite("Wheel");
+    }
+
+    /// <summary>The lucky wheel's face without its pointer, 256 × 256: eight wedges, the first centred at the top, then clockwise.</summary>
+    public static Sprite WheelDisc()
+    {
+        var p = new ArtPainter(256, 256);
+        var centre = new Vector2(128f, 128f);
+        var disc = Circle(centre, 116f);
+        p.Shadow(disc, new(0f, 6f), 5f, ArtColors.Ink.WithAlpha(0.35f));
+        p.Fill(Grow(disc, 6f), ArtColors.GoldDark);
+        Wedges(p, centre, disc, 0.25f);
+        p.InnerShade(Circle(centre, 104f), 22f, ArtColors.Ink.WithAlpha(0.2f));
+        p.Fill(Ring(centre, 110f, 12f), ArtColors.Gold);
+        for (int i = 0; i < 16; i++)
+        {
+            float angle = i * 22.5f * (MathF.PI / 180f);
+            p.Fill(Circle(centre + 110f * new Vector2(MathF.Cos(angle), MathF.Sin(angle)), 4f), Color.White);
+        }
+        Sticker.Part(p, Circle(centre, 20f), ArtColors.Gold, ArtColors.GoldDark);
+        return p.ToSprite("Wheel Disc");
+    }
+
+    // Eight coloured wedges of the disc, the first centred at the top, then clockwise.
+    private static void Wedges(ArtPainter p, Vector2 centre, SignedDistance disc, float lighten)
+    {
+        ReadOnlySpan<Color> wedges = [ArtColors.Red, ArtColors.Gold, ArtColors.Ad, ArtColors.Go, ArtColors.Pink, ArtColors.Pay, ArtColors.Sky, ArtColors.Cream];
+        float reach = p.Width + p.Height;
+        for (int i = 0; i < wedges.Length; i++)
+        {
+            float from = (i * 45f - 112.5f) * (MathF.PI / 180f), to = from + MathF.PI / 4f;
+            var wedge = Polygon(centre, centre + reach * new Vector2(MathF.Cos(from), MathF.Sin(from)), centre + reach * new Vector2(MathF.Cos(to), MathF.Sin(to)));
+            p.Fill(Intersect(wedge, disc), ArtColors.Lighter(wedges[i], lighten));
+        }
     }
 
     /// <summary>A heart about 100 pixels wide at <paramref name="scale"/> 1.</summary>

@@ -1,0 +1,81 @@
+using ToyHeap.Engine;
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Scenes;
+using ToyHeap.Game.StandardAssetsNew;
+
+namespace ToyHeap.Game.Tests.Home;
+
+/// <summary>
+/// The real game from a fresh data folder: the new player's route to the first level, home after the win, Play
+/// through the next-level page into the next level, home again, and a second run on the same folder.
+/// </summary>
+public sealed class HomeRunTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "toyheap-tests", Guid.NewGuid().ToString("N"));
+
+    [Fact]
+    public void A_new_player_wins_the_first_level_plays_the_next_from_home_and_the_next_run_starts_at_home()
+    {
+        using (var first = StartRun())
+        {
+            var ui = new HomeUi(first);
+            Assert.True(first.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Level, 64 * 8, GameHostTest.Frame), "a new player never reached the first level");
+            ui.WinLevel("Lvl 1");
+            ui.WaitForHome();
+            Assert.Equal((1, 5), (ui.Reached, ui.Lives));
+            Assert.Equal(["1/10", "Level 2"], [ui.LevelChestText, ui.PlayText]);
+
+            ui.Tap(ui.HomeButton("Play"));
+            Assert.True(ui.WaitForPage("Next Level Page"), "Play opened no next-level page");
+            Assert.Equal(5, ui.Lives);
+            ui.Tap(ui.PageButton("Next Level Page", "Play"));
+            Assert.Equal(4, ui.Lives);
+            ui.WinLevel("Lvl 2");
+            ui.WaitForHome();
+            Assert.Equal((2, 4), (ui.Reached, ui.Lives));
+            Assert.Equal(["2/10", "Level 3"], [ui.LevelChestText, ui.PlayText]);
+
+            // The day's free spin pays its prize into coins or boosters, and the top bar shows the coins.
+            int coins = ui.Coins, boosters = ui.Boosters;
+            ui.Tap(ui.HomeButton("Wheel"));
+            Assert.True(ui.WaitForPage("Lucky Draw Page"), "the wheel never opened");
+            ui.Tap(ui.PageButton("Lucky Draw Page", "SPIN"));
+            Assert.True(first.StepUntil(() => ui.Coins != coins || ui.Boosters != boosters, 64 * 8, GameHostTest.Frame), "the spin paid nothing");
+            Assert.Equal(ui.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture), ui.CoinText);
+        }
+
+        using var second = StartRun();
+        var again = new HomeUi(second);
+        again.WaitForHome();
+        Assert.Equal(["2/10", "Level 3"], [again.LevelChestText, again.PlayText]);
+        Assert.Equal(4, again.Lives);
+    }
+
+    // The game from its first scene on the test's data folder.
+    private EngineHost StartRun()
+    {
+        var options = EngineOptions.ForTests();
+        var host = new EngineHost(new NullBackend(GameHostTest.Frame), new EngineOptions
+        {
+            DataFolder = _folder,
+            InMemorySettings = true,
+            RandomSeed = options.RandomSeed,
+            UrlOpener = options.UrlOpener,
+            ScreenWidth = 540,
+            ScreenHeight = 960,
+        });
+        GameContent.Install(host);
+        // From the fourth scene change on an interstitial shows; this player watches each to its end.
+        var interstitial = TestAds.Current.Admob.Script(AdFormat.Interstitial);
+        interstitial.Viewer = TestAdViewer.WatchesToEnd;
+        interstitial.CountdownSeconds = 0.5f;
+        host.Start();
+        return host;
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+    }
+}

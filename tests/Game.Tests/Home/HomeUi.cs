@@ -1,0 +1,69 @@
+using ToyHeap.Engine;
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Scenes;
+using ToyHeap.Game.StandardAssetsNew;
+
+namespace ToyHeap.Game.Tests.Home;
+
+/// <summary>What a player sees and taps in the real home and level scenes of <paramref name="host"/>.</summary>
+public sealed class HomeUi(EngineHost host)
+{
+    private readonly FakePointer _pointer = new(host, GameHostTest.Frame);
+
+    public int Reached => Assets.Get(PlayerDataAssets.UserLevelScoreInventory).GetCurrentReachLevel();
+    public int Lives => Assets.Get(PlayerDataAssets.UserRemainEnergy).Value;
+    public int Coins => Assets.Get(PlayerDataAssets.UserCoinInventory).GetUserCoin();
+    public int Boosters => Assets.Get(PlayerDataAssets.UserBoosterInventory).allBoosterID.Sum(Assets.Get(PlayerDataAssets.UserBoosterInventory).GetBoosterRemain);
+
+    public string LevelChestText => TextUnder("Level Chest Card", "In Progress");
+    public string PlayText => TextUnder("Column", "Play Button");
+    public string CoinText => TextUnder("Top Bar", "Coin Pill");
+
+    /// <summary>Steps until the home takes taps: the loading cover gone and every popup closed.</summary>
+    public void WaitForHome()
+    {
+        Assert.True(host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home, 64 * 10, GameHostTest.Frame), "the game never went home");
+        host.StepFrames(64 * 2, GameHostTest.Frame);
+    }
+
+    /// <summary>Steps until the page of that name is shown and takes taps.</summary>
+    public bool WaitForPage(string name) =>
+        host.StepUntil(() => Page(name) is { } page && page.CacheCanvas.Enabled && page.CachedCanvasGroup.BlocksRaycasts, 64 * 2, GameHostTest.Frame);
+
+    public UIPage? Page(string name) => Objects.FindAll<UIPage>().SingleOrDefault(p => p.Name == name);
+
+    /// <summary>Waits for the level to take input and clears its pile by tapping; checks the header first.</summary>
+    public void WinLevel(string header)
+    {
+        bool ready = false, won = false;
+        Assets.Get(GameAssets.ReadyForUserToInputEvent).Subscribe(() => ready = true);
+        Assets.Get(GameAssets.GameWinEvent).Subscribe(() => won = true);
+        Assert.True(host.StepUntil(() => ready, 64 * 12, GameHostTest.Frame), "the level never started");
+        Assert.Contains(Objects.FindAll<Text>(), text => text.Value == header);
+        int toys = Assets.Get(LevelAssets.ActiveToyList).Value.Count;
+        new PilePlayer(host, _pointer, seed: 1).TapUntilClear(toys + 3);
+        Assert.True(host.StepUntil(() => won, 128, GameHostTest.Frame), "the level was not won");
+    }
+
+    public Button HomeButton(string name) => Objects.FindAll<Button>().First(b => Under(b.Transform, "Column") && b.Name.StartsWith(name, StringComparison.Ordinal));
+
+    public Button PageButton(string page, string name) =>
+        Objects.FindAll<Button>(includeInactive: true).First(b => Under(b.Transform, page) && b.Name.StartsWith(name, StringComparison.Ordinal));
+
+    public void Tap(Component target)
+    {
+        _pointer.Tap(((RectTransform)target.Transform).ScreenPosition);
+        host.StepFrames(2, GameHostTest.Frame);
+    }
+
+    private static string TextUnder(string root, string part) =>
+        Objects.FindAll<Text>().First(t => Under(t.Transform, root) && Under(t.Transform, part)).Value;
+
+    private static bool Under(Transform transform, string name)
+    {
+        for (var t = transform; t != null; t = t.Parent)
+            if (t.SceneObject.Name == name) return true;
+        return false;
+    }
+}
