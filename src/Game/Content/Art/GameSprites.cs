@@ -32,6 +32,9 @@ public static class GameSprites
     private static readonly Lazy<Sprite> PlaySprite = new(ControlIcons.Play);
     private static readonly Lazy<Sprite> PauseSprite = new(ControlIcons.Pause);
     private static readonly Lazy<Sprite> CloseSprite = new(ControlIcons.Close);
+    private static readonly Lazy<Sprite> NoteSprite = new(ControlIcons.Note);
+    private static readonly Lazy<Sprite> SpeakerSprite = new(ControlIcons.Speaker);
+    private static readonly Lazy<Sprite> MutedCoverSprite = new(ControlIcons.MutedCover);
     private static readonly Lazy<Sprite> SparkleSprite = new(ControlIcons.Sparkle);
     private static readonly Lazy<Sprite> ShadowBlobSprite = new(ControlIcons.ShadowBlob);
 
@@ -97,6 +100,15 @@ public static class GameSprites
     /// <summary>A close cross, white for tinting.</summary>
     public static Sprite Close => CloseSprite.Value;
 
+    /// <summary>Two beamed notes, white for tinting: the music.</summary>
+    public static Sprite Note => NoteSprite.Value;
+
+    /// <summary>A speaker with two waves, white for tinting: the sound effects.</summary>
+    public static Sprite Speaker => SpeakerSprite.Value;
+
+    /// <summary>A grey veil with a red slash to lay over a round button (128 × 128): its sound is muted.</summary>
+    public static Sprite MutedCover => MutedCoverSprite.Value;
+
     /// <summary>A four-point twinkle with a glow, white for tinting.</summary>
     public static Sprite Sparkle => SparkleSprite.Value;
 
@@ -107,6 +119,7 @@ public static class GameSprites
     public static IReadOnlyList<Sprite> All =>
     [
         Panel, Pill, ButtonFace, RoundButton, BoxTile, Tray, HeaderBar, Ribbon, Badge,
-        Coin, Star, Heart, Chest, Piggy, Wheel, Clock, Magnet, Bulb, Shuffle, Lock, Play, Pause, Close, Sparkle, ShadowBlob,
+        Coin, Star, Heart, Chest, Piggy, Wheel, Clock, Magnet, Bulb, Shuffle, Lock, Play, Pause, Close, Note, Speaker,
+        MutedCover, Sparkle, ShadowBlob,
     ];
 }
