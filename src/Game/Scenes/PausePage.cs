@@ -10,7 +10,8 @@ namespace ToyHeap.Game.Scenes;
 /// <summary>
 /// The level's pages: a page canvas over everything with its controller, and the pause page, opened by a
 /// pause button in the HUD's header. While the page is open the game is paused (the clock counts nothing)
-/// and a dim backdrop takes every tap, so no toy can be picked; Resume closes it, Quit leaves the game.
+/// and a dim backdrop takes every tap, so no toy can be picked; the sound toggles mute the music or the effects,
+/// Resume closes it, Quit leaves the game.
 /// </summary>
 public static class PausePage
 {
@@ -52,14 +53,16 @@ public static class PausePage
 
     private static void BuildPanel(UIPage page)
     {
-        var panel = UIKit.Rect(page.Transform, "Pause Panel", new Vector2(840f, 760f), new Vector2(0f, -20f));
+        var panel = UIKit.Rect(page.Transform, "Pause Panel", new Vector2(840f, 880f), new Vector2(0f, -20f));
         UIKit.Panel(panel, GameSprites.Panel, ArtColors.Cream, Vector2.Zero, Vector2.One);
 
-        var ribbon = UIKit.Rect(panel, "Pause Ribbon", new Vector2(780f, 200f), new Vector2(0f, 380f));
+        var ribbon = UIKit.Rect(panel, "Pause Ribbon", new Vector2(780f, 200f), new Vector2(0f, 440f));
         UIKit.Panel(ribbon, GameSprites.Ribbon, LevelStyle.Header, Vector2.Zero, Vector2.One);
         UIKit.Label(ribbon, "Paused", 96f).RectTransform!.AnchoredPosition = new Vector2(0f, 14f);
 
-        var buttons = UIKit.Rect(panel, "Pause Buttons", new Vector2(600f, 420f), new Vector2(0f, -60f));
+        var sound = SoundToggles.Row(panel, 180f, 80f, new Vector2(0f, 210f));
+
+        var buttons = UIKit.Rect(panel, "Pause Buttons", new Vector2(600f, 420f), new Vector2(0f, -115f));
         var resume = UIKit.Button(buttons, "Resume", ButtonStyle.Go, new Vector2(580f, 170f));
         resume.RectTransform().AnchoredPosition = new Vector2(0f, 110f);
         resume.onClick.Add(page.UI_CloseSelfOnly);
@@ -67,12 +70,15 @@ public static class PausePage
         quit.RectTransform().AnchoredPosition = new Vector2(0f, -110f);
         quit.onClick.Add(quit.SceneObject.AddComponent<QuitApplicationFunction>().In_QuitApp);
 
-        // The panel pops in, its ribbon swings into place, the buttons rise; all leave together.
+        // The panel pops in, its ribbon swings into place, the sound toggles pop, the buttons rise; all leave together.
         PageKit.AddTo(page, PageKit.Element(panel.SceneObject,
             [PageKit.Zoom(0.5f, 1f, 0.3f), PageKit.Fade(0f, 1f, 0.15f)],
             [PageKit.Zoom(1f, 0.8f, 0.2f, TweenEaseType.easeInQuad), PageKit.Fade(1f, 0f, 0.2f)]), delayShowNext: 0.1f);
         PageKit.AddTo(page, PageKit.Element(ribbon.SceneObject,
             [PageKit.Zoom(0f, 1f, 0.3f), PageKit.Turn(-10f, 0f, 0.3f)],
+            [PageKit.Fade(1f, 0f, 0.15f)]), delayShowNext: 0.05f);
+        PageKit.AddTo(page, PageKit.Element(sound.SceneObject,
+            [PageKit.Zoom(0.6f, 1f, 0.25f), PageKit.Fade(0f, 1f, 0.15f)],
             [PageKit.Fade(1f, 0f, 0.15f)]), delayShowNext: 0.05f);
         PageKit.AddTo(page, PageKit.Element(buttons.SceneObject,
             [PageKit.MoveY(-80f, 0f, 0.25f), PageKit.Fade(0f, 1f, 0.25f)],
