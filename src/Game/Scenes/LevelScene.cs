@@ -34,6 +34,8 @@ public static class LevelScene
 
     public static void Build()
     {
+        // First, so it applies the stored mutes as it starts before the pause page's sound toggles read them.
+        LevelAudio.Build();
         var camera = BuildCamera();
         var (walls, border) = BuildPlayArea();
         PausePage.Build(LevelHud.Build(camera));
@@ -47,7 +49,6 @@ public static class LevelScene
         BuildClockAndWin();
         BuildResultPlaceholders();
         LevelCombo.Build();
-        LevelAudio.Build();
         AdsWiring.BuildLevel();
     }
 
