@@ -34,6 +34,8 @@ public static class LevelScene
 
     public static void Build()
     {
+        // First, so it applies the stored mutes as it starts before the pause page's sound toggles read them.
+        LevelAudio.Build();
         var camera = BuildCamera();
         var (walls, border) = BuildPlayArea();
         var hud = LevelHud.Build(camera);
@@ -50,7 +52,6 @@ public static class LevelScene
         LevelBoosters.Build(hud, pages);
         LosingPages.Build(pages);
         LevelCombo.Build();
-        LevelAudio.Build();
         AdsWiring.BuildLevel();
     }
 

@@ -9,7 +9,8 @@ namespace ToyHeap.Game.Scenes;
 /// <summary>
 /// The level's pages: a page canvas over everything with its controller, and the pause page, opened by a
 /// pause button in the HUD's header. While the page is open the game is paused (the clock counts nothing)
-/// and a dim backdrop takes every tap, so no toy can be picked; Resume closes it, Quit leaves the game.
+/// and a dim backdrop takes every tap, so no toy can be picked; the sound toggles mute the music or the effects,
+/// Resume closes it, Quit leaves the game.
 /// </summary>
 public static class PausePage
 {
@@ -20,14 +21,15 @@ public static class PausePage
     {
         var canvas = UIKit.Canvas("Page Canvas", CanvasSortOrder);
         var controller = canvas.SceneObject.AddComponent<UIPageController>();
-        var popup = LevelPopup.Build(controller, "Pause Page", "Paused", panelHeight: 860f, showCoins: false);
+        var popup = LevelPopup.Build(controller, "Pause Page", "Paused", panelHeight: 1060f, showCoins: false);
         var page = popup.Page;
 
+        SoundToggles.Row(popup.Content, size: 180f, gap: 80f, anchoredPosition: new Vector2(0f, 110f));
         var resume = UIKit.Button(popup.Content, "Resume", ButtonStyle.Go, new Vector2(580f, 170f));
-        resume.RectTransform().AnchoredPosition = new Vector2(0f, 120f);
+        resume.RectTransform().AnchoredPosition = new Vector2(0f, -90f);
         resume.onClick.Add(page.UI_CloseSelfOnly);
         var quit = UIKit.Button(popup.Content, "Quit", ButtonStyle.Later, new Vector2(580f, 170f));
-        quit.RectTransform().AnchoredPosition = new Vector2(0f, -100f);
+        quit.RectTransform().AnchoredPosition = new Vector2(0f, -300f);
         quit.onClick.Add(quit.SceneObject.AddComponent<QuitApplicationFunction>().In_QuitApp);
         popup.Close.onClick.Add(page.UI_CloseSelfOnly);
 
@@ -38,10 +40,6 @@ public static class PausePage
         pause.onClick.Add(page.UI_CloseCurrentTopPageAndOpenMe);
         return page;
     }
-
-    /// <summary>The group that holds the sound toggles, shared with the home's settings page; it stays empty until sound exists.</summary>
-    public static RectTransform BuildToggles(Transform parent, Vector2 position) =>
-        UIKit.Rect(parent, "Sound Toggles", new Vector2(600f, 200f), position);
 
     private static RectTransform RectTransform(this Component component) => (RectTransform)component.Transform;
 }

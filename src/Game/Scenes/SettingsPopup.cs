@@ -6,18 +6,18 @@ using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Scenes;
 
-/// <summary>The home's settings page: the sound toggles the pause page shows (an empty group until sound exists), and Quit.</summary>
+/// <summary>The home's settings page: the music and effects toggles the pause page shows, and Quit.</summary>
 public static class SettingsPopup
 {
     public static UIPage Build(Transform canvas)
     {
-        var (page, panel, _) = PopupPanel.Build(canvas, "Settings Page", "Settings", new Vector2(840f, 640f));
+        var (page, panel, _) = PopupPanel.Build(canvas, "Settings Page", "Settings", new Vector2(840f, 720f));
         var content = PopupPanel.Content(page, panel, "Settings Content");
-        UIKit.Icon(content, GameSprites.Gear, 150f, new Vector2(-250f, 90f)).Color = LevelStyle.Header;
-        PopupPanel.InkLabel(content, GameInfo.Title, 72f, new Vector2(60f, 90f), new Vector2(460f, 100f));
-        PausePage.BuildToggles(content, new Vector2(0f, 90f));
+        UIKit.Icon(content, GameSprites.Gear, 150f, new Vector2(-250f, 170f)).Color = LevelStyle.Header;
+        PopupPanel.InkLabel(content, GameInfo.Title, 72f, new Vector2(60f, 170f), new Vector2(460f, 100f));
+        SoundToggles.Row(content, size: 160f, gap: 80f, anchoredPosition: new Vector2(0f, 10f));
         var quit = UIKit.Button(content, "Quit game", ButtonStyle.Later, new Vector2(580f, 170f));
-        ((RectTransform)quit.Transform).AnchoredPosition = new Vector2(0f, -140f);
+        ((RectTransform)quit.Transform).AnchoredPosition = new Vector2(0f, -170f);
         quit.onClick.Add(quit.SceneObject.AddComponent<QuitApplicationFunction>().In_QuitApp);
         PopupPanel.CloseButton(panel).onClick.Add(page.UI_CloseSelfOnly);
         return page;

@@ -33,6 +33,9 @@ public sealed class GameSpritesTests
         { "Pause", 128, 128, false, true },
         { "Close", 128, 128, false, true },
         { "Gear", 128, 128, false, true },
+        { "Note", 128, 128, false, true },
+        { "Speaker", 128, 128, false, true },
+        { "MutedCover", 128, 128, false, false },
         { "Sparkle", 128, 128, false, true },
         { "ShadowBlob", 128, 128, false, true },
     };

@@ -1,7 +1,9 @@
 using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Content.Sounds;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
@@ -72,6 +74,50 @@ public sealed class PausePageTests : GameHostTest
         // The pile can be played again.
         TapToy(ground.Value[0]!);
         Assert.True(Host.StepUntil(() => ground.Value.Count < toys, 16), "no toy could be picked after resume");
+    }
+
+    [Theory]
+    [InlineData("Music Toggle", "Music", "AudioMuteBGM")]
+    [InlineData("Effects Toggle", "Effects", "AudioMuteSGX")]
+    public void A_sound_toggle_on_the_pause_page_mutes_its_channel_shows_it_and_stores_it_and_a_second_tap_undoes_it(
+        string name, string group, string key)
+    {
+        var other = group == "Music" ? "Effects" : "Music";
+        Tap("Pause");
+        Assert.True(Host.StepUntil(() => PageTakesInput, 64), "the pause page never opened");
+        var toggle = Objects.FindAll<Toggle>().Single(t => t.Name == name);
+        Assert.False(toggle.IsOn);
+        Assert.False(ShowsMuted(toggle));
+
+        foreach (bool muted in new[] { true, false })
+        {
+            _pointer.Tap(((RectTransform)toggle.Transform).ScreenPosition);
+            Step(2);
+
+            Assert.Equal(muted, toggle.IsOn);
+            Assert.Equal(muted, ShowsMuted(toggle));
+            Assert.Equal(muted ? 0f : 1f, Mixer.FindGroup(group)!.Gain, 3);
+            Assert.Equal(1f, Mixer.FindGroup(other)!.Gain, 3);
+            Assert.Equal(muted ? 1 : 0, StoredSettings.GetInt(key, -1));
+            // What the speakers get: the music already playing goes silent with its channel, and only with it.
+            var music = Assert.Single(Host.GetSystem<AudioSystem>().Recorder!.Sounding, p => p.Voice.Clip == GameSounds.Music);
+            Assert.Equal(group == "Music" && muted, music.Voice.Gain == 0f);
+        }
+        Assert.True(PageTakesInput, "a toggle must not close the page");
+    }
+
+    private static AudioMixer Mixer => Assets.Get<AudioMixer>(SoundAssets.GameMixer);
+
+    // What the canvas draws: the muted cover over the toggle's face and icon, inside the toggle.
+    private bool ShowsMuted(Toggle toggle)
+    {
+        var items = new List<UIDrawItem>();
+        Host.GetSystem<UISystem>().CollectDrawItems(null, items);
+        int face = items.FindIndex(item => item.Graphic.SceneObject == toggle.SceneObject);
+        int cover = items.FindIndex(item => item.Graphic is Image { Sprite: var sprite } && sprite == GameSprites.MutedCover
+                                            && item.Graphic.Transform.Parent == toggle.Transform);
+        Assert.True(face >= 0, "the toggle's face is not drawn");
+        return cover > face + 1;
     }
 
     [Fact]

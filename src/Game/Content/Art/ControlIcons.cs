@@ -5,8 +5,8 @@ using static ToyHeap.Game.Content.Art.Shapes;
 namespace ToyHeap.Game.Content.Art;
 
 /// <summary>
-/// Icons of controls and effects: lock, and the white ones an image tints (play, pause, close, sparkle), plus the
-/// soft black shadow blob.
+/// Icons of controls and effects: lock, and the white ones an image tints (play, pause, close, music note, speaker,
+/// sparkle), the muted cover of a sound toggle, plus the soft black shadow blob.
 /// </summary>
 internal static class ControlIcons
 {
@@ -75,6 +75,48 @@ internal static class ControlIcons
         p.Shadow(cog, new(0f, 5f), 3f, TintShadow);
         p.Fill(cog, Color.White);
         return p.ToSprite("Gear");
+    }
+
+    /// <summary>Two beamed notes, white for tinting: the music.</summary>
+    public static Sprite Note()
+    {
+        var p = Sticker.NewIcon();
+        var heads = Union(Ellipse(new(38f, 96f), new(18f, 14f)), Ellipse(new(88f, 86f), new(18f, 14f)));
+        var stems = Union(Line(new(51f, 96f), new(51f, 32f), 11f), Line(new(101f, 86f), new(101f, 22f), 11f));
+        var beam = Grow(Polygon(new(48f, 24f), new(104f, 12f), new(104f, 34f), new(48f, 46f)), 2f);
+        var note = Union(heads, stems, beam);
+        p.Shadow(note, new(0f, 5f), 3f, TintShadow);
+        p.Fill(note, Color.White);
+        return p.ToSprite("Note");
+    }
+
+    /// <summary>A speaker sending two waves, white for tinting: the sound effects.</summary>
+    public static Sprite Speaker()
+    {
+        var p = Sticker.NewIcon();
+        var box = RoundedRect(14f, 46f, 40f, 82f, 5f);
+        var cone = Grow(Polygon(new(36f, 48f), new(64f, 24f), new(64f, 104f), new(36f, 80f)), 3f);
+        var waves = Union(Arc(new(64f, 64f), 22f, 11f, -45f, 45f), Arc(new(64f, 64f), 40f, 11f, -50f, 50f));
+        var speaker = Union(box, cone, waves);
+        p.Shadow(speaker, new(0f, 5f), 3f, TintShadow);
+        p.Fill(speaker, Color.White);
+        return p.ToSprite("Speaker");
+    }
+
+    /// <summary>
+    /// What a sound toggle shows while its channel is muted, laid over the whole round button: a grey veil over the
+    /// face and icon, and a red slash across them.
+    /// </summary>
+    public static Sprite MutedCover()
+    {
+        var p = Sticker.NewIcon();
+        var button = Circle(new(64f, 67f), 57f);
+        p.Fill(button, ArtColors.Later.WithAlpha(0.82f));
+        p.Border(button, 4f, ArtColors.SilverDark);
+        var slash = Line(new(30f, 32f), new(98f, 102f), 14f);
+        Sticker.DropShadow(p, slash);
+        Sticker.Part(p, slash, ArtColors.Red, ArtColors.RedDark, 30f, 100f);
+        return p.ToSprite("MutedCover");
     }
 
     /// <summary>A four-point twinkle in a soft glow, white for tinting.</summary>

@@ -34,6 +34,9 @@ public static class GameSprites
     private static readonly Lazy<Sprite> PauseSprite = new(ControlIcons.Pause);
     private static readonly Lazy<Sprite> CloseSprite = new(ControlIcons.Close);
     private static readonly Lazy<Sprite> GearSprite = new(ControlIcons.Gear);
+    private static readonly Lazy<Sprite> NoteSprite = new(ControlIcons.Note);
+    private static readonly Lazy<Sprite> SpeakerSprite = new(ControlIcons.Speaker);
+    private static readonly Lazy<Sprite> MutedCoverSprite = new(ControlIcons.MutedCover);
     private static readonly Lazy<Sprite> SparkleSprite = new(ControlIcons.Sparkle);
     private static readonly Lazy<Sprite> ShadowBlobSprite = new(ControlIcons.ShadowBlob);
 
@@ -105,6 +108,15 @@ public static class GameSprites
     /// <summary>A cog, white for tinting: settings.</summary>
     public static Sprite Gear => GearSprite.Value;
 
+    /// <summary>Two beamed notes, white for tinting: the music.</summary>
+    public static Sprite Note => NoteSprite.Value;
+
+    /// <summary>A speaker with two waves, white for tinting: the sound effects.</summary>
+    public static Sprite Speaker => SpeakerSprite.Value;
+
+    /// <summary>A grey veil with a red slash to lay over a round button (128 × 128): its sound is muted.</summary>
+    public static Sprite MutedCover => MutedCoverSprite.Value;
+
     /// <summary>A four-point twinkle with a glow, white for tinting.</summary>
     public static Sprite Sparkle => SparkleSprite.Value;
 
@@ -115,6 +127,7 @@ public static class GameSprites
     public static IReadOnlyList<Sprite> All =>
     [
         Panel, Pill, ButtonFace, RoundButton, BoxTile, Tray, HeaderBar, Ribbon, Badge,
-        Coin, Star, Heart, Chest, Piggy, Wheel, WheelDisc, Clock, Magnet, Bulb, Shuffle, Lock, Play, Pause, Close, Gear, Sparkle, ShadowBlob,
+        Coin, Star, Heart, Chest, Piggy, Wheel, WheelDisc, Clock, Magnet, Bulb, Shuffle, Lock, Play, Pause, Close, Gear, Note, Speaker,
+        MutedCover, Sparkle, ShadowBlob,
     ];
 }

@@ -101,10 +101,20 @@ public static class UIKit
     /// <summary>A round raised button with an icon on it, <paramref name="size"/> wide: boosters, close.</summary>
     public static Button IconButton(Transform parent, Sprite icon, ButtonStyle style, float size)
     {
-        var rect = Rect(parent, icon.Name + " Button", new Vector2(size));
-        Face(rect, GameSprites.RoundButton, style);
-        Icon(rect, icon, size * 0.62f, new Vector2(0f, size * 0.05f));
+        var rect = RoundFace(parent, icon.Name + " Button", icon, style, size);
         return rect.SceneObject.AddComponent<Engine.Button>();
+    }
+
+    /// <summary>
+    /// A round raised toggle with an icon on it, <paramref name="size"/> wide, for a sound channel: while on (muted)
+    /// a grey veil with a red slash covers its face and icon.
+    /// </summary>
+    public static Toggle MuteToggle(Transform parent, Sprite icon, ButtonStyle style, float size)
+    {
+        var rect = RoundFace(parent, icon.Name + " Toggle", icon, style, size);
+        var toggle = rect.SceneObject.AddComponent<Toggle>();
+        toggle.Checkmark = Icon(rect, GameSprites.MutedCover, size);
+        return toggle;
     }
 
     /// <summary>A dark see-through pill with <paramref name="icon"/> over its left end and a label in the rest, e.g. the header's clock.</summary>
@@ -138,6 +148,14 @@ public static class UIKit
         ButtonStyle.Ad => ArtColors.Ad,
         _ => ArtColors.Later,
     };
+
+    private static RectTransform RoundFace(Transform parent, string name, Sprite icon, ButtonStyle style, float size)
+    {
+        var rect = Rect(parent, name, new Vector2(size));
+        Face(rect, GameSprites.RoundButton, style);
+        Icon(rect, icon, size * 0.62f, new Vector2(0f, size * 0.05f));
+        return rect;
+    }
 
     // A button's face is its raycast target: the press lands on the whole face.
     private static void Face(RectTransform rect, Sprite sprite, ButtonStyle style)
