@@ -19,6 +19,7 @@ public static class GameContent
         ComboAssets.Declare();
         SoundAssets.Declare();
         AdAssets.Declare();
+        RelaxAdsAssets.Declare();
         SceneLoader.Register(SceneNames.Start, StartScene.Build);
         SceneLoader.Register(SceneNames.Level, LevelScene.Build);
         SceneLoader.FirstScene = SceneNames.Start;

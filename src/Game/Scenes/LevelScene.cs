@@ -31,7 +31,7 @@ public static class LevelScene
     {
         var camera = BuildCamera();
         var (walls, border) = BuildPlayArea();
-        PausePage.Build(LevelHud.Build(camera));
+        var pages = PausePage.Build(LevelHud.Build(camera));
         var bar = BuildBar();
         BuildTouchInput(camera);
         var fit = BuildScreenFit(camera, walls, border, bar);
@@ -41,6 +41,8 @@ public static class LevelScene
         BuildMainFlow(spawner, extraTime, magnet, fit);
         BuildClockAndWin();
         BuildResultPlaceholders();
+        WinPages.Build(camera, pages);
+        RelaxBreaks.Build(pages);
         LevelCombo.Build();
         LevelAudio.Build();
         AdsWiring.BuildLevel();
@@ -308,25 +310,21 @@ public static class LevelScene
         win.toyFinishSpawningEvent = Assets.Get(LevelAssets.ToyFinishSpawningEvent);
     }
 
-    // PLACEHOLDER until the result pages exist: a win raises the reached level and loads the next level,
-    // a time-up or a full bar plays the same level again.
+    // PLACEHOLDER until the losing pages exist: a time-up or a full bar plays the same level again.
     private static void BuildResultPlaceholders()
     {
         var obj = new SceneObject("Result Placeholder");
         var next = obj.AddComponent<LoadingScreenRequester>();
         next.nextSceneName = SceneNames.Level;
-        var reached = Assets.Get<UserLevelScoreInventory>(PlayerDataAssets.UserLevelScoreInventory);
         // The first end decides the level: a full bar just after a time-up changes nothing.
         bool decided = false;
-        void End(bool won)
+        void End()
         {
             if (decided) return;
             decided = true;
-            if (won) reached.In_IncreaseCurrentLevel();
             next.In_ProcessWithDelay(1.5f);
         }
-        SceneWiring.Listen(obj, GameAssets.GameWinEvent, () => End(won: true));
-        SceneWiring.Listen(obj, GameAssets.TimeUpEvent, () => End(won: false));
-        SceneWiring.Listen(obj, GameAssets.ToyBoxFullEvent, () => End(won: false));
+        SceneWiring.Listen(obj, GameAssets.TimeUpEvent, End);
+        SceneWiring.Listen(obj, GameAssets.ToyBoxFullEvent, End);
     }
 }

@@ -33,6 +33,7 @@ public sealed class GameSpritesTests
         { "Close", 128, 128, false, true },
         { "Sparkle", 128, 128, false, true },
         { "ShadowBlob", 128, 128, false, true },
+        { "Hand", 128, 128, false, false },
     };
 
     [Fact]

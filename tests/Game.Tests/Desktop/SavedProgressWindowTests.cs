@@ -15,7 +15,9 @@ public sealed class SavedProgressWindowTests : IDisposable
     {
         var data = Path.Combine(_folder, "data");
         var first = Run(data, "first.png", width, height);
-        Assert.Equal(["ToyHeap.log", "jhevsdffadfd.data", "kq7vmd2rtle9.data", "settings.json"], Directory.GetFiles(data).Select(Path.GetFileName).Order());
+        // The level record, and the remove-ads, star and star-chest records the level's ad and win pages load.
+        Assert.Equal(["ToyHeap.log", "bsftasgjgb67345.data", "hjeiorjanfuava.data", "jhevsdffadfd.data", "kq7vmd2rtle9.data", "settings.json"],
+            Directory.GetFiles(data).Select(Path.GetFileName).Order());
         Assert.Equal(0, ReachedLevel(data, raise: true));
 
         var second = Run(data, "second.png", width, height);

@@ -34,7 +34,7 @@ public sealed class LevelPlayTests : GameHostTest
     private int Raised(AssetKey<GameEvent> key) => _raised[key].Count;
 
     [Fact]
-    public void The_first_level_is_played_to_its_win_by_tapping_toys_and_the_next_level_starts()
+    public void The_first_level_is_played_to_its_win_by_tapping_toys_and_after_the_claim_the_next_level_starts()
     {
         Assert.True(Host.StepUntil(() => Raised(GameAssets.ReadyForUserToInputEvent) == 1, StartFrames), "the level never started");
         Assert.Equal(SceneNames.Level, SceneLoader.ActiveSceneName);
@@ -50,6 +50,9 @@ public sealed class LevelPlayTests : GameHostTest
         Assert.Equal(0, Raised(GameAssets.TimeUpEvent) + Raised(GameAssets.ToyBoxFullEvent));
         Assert.True(_raised[GameAssets.AllPairClearEvent][0] < _raised[GameAssets.GameWinEvent][0]);
 
+        var pages = new PageDriver(Host, _pointer);
+        pages.WaitUntilOpen("Claim Reward Page", 64 * 10);
+        pages.Tap("Claim Button");
         Assert.True(Host.StepUntil(() => Raised(GameAssets.ReadyForUserToInputEvent) == 2, StartFrames), "the next level never started");
         Assert.Equal(1, Assets.Get(LevelAssets.UserCurrentLevel).Value);
         Assert.Equal("Lvl 2", Objects.FindFirst<IntegerVariableToTextUI>()!.displayText!.Value);

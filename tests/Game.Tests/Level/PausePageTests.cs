@@ -26,7 +26,7 @@ public sealed class PausePageTests : GameHostTest
     }
 
     private static IntegerVariable Remain => Assets.Get<IntegerVariable>(GameAssets.RemainTimeInSecond);
-    private static UIPage Page => Objects.FindFirst<UIPage>()!;
+    private static UIPage Page => PageDriver.Page("Pause Page");
     private static bool PageTakesInput => Page.CacheCanvas.Enabled && Page.CachedCanvasGroup.BlocksRaycasts;
 
     private void Tap(string button) =>

@@ -7,7 +7,7 @@ using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Tests.Level;
 
-/// <summary>The player's progress across runs: win level 1 by tapping, end the run, start again on the same data folder.</summary>
+/// <summary>The player's progress across runs: win level 1 by tapping, claim its stars, end the run, start again on the same data folder.</summary>
 public sealed class SavedProgressTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "toyheap-tests", Guid.NewGuid().ToString("N"));
@@ -21,8 +21,14 @@ public sealed class SavedProgressTests : IDisposable
             var wins = 0;
             Assets.Get<GameEvent>(GameAssets.GameWinEvent).Subscribe(() => wins++);
             int toys = Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList).Value.Count;
-            new PileSolver(first, new FakePointer(first, GameHostTest.Frame)).TapUntilClear(toys + 3);
+            var pointer = new FakePointer(first, GameHostTest.Frame);
+            new PileSolver(first, pointer).TapUntilClear(toys + 3);
             Assert.True(first.StepUntil(() => wins == 1, 128), "level 1 was not won");
+            var pages = new PageDriver(first, pointer);
+            pages.WaitUntilOpen("Claim Reward Page", 64 * 10);
+            pages.Tap("Claim Button");
+            var reached = Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel);
+            Assert.True(first.StepUntil(() => reached.Value == 1, 64 * 5), "the win pages never led to the next level");
             // The run ends before the next level loads: the reached level must already be on disk.
             first.StepFrames(8, GameHostTest.Frame);
         }
