@@ -22,6 +22,7 @@ public static class GameContent
         RelaxAdsAssets.Declare();
         SceneLoader.Register(SceneNames.Start, StartScene.Build);
         SceneLoader.Register(SceneNames.Level, LevelScene.Build);
+        SceneLoader.Register(SceneNames.Tutorial, TutorialScene.Build);
         SceneLoader.FirstScene = SceneNames.Start;
     }
 }

@@ -48,7 +48,7 @@ public static class LevelScene
         AdsWiring.BuildLevel();
     }
 
-    private static Camera BuildCamera()
+    internal static Camera BuildCamera()
     {
         var obj = new SceneObject("Main Camera");
         obj.Transform.Position = new Vector3(0f, 0f, CameraZ);
@@ -62,7 +62,7 @@ public static class LevelScene
         return camera;
     }
 
-    private static (PlayAreaWalls, PlayAreaBorder) BuildPlayArea()
+    internal static (PlayAreaWalls, PlayAreaBorder) BuildPlayArea()
     {
         var root = new SceneObject("Play Area");
         var walls = PlayArea.Build(root.Transform);
@@ -89,7 +89,7 @@ public static class LevelScene
         return strip.Transform;
     }
 
-    private static ToyBoxGroup BuildBar()
+    internal static ToyBoxGroup BuildBar()
     {
         var root = new SceneObject("Box Bar");
         root.Transform.Position = new Vector3(0f, -6f, BarZ);
@@ -138,7 +138,7 @@ public static class LevelScene
         return corner.Transform;
     }
 
-    private static void BuildTouchInput(Camera camera)
+    internal static void BuildTouchInput(Camera camera)
     {
         var canvasObject = SceneObject.Create<RectTransform>("Touch Canvas");
         var canvas = canvasObject.AddComponent<Canvas>();
@@ -166,7 +166,7 @@ public static class LevelScene
         handler.pullPickToyUpDitanceCfg = Assets.Get(GameAssets.PullPickToyUpDistance);
     }
 
-    private static (ToyBoxGroupAdjustPositionFollowScreen, AdjustWallFollowVisibleAreaAndCamera) BuildScreenFit(
+    internal static (ToyBoxGroupAdjustPositionFollowScreen, AdjustWallFollowVisibleAreaAndCamera) BuildScreenFit(
         Camera camera, PlayAreaWalls walls, PlayAreaBorder border, ToyBoxGroup bar)
     {
         var obj = new SceneObject("Screen Fit");

@@ -5,4 +5,5 @@ public static class SceneNames
 {
     public const string Start = "Start";
     public const string Level = "Level";
+    public const string Tutorial = "Tutorial";
 }
