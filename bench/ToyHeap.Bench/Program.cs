@@ -13,6 +13,7 @@ internal static class Program
         ["level"] = LevelBenchmark.Run,
         ["sounds"] = SoundRender.Run,
         ["closeup"] = CloseUp.Run,
+        ["shots"] = WinRoadShots.Run,
     };
 
     private static int Main(string[] args)

@@ -3,6 +3,7 @@ using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Content.UI;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.Script.Tutorial;
@@ -45,12 +46,13 @@ public static class TutorialScene
         BuildTutorial();
     }
 
-    // No clock in the tutorial; the footer tells what to do.
+    // No clock in the tutorial; a line over the bar tells what to do.
     private static void BuildTutorialHud(Transform hud)
     {
         hud.Find("Header")?.Find("Clock Pill")?.SceneObject.SetActive(false);
-        var footer = hud.Find("Footer")?.Find("Label")?.SceneObject.GetComponent<Text>();
-        if (footer != null) footer.Value = "Tap the toy the hand shows!";
+        var line = UIKit.Label(UIKit.Rect(hud, "Tutorial Hint", new Vector2(1000f, 90f), new Vector2(0f, LevelHud.PlayAreaBottom + 70f)),
+            "Tap the toy the hand shows!", 56f);
+        ((RectTransform)line.Transform.Parent!).SetAnchors(new Vector2(0.5f, 0f));
     }
 
     private static void BuildTutorial()
@@ -74,8 +76,8 @@ public static class TutorialScene
         var hand = new SceneObject("Tutorial Hand");
         hand.Transform.Position = new Vector3(0f, 0f, HandZ);
         var picture = new SceneObject("Hand Picture", hand.Transform);
-        // The fingertip at the top of the picture touches the toy; the hand hangs below it.
-        picture.Transform.LocalPosition = new Vector3(0.08f, -0.7f, 0f);
+        // The fingertip, near the top of the picture, touches the toy's lower edge; the hand hangs below it.
+        picture.Transform.LocalPosition = new Vector3(0.08f, -1.05f, 0f);
         picture.Transform.LocalScale = new Vector3(1.4f);
         var sprite = picture.AddComponent<SpriteRenderer>();
         sprite.Sprite = GameSprites.Hand;

@@ -120,15 +120,15 @@ public static class WinPages
         stars.SceneObject.Name = "Collected Star";
         var collectedText = UIKit.Label(panel, "0", 120f, ArtColors.GoldLight);
         collectedText.RectTransform!.SizeDelta = new Vector2(0f, -1180f + 150f);
-        collectedText.RectTransform.AnchoredPosition = new Vector2(0f, 90f);
-        PagePanels.InkLine(panel, "Watch an ad to multiply your stars!", 44f, 70f, -10f);
+        collectedText.RectTransform.AnchoredPosition = new Vector2(0f, 100f);
+        PagePanels.InkLine(panel, "Watch an ad to multiply your stars!", 44f, 60f, 15f);
 
         var (row, pointer, from, to, areas) = BuildMultiplierRow(panel);
 
         var adButton = UIKit.Button(panel, "Claim", ButtonStyle.Ad, new Vector2(640f, 180f));
         adButton.SceneObject.Name = "Claim With Ad Button";
         var adRect = (RectTransform)adButton.Transform;
-        adRect.AnchoredPosition = new Vector2(0f, -300f);
+        adRect.AnchoredPosition = new Vector2(0f, -325f);
         var playIcon = UIKit.Icon(adRect, GameSprites.Play, 110f, new Vector2(-230f, 8f));
         playIcon.SceneObject.Name = "Ad Icon";
         var adLabel = adRect.Find("Label")!.SceneObject.GetComponent<Text>()!;
@@ -140,9 +140,9 @@ public static class WinPages
 
         var plainButton = UIKit.Button(panel, "No, thanks", ButtonStyle.Later, new Vector2(420f, 130f));
         plainButton.SceneObject.Name = "Claim Button";
-        ((RectTransform)plainButton.Transform).AnchoredPosition = new Vector2(0f, -480f);
+        ((RectTransform)plainButton.Transform).AnchoredPosition = new Vector2(0f, -495f);
 
-        var notReady = PagePanels.InkLine(panel, "No ad right now, try again soon", 40f, 60f, -185f, ArtColors.RedDark);
+        var notReady = PagePanels.InkLine(panel, "No ad right now, try again soon", 40f, 60f, -210f, ArtColors.RedDark);
         notReady.SceneObject.Name = "Ad Not Ready";
         notReady.SceneObject.SetActive(false);
 
@@ -200,7 +200,7 @@ public static class WinPages
         const float width = 800f, height = 110f;
         int[] factors = [2, 3, 5, 3, 2];
         Color[] colours = [ArtColors.Sky, ArtColors.Go, ArtColors.Pay, ArtColors.Go, ArtColors.Sky];
-        var row = UIKit.Rect(panel, "Multiplier Row", new Vector2(width, height + 120f), new Vector2(0f, -110f));
+        var row = UIKit.Rect(panel, "Multiplier Row", new Vector2(width, height + 120f), new Vector2(0f, -135f));
         var track = UIKit.Panel(row, GameSprites.Pill, ArtColors.Ink.WithAlpha(0.8f), new Vector2(0.5f), new Vector2(0.5f),
             new Vector2(width + 24f, height + 24f), new Vector2(0f, -30f), "Multiplier Track");
 
@@ -294,7 +294,7 @@ public static class WinPages
         newToy.rightBottomToyPos = rightBottom;
         newToy.columnToShowToy = 3;
         newToy.autoRotateToySpeed = 90f;
-        newToy.showCaseScale = 1.8f;
+        newToy.showCaseScale = 1.6f;
         newToy.showCaseLayer = ShowcaseLayer;
         newToy.requestOpenNextLevelPageCmd.Add(next);
         ok.onClick.Add(newToy.In_OnUserPressOkayButton);

@@ -109,11 +109,28 @@ public sealed class SteadyLevelPlay
     }
 
     /// <summary>True when the ray from the camera through the toy's centre meets it first: a tap there picks this toy.</summary>
-    public static bool IsFirstHit(ToyView toy)
+    public static bool IsFirstHit(ToyView toy) => IsFirstHitAt(toy, Vector2.Zero);
+
+    // A ring toy (a donut) has nothing at its centre, so a tap a little to a side is tried too.
+    private static readonly Vector2[] Around = [Vector2.Zero, new(0.35f, 0f), new(-0.35f, 0f), new(0f, 0.35f), new(0f, -0.35f)];
+
+    /// <summary>Where a tap picks this toy, in screen pixels: its centre when the ray meets it first there, else a point beside it; null when none does.</summary>
+    public static Vector2? TapPointOf(ToyView toy)
+    {
+        foreach (var offset in Around)
+            if (IsFirstHitAt(toy, offset))
+            {
+                var screen = Assets.Get(LevelAssets.MainCamera).Value!.WorldToScreenPoint(toy.Transform.Position + new Vector3(offset, 0f));
+                return new Vector2(screen.X, screen.Y);
+            }
+        return null;
+    }
+
+    private static bool IsFirstHitAt(ToyView toy, Vector2 offset)
     {
         var camera = Assets.Get(LevelAssets.MainCamera).Value!;
         var at = toy.Transform.Position;
-        var origin = new Vector3(at.X, at.Y, camera.Transform.Position.Z);
+        var origin = new Vector3(at.X + offset.X, at.Y + offset.Y, camera.Transform.Position.Z);
         return Physics.Raycast(origin, Vector3.UnitZ, float.PositiveInfinity, Physics.LayerMaskOf(LevelAssets.ToyLayer), out var hit)
                && hit.SceneObject == toy.SceneObject;
     }

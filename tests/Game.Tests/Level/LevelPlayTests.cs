@@ -51,7 +51,7 @@ public sealed class LevelPlayTests : GameHostTest
         Assert.True(_raised[GameAssets.AllPairClearEvent][0] < _raised[GameAssets.GameWinEvent][0]);
 
         var pages = new PageDriver(Host, _pointer);
-        pages.WaitUntilOpen("Claim Reward Page", 64 * 10);
+        Assert.True(pages.WaitUntilOpen("Claim Reward Page", 64 * 10), "Claim Reward Page never opened");
         pages.Tap("Claim Button");
         Assert.True(Host.StepUntil(() => Raised(GameAssets.ReadyForUserToInputEvent) == 2, StartFrames), "the next level never started");
         Assert.Equal(1, Assets.Get(LevelAssets.UserCurrentLevel).Value);

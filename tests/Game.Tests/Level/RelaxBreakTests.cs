@@ -5,6 +5,7 @@ using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Game.Tests.Level;
 

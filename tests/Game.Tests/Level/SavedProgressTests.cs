@@ -4,6 +4,7 @@ using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Game.Tests.Level;
 
@@ -25,7 +26,7 @@ public sealed class SavedProgressTests : IDisposable
             new PileSolver(first, pointer).TapUntilClear(toys + 3);
             Assert.True(first.StepUntil(() => wins == 1, 128), "level 1 was not won");
             var pages = new PageDriver(first, pointer);
-            pages.WaitUntilOpen("Claim Reward Page", 64 * 10);
+            Assert.True(pages.WaitUntilOpen("Claim Reward Page", 64 * 10), "Claim Reward Page never opened");
             pages.Tap("Claim Button");
             var reached = Assets.Get<IntegerVariable>(LevelAssets.UserCurrentLevel);
             Assert.True(first.StepUntil(() => reached.Value == 1, 64 * 5), "the win pages never led to the next level");

@@ -65,7 +65,7 @@ public sealed class WinChainTests : GameHostTest
         Step(64);
         Assert.True(Objects.FindAll<FireworkBurst>().Count(shell => shell.IsActiveAndEnabled) > 0, "no firework shell in the sky");
 
-        _pages.WaitUntilOpen("Claim Reward Page", 64 * 10);
+        Assert.True(_pages.WaitUntilOpen("Claim Reward Page", 64 * 10), "Claim Reward Page never opened");
         Assert.InRange(Clock.FrameCount - _winFrame, (long)(WinPages.FireworkSeconds * 64), (long)(WinPages.FireworkSeconds * 64) + 64);
         int collected = Collected.Value;
         Assert.True(collected > 0, "the level's merges collected no stars");
@@ -120,7 +120,7 @@ public sealed class WinChainTests : GameHostTest
     {
         StartLevel(reached);
         Host.Invoke(Assets.Get(GameAssets.GameWinEvent).Raise);
-        _pages.WaitUntilOpen("Claim Reward Page", 64 * 10);
+        Assert.True(_pages.WaitUntilOpen("Claim Reward Page", 64 * 10), "Claim Reward Page never opened");
         _pages.Tap("Claim Button");
 
         var progress = Objects.FindFirst<ToyUnlockProgressPage>()!;
@@ -134,7 +134,7 @@ public sealed class WinChainTests : GameHostTest
         }
         if (pages.Contains("New Toy Page"))
         {
-            _pages.WaitUntilOpen("New Toy Page", 64 * 4);
+            Assert.True(_pages.WaitUntilOpen("New Toy Page", 64 * 4), "New Toy Page never opened");
             Assert.True(Host.StepUntil(() => PageDriver.Button("OK Button").SceneObject.ActiveSelf, 64 * 3), "no OK button");
             Assert.Equal(reached, Reached.Value);
             _pages.Tap("OK Button");
@@ -150,7 +150,7 @@ public sealed class WinChainTests : GameHostTest
         StartLevel(9);
         var group = Assets.Get(LevelAssets.ToyStorage).GetCurrentGroupToUnlock()!;
         Host.Invoke(Assets.Get(GameAssets.GameWinEvent).Raise);
-        _pages.WaitUntilOpen("Claim Reward Page", 64 * 10);
+        Assert.True(_pages.WaitUntilOpen("Claim Reward Page", 64 * 10), "Claim Reward Page never opened");
         _pages.Tap("Claim Button");
         Assert.True(Host.StepUntil(() => PageDriver.TakesInput(PageDriver.Page("New Toy Page")), 64 * 6), "no new-toy page");
 

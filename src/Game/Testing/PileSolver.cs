@@ -4,14 +4,13 @@ using ToyHeap.Engine.Testing;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Script.Game;
-using ToyHeap.Game.Testing;
 using ToyHeap.Game.StandardAssetsNew;
 
-namespace ToyHeap.Game.Tests;
+namespace ToyHeap.Game.Testing;
 
 /// <summary>
 /// Plays a level by tapping toys as a player would: finish a kind the bar has started, else start the kind with
-/// the most toys on the ground, and always take a toy that nothing covers (the ray from the camera hits it first).
+/// the most toys on the ground, and always take a toy that nothing covers where it is tapped (the ray from the camera hits it first).
 /// </summary>
 public sealed class PileSolver(EngineHost host, FakePointer pointer)
 {
@@ -24,16 +23,17 @@ public sealed class PileSolver(EngineHost host, FakePointer pointer)
         int picks = 0;
         while (Ground.Value.Count > 0 && picks < maxPicks)
         {
-            var toy = ChooseToy();
-            pointer.Tap(SteadyLevelPlay.ScreenPointOf(toy));
+            var (toy, at) = ChooseToy();
+            pointer.Tap(at);
             picks++;
-            Assert.True(host.StepUntil(() => !IsInputBlocked() && !Tweens.IsTweening(toy.Transform), 64), "the flight never ended");
+            if (!host.StepUntil(() => !IsInputBlocked() && !Tweens.IsTweening(toy.Transform), 64))
+                throw new InvalidOperationException("the flight never ended");
             afterPick?.Invoke();
         }
         return picks;
     }
 
-    private static ToyView ChooseToy()
+    private static (ToyView Toy, Vector2 At) ChooseToy()
     {
         var inBar = Bar.Value.Where(t => t.IsAlive()).GroupBy(t => t!.rootTemplate).ToDictionary(g => g.Key!, g => g.Count());
         var kinds = Ground.ActiveToyMap
@@ -41,8 +41,9 @@ public sealed class PileSolver(EngineHost host, FakePointer pointer)
             .ThenByDescending(entry => entry.Value.Count);
         foreach (var (_, toys) in kinds)
             foreach (var toy in toys)
-                if (SteadyLevelPlay.IsFirstHit(toy)) return toy;
-        return Ground.Value.First(t => t.IsAlive())!;
+                if (SteadyLevelPlay.TapPointOf(toy) is { } at) return (toy, at);
+        var any = Ground.Value.First(t => t.IsAlive())!;
+        return (any, SteadyLevelPlay.ScreenPointOf(any));
     }
 
     private static bool IsInputBlocked() => Objects.FindFirst<InputPanel>()!.IsInputBlocked;

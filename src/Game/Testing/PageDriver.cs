@@ -1,7 +1,8 @@
 using ToyHeap.Engine;
+using ToyHeap.Engine.Testing;
 using ToyHeap.Game.StandardAssetsNew;
 
-namespace ToyHeap.Game.Tests;
+namespace ToyHeap.Game.Testing;
 
 /// <summary>Finds a scene's pages and buttons by name and taps the buttons with the fake pointer, as a player would.</summary>
 public sealed class PageDriver(EngineHost host, FakePointer pointer)
@@ -13,8 +14,8 @@ public sealed class PageDriver(EngineHost host, FakePointer pointer)
 
     public static Button Button(string name) => Objects.FindAll<Button>(includeInactive: true).Single(button => button.Name == name);
 
-    public void WaitUntilOpen(string page, int maxFrames = 64 * 3) =>
-        Assert.True(host.StepUntil(() => TakesInput(Page(page)), maxFrames), $"{page} never opened");
+    /// <summary>Steps until the page named <paramref name="page"/> takes input; false when it has not after <paramref name="maxFrames"/>.</summary>
+    public bool WaitUntilOpen(string page, int maxFrames = 64 * 3) => host.StepUntil(() => TakesInput(Page(page)), maxFrames);
 
     public void Tap(string button) => pointer.Tap(((RectTransform)Button(button).Transform).ScreenPosition);
 }
