@@ -47,6 +47,8 @@ public sealed class TutorialTests : GameHostTest
     {
         Assert.Equal(9, Ground.Count);
         Assert.Equal(3, Ground.ActiveToyMap.Count);
+        // The tutorial raises its own win; the level's win check would raise a second one at the last merge.
+        Assert.Null(Objects.FindFirst<CheckRaiseWinGameEvent>());
         int picks = 0;
         while (Ground.Count > 0)
         {
@@ -86,6 +88,7 @@ public sealed class TutorialTests : GameHostTest
         Assert.Equal(1, Assets.Get(LevelAssets.UserCurrentLevel).Value);
         Assert.True(Host.StepUntil(() => _ready == 3, 64 * 12), "the next level never started");
         Assert.Equal(SceneNames.Level, SceneLoader.ActiveSceneName);
+        Assert.Equal(1, _wins);
         Assert.Equal("Lvl 2", Objects.FindFirst<IntegerVariableToTextUI>()!.displayText!.Value);
     }
 

@@ -102,6 +102,19 @@ public sealed class WinChainTests : GameHostTest
         Assert.Equal(0, Collected.Value);
     }
 
+    [Fact]
+    public void Stars_collected_in_a_level_that_was_lost_are_not_paid_by_the_next_one()
+    {
+        StartLevel(0);
+        new PileSolver(Host, _pointer).TapUntilClear(3);
+        Assert.True(Host.StepUntil(() => Collected.Value > 0, 64 * 2), "the merge collected no stars");
+
+        Host.Invoke(Assets.Get(GameAssets.TimeUpEvent).Raise);
+        Assert.True(Host.StepUntil(() => _ready == 2, StartFrames), "the level never started again");
+
+        Assert.Equal(0, Collected.Value);
+    }
+
     public static TheoryData<int, string, string, string[]> Progress => new()
     {
         // reached level, percent when the page opens, when it has filled, the pages in order
