@@ -103,6 +103,28 @@ public sealed class WinChainTests : GameHostTest
     }
 
     [Fact]
+    public void With_no_ad_to_show_the_ad_button_says_so_the_pointer_sweeps_on_and_the_plain_claim_still_pays()
+    {
+        foreach (var network in (ReadOnlySpan<TestAdNetwork>)[TestAds.Current.Admob, TestAds.Current.SecondNetwork])
+            network.Script(AdFormat.Rewarded).Load = TestAdLoad.NoFill;
+        StartLevel(0);
+        Collected.Value = 4;
+        Host.Invoke(Assets.Get(GameAssets.GameWinEvent).Raise);
+        Assert.True(_pages.WaitUntilOpen("Claim Reward Page", 64 * 10), "Claim Reward Page never opened");
+        int balance = Stars.GetUserStars();
+
+        _pages.Tap("Claim With Ad Button");
+        Assert.True(Objects.FindAll<Text>().Single(t => t.Name == "Ad Not Ready").IsActiveAndEnabled);
+        float x = Claim.pointerTrans!.LocalPosition.X;
+        Step(8);
+        Assert.NotEqual(x, Claim.pointerTrans.LocalPosition.X);
+        Assert.False(Claim.HasPaid);
+
+        _pages.Tap("Claim Button");
+        Assert.Equal(balance + 4, Stars.GetUserStars());
+    }
+
+    [Fact]
     public void Stars_collected_in_a_level_that_was_lost_are_not_paid_by_the_next_one()
     {
         StartLevel(0);
