@@ -4,15 +4,19 @@ using ToyHeap.Engine;
 namespace ToyHeap.Game.Scenes;
 
 /// <summary>
-/// One firework shell from the pool: a spark rises from below to its burst point, then a ring of sparks flies
-/// out, droops under gravity, twinkles and fades; a flash swells at the centre. The copy deactivates itself
-/// (and so goes back to the pool) when its sparks are out.
+/// One firework shell from the pool: a spark rises from below to its burst point, then a ring of sparks in the
+/// shell's colours and golden stars flies out, droops under gravity, twinkles and fades; a flash swells at the
+/// centre. The copy deactivates itself (and so goes back to the pool) when its sparks are out.
 /// </summary>
 public class FireworkBurst : Component
 {
     public SpriteRenderer? rocket;
     public SpriteRenderer? flash;
+    /// <summary>Tinted in the shell's colours.</summary>
     public SpriteRenderer[] sparks = [];
+
+    /// <summary>Keep their own colours; they fly among the sparks.</summary>
+    public SpriteRenderer[] stars = [];
 
     /// <summary>World units the shell rises before it bursts.</summary>
     public float riseHeight = 3f;
@@ -40,11 +44,15 @@ public class FireworkBurst : Component
         _color = color;
         _secondColor = secondColor;
         _time = 0f;
-        if (_directions.Length != sparks.Length) _directions = new Vector2[sparks.Length];
+        int count = sparks.Length + stars.Length;
+        if (_directions.Length != count) _directions = new Vector2[count];
         float turn = GameRandom.Range(0f, MathF.Tau);
         for (int i = 0; i < _directions.Length; i++)
         {
-            float angle = turn + MathF.Tau * i / _directions.Length;
+            // The sparks and the stars each make an even ring, the stars between the sparks.
+            float angle = i < sparks.Length
+                ? turn + MathF.Tau * i / sparks.Length
+                : turn + MathF.Tau * (i - sparks.Length + 0.5f) / stars.Length;
             float reach = GameRandom.Range(0.75f, 1.1f);
             _directions[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach;
         }
@@ -86,15 +94,19 @@ public class FireworkBurst : Component
         float fall = 0.5f * gravity * t * t;
         float fade = 1f - life * life;
         for (int i = 0; i < sparks.Length; i++)
-        {
-            var spark = sparks[i];
-            spark.Enabled = !rising;
-            var d = _directions.Length > i ? _directions[i] : Vector2.Zero;
-            var offset = d * sparkSpeed * burstTime * 0.6f * spread;
-            spark.Transform.LocalPosition = new Vector3(offset.X, offset.Y - fall, 0f);
-            float twinkle = 0.75f + 0.25f * MathF.Sin(_time * 30f + i * 1.7f);
-            spark.Transform.LocalScale = new Vector3(sparkScale * (1f - 0.5f * life) * twinkle);
-            spark.Color = (i % 2 == 0 ? _color : _secondColor).WithAlpha(fade);
-        }
+            Fly(sparks[i], i, rising, spread, fall, life, (i % 2 == 0 ? _color : _secondColor).WithAlpha(fade));
+        for (int i = 0; i < stars.Length; i++)
+            Fly(stars[i], sparks.Length + i, rising, spread, fall, life, Color.White.WithAlpha(fade));
+    }
+
+    private void Fly(SpriteRenderer spark, int index, bool rising, float spread, float fall, float life, Color color)
+    {
+        spark.Enabled = !rising;
+        var d = _directions.Length > index ? _directions[index] : Vector2.Zero;
+        var offset = d * sparkSpeed * burstTime * 0.6f * spread;
+        spark.Transform.LocalPosition = new Vector3(offset.X, offset.Y - fall, 0f);
+        float twinkle = 0.75f + 0.25f * MathF.Sin(_time * 30f + index * 1.7f);
+        spark.Transform.LocalScale = new Vector3(sparkScale * (1f - 0.5f * life) * twinkle);
+        spark.Color = color;
     }
 }

@@ -94,10 +94,8 @@ public static class WinPages
         var shell = root.AddComponent<FireworkBurst>();
         shell.rocket = Spark(root, "Rocket", GameSprites.Sparkle, 0.45f, 30);
         shell.flash = Spark(root, "Flash", GameSprites.Sparkle, 1f, 31);
-        var sparks = new SpriteRenderer[18];
-        for (int i = 0; i < sparks.Length; i++)
-            sparks[i] = Spark(root, $"Spark {i}", i % 3 == 0 ? GameSprites.Star : GameSprites.Sparkle, 0.5f, 30);
-        shell.sparks = sparks;
+        shell.sparks = [.. Enumerable.Range(0, 14).Select(i => Spark(root, $"Spark {i}", GameSprites.Sparkle, 0.5f, 30))];
+        shell.stars = [.. Enumerable.Range(0, 5).Select(i => Spark(root, $"Star {i}", GameSprites.Star, 0.5f, 30))];
         return root;
     }
 
