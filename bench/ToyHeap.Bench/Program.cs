@@ -15,6 +15,7 @@ internal static class Program
         ["closeup"] = CloseUp.Run,
         ["catalogue"] = CatalogueBenchmark.Run,
         ["stress"] = StressBenchmark.Run,
+        ["shots"] = WinRoadShots.Run,
     };
 
     private static int Main(string[] args)

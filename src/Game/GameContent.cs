@@ -22,10 +22,11 @@ public static class GameContent
         ShopAssets.Declare();
         LosingAssets.Declare();
         HomeAssets.Declare();
+        RelaxAdsAssets.Declare();
         SceneLoader.Register(SceneNames.Start, StartScene.Build);
-        SceneLoader.Register(SceneNames.Tutorial, TutorialStandIn.Build);
         SceneLoader.Register(SceneNames.Home, HomeScene.Build);
         SceneLoader.Register(SceneNames.Level, LevelScene.Build);
+        SceneLoader.Register(SceneNames.Tutorial, TutorialScene.Build);
         SceneLoader.FirstScene = SceneNames.Start;
     }
 }

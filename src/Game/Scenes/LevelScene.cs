@@ -4,7 +4,6 @@ using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Script.Game;
-using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Scenes;
@@ -39,7 +38,8 @@ public static class LevelScene
         var camera = BuildCamera();
         var (walls, border) = BuildPlayArea();
         var hud = LevelHud.Build(camera);
-        var pages = PausePage.Build(hud).Transform.Parent!.SceneObject.GetComponent<UIPageController>()!;
+        var pausePage = PausePage.Build(hud);
+        var pages = pausePage.Transform.Parent!.SceneObject.GetComponent<UIPageController>()!;
         var bar = BuildBar();
         BuildTouchInput(camera);
         var fit = BuildScreenFit(camera, walls, border, bar);
@@ -48,14 +48,15 @@ public static class LevelScene
         var (extraTime, magnet) = BuildPreGameBoosters();
         BuildMainFlow(spawner, extraTime, magnet, fit);
         BuildClockAndWin();
-        BuildResultPlaceholders();
         LevelBoosters.Build(hud, pages);
         LosingPages.Build(pages);
+        WinPages.Build(camera, pausePage);
+        RelaxBreaks.Build(pausePage);
         LevelCombo.Build();
         AdsWiring.BuildLevel();
     }
 
-    private static Camera BuildCamera()
+    internal static Camera BuildCamera()
     {
         var obj = new SceneObject("Main Camera");
         obj.Transform.Position = new Vector3(0f, 0f, CameraZ);
@@ -69,7 +70,7 @@ public static class LevelScene
         return camera;
     }
 
-    private static (PlayAreaWalls, PlayAreaBorder) BuildPlayArea()
+    internal static (PlayAreaWalls, PlayAreaBorder) BuildPlayArea()
     {
         var root = new SceneObject("Play Area");
         var walls = PlayArea.Build(root.Transform);
@@ -96,7 +97,7 @@ public static class LevelScene
         return strip.Transform;
     }
 
-    private static ToyBoxGroup BuildBar()
+    internal static ToyBoxGroup BuildBar()
     {
         var root = new SceneObject("Box Bar");
         root.Transform.Position = new Vector3(0f, -6f, BarZ);
@@ -145,7 +146,7 @@ public static class LevelScene
         return corner.Transform;
     }
 
-    private static void BuildTouchInput(Camera camera)
+    internal static void BuildTouchInput(Camera camera)
     {
         var canvasObject = SceneObject.Create<RectTransform>("Touch Canvas");
         var canvas = canvasObject.AddComponent<Canvas>();
@@ -173,7 +174,7 @@ public static class LevelScene
         handler.pullPickToyUpDitanceCfg = Assets.Get(GameAssets.PullPickToyUpDistance);
     }
 
-    private static (ToyBoxGroupAdjustPositionFollowScreen, AdjustWallFollowVisibleAreaAndCamera) BuildScreenFit(
+    internal static (ToyBoxGroupAdjustPositionFollowScreen, AdjustWallFollowVisibleAreaAndCamera) BuildScreenFit(
         Camera camera, PlayAreaWalls walls, PlayAreaBorder border, ToyBoxGroup bar)
     {
         var obj = new SceneObject("Screen Fit");
@@ -317,19 +318,5 @@ public static class LevelScene
         win.timeUpEvent = clock.timeUpEvent;
         win.userReviveByAdsOrCoinEvent = clock.userReviveByAdsOrCoinEvent;
         win.toyFinishSpawningEvent = Assets.Get(LevelAssets.ToyFinishSpawningEvent);
-    }
-
-    // PLACEHOLDER until the win pages exist: a win raises the reached level and goes back home.
-    private static void BuildResultPlaceholders()
-    {
-        var obj = new SceneObject("Result Placeholder");
-        var next = obj.AddComponent<LoadingScreenRequester>();
-        next.nextSceneName = SceneNames.Home;
-        var reached = Assets.Get(PlayerDataAssets.UserLevelScoreInventory);
-        SceneWiring.Listen(obj, GameAssets.GameWinEvent, () =>
-        {
-            reached.In_IncreaseCurrentLevel();
-            next.In_ProcessWithDelay(1.5f);
-        });
     }
 }

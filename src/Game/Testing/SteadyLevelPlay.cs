@@ -70,18 +70,20 @@ public sealed class SteadyLevelPlay
     }
 
     /// <summary>
-    /// Runs the game from its first scene into the level scene playing <paramref name="level"/> (zero-based),
-    /// whatever the first scene routes a player of that level to (home, tutorial); false when the level never loads.
+    /// Runs the game from its first scene into the level scene playing <paramref name="level"/> (zero-based), by way
+    /// of the home screen (a player who has passed a level starts there; a new player would start in the tutorial,
+    /// whose own start and events would be taken for the level's); false when the level never loads.
     /// </summary>
     public static bool EnterLevel(EngineHost host, int level, float frameDelta)
     {
-        SetReachedLevel(level);
+        SetReachedLevel(Math.Max(level, 1));
         SceneLoader.Load(SceneNames.Start);
         int patience = (int)(10f / frameDelta);
         if (!host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Start, patience, frameDelta)) return false;
         if (!host.StepUntil(() => SceneLoader.ActiveSceneName != SceneNames.Start && LoadingScreen.HasInstance()
                 && !LoadingScreen.Instance!.IsAlreadyRunLoadingSceneProcess(), patience, frameDelta)) return false;
-        if (SceneLoader.ActiveSceneName != SceneNames.Level) host.Invoke(() => LoadingScreen.Instance!.Load(SceneNames.Level));
+        SetReachedLevel(level);
+        host.Invoke(() => LoadingScreen.Instance!.Load(SceneNames.Level));
         return host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Level, patience, frameDelta);
     }
 

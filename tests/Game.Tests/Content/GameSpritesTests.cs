@@ -38,6 +38,7 @@ public sealed class GameSpritesTests
         { "MutedCover", 128, 128, false, false },
         { "Sparkle", 128, 128, false, true },
         { "ShadowBlob", 128, 128, false, true },
+        { "Hand", 128, 128, false, false },
     };
 
     [Fact]

@@ -15,13 +15,13 @@ public sealed class HomeRunTests : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "toyheap-tests", Guid.NewGuid().ToString("N"));
 
     [Fact]
-    public void A_new_player_wins_the_first_level_plays_the_next_from_home_and_the_next_run_starts_at_home()
+    public void A_new_player_plays_the_tutorial_then_the_next_level_from_home_and_the_next_run_starts_at_home()
     {
         using (var first = StartRun())
         {
             var ui = new HomeUi(first);
-            Assert.True(first.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Level, 64 * 8, GameHostTest.Frame), "a new player never reached the first level");
-            ui.WinLevel("Lvl 1");
+            Assert.True(first.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Tutorial, 64 * 8, GameHostTest.Frame), "a new player never reached the tutorial");
+            ui.PlayTutorial();
             ui.WaitForHome();
             Assert.Equal((1, 5), (ui.Reached, ui.Lives));
             Assert.Equal(["1/10", "Level 2"], [ui.LevelChestText, ui.PlayText]);

@@ -3,6 +3,7 @@ using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Game.Tests.Home;
 
@@ -44,6 +45,24 @@ public sealed class HomeUi(EngineHost host)
         int toys = Assets.Get(LevelAssets.ActiveToyList).Value.Count;
         new PilePlayer(host, _pointer, seed: 1).TapUntilClear(toys + 3);
         Assert.True(host.StepUntil(() => won, 128, GameHostTest.Frame), "the level was not won");
+        var pages = new PageDriver(host, _pointer);
+        Assert.True(pages.WaitUntilOpen("Claim Reward Page", 64 * 10), "Claim Reward Page never opened");
+        pages.Tap("Claim Button");
+    }
+
+    /// <summary>Plays the tutorial by tapping the toy under its hand until the tutorial is left.</summary>
+    public void PlayTutorial()
+    {
+        Assert.True(host.StepUntil(() => Objects.FindFirst<Script.Tutorial.TutorialHandler>() != null, 64 * 8, GameHostTest.Frame), "the tutorial never started");
+        var hand = Objects.FindFirst<Script.Tutorial.TutorialHandler>()!.handeObject!;
+        while (Assets.Get(LevelAssets.ActiveToyList).Value.Count > 0)
+        {
+            Assert.True(host.StepUntil(() => hand.ActiveSelf, 64 * 3, GameHostTest.Frame), "no hand shows the next toy");
+            var camera = Assets.Get(LevelAssets.MainCamera).Value!;
+            var at = camera.WorldToScreenPoint(hand.Transform.Position);
+            _pointer.Tap(new System.Numerics.Vector2(at.X, at.Y));
+            Assert.True(host.StepUntil(() => !hand.ActiveSelf, 16, GameHostTest.Frame), "the tap did not take the toy under the hand");
+        }
     }
 
     public Button HomeButton(string name) => Objects.FindAll<Button>().First(b => Under(b.Transform, "Column") && b.Name.StartsWith(name, StringComparison.Ordinal));

@@ -26,7 +26,7 @@ public sealed class LevelPlayTests : GameHostTest
             Assets.Get(key).Subscribe(() => frames.Add(Clock.FrameCount));
         }
         _pointer = new FakePointer(Host, Frame);
-        SceneLoader.Load(SceneNames.Start);
+        Assert.True(SteadyLevelPlay.EnterLevel(Host, 0, Frame), "the level never loaded");
     }
 
     private ToyViewClassListVariable Ground => Assets.Get(LevelAssets.ActiveToyList);
@@ -34,7 +34,7 @@ public sealed class LevelPlayTests : GameHostTest
     private int Raised(AssetKey<GameEvent> key) => _raised[key].Count;
 
     [Fact]
-    public void The_first_level_is_played_to_its_win_by_tapping_toys_and_the_game_goes_home_one_level_on()
+    public void The_first_level_is_played_to_its_win_by_tapping_toys_and_after_the_claim_the_game_goes_home_one_level_on()
     {
         Assert.True(Host.StepUntil(() => Raised(GameAssets.ReadyForUserToInputEvent) == 1, StartFrames), "the level never started");
         Assert.Equal(SceneNames.Level, SceneLoader.ActiveSceneName);
@@ -50,6 +50,9 @@ public sealed class LevelPlayTests : GameHostTest
         Assert.Equal(0, Raised(GameAssets.TimeUpEvent) + Raised(GameAssets.ToyBoxFullEvent));
         Assert.True(_raised[GameAssets.AllPairClearEvent][0] < _raised[GameAssets.GameWinEvent][0]);
 
+        var pages = new PageDriver(Host, _pointer);
+        Assert.True(pages.WaitUntilOpen("Claim Reward Page", 64 * 10), "Claim Reward Page never opened");
+        pages.Tap("Claim Button");
         Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home, StartFrames), "the game never went home");
         Assert.Equal(1, Assets.Get(LevelAssets.UserCurrentLevel).Value);
         Step(64);

@@ -5,6 +5,7 @@ using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Game.Tests.Level;
 
@@ -37,7 +38,7 @@ public sealed class LevelScreenFitTests : GameHostTest
     public void From_its_load_until_play_the_level_draws_no_border_strip_outside_the_play_area(int width, int height)
     {
         Resize(width, height);
-        SceneLoader.Load(SceneNames.Start);
+        Assert.True(SteadyLevelPlay.EnterLevel(Host, 0, Frame), "the level never loaded");
         int levelFrames = 0;
 
         bool started = Host.StepUntil(() =>

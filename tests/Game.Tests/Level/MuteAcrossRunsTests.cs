@@ -3,6 +3,7 @@ using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Sounds;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Game.Tests.Level;
 
@@ -25,7 +26,7 @@ public sealed class MuteAcrossRunsTests : IDisposable
         Assets.KeepAlive(ready);
         bool started = false;
         ready.Subscribe(() => started = true);
-        SceneLoader.Load(SceneNames.Start);
+        Assert.True(SteadyLevelPlay.EnterLevel(host, 0, GameHostTest.Frame), "the level never loaded");
         Assert.True(host.StepUntil(() => started, 64 * 12, GameHostTest.Frame), "the level never started");
         return host;
     }

@@ -7,6 +7,7 @@ using ToyHeap.Game.Content.Sounds;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Game.Tests.Level;
 
@@ -23,12 +24,12 @@ public sealed class PausePageTests : GameHostTest
         Assets.KeepAlive(ready);
         ready.Subscribe(() => _ready++);
         _pointer = new FakePointer(Host, Frame);
-        SceneLoader.Load(SceneNames.Start);
+        Assert.True(SteadyLevelPlay.EnterLevel(Host, 0, Frame), "the level never loaded");
         Assert.True(Host.StepUntil(() => _ready == 1, 64 * 12), "the level never started");
     }
 
     private static IntegerVariable Remain => Assets.Get<IntegerVariable>(GameAssets.RemainTimeInSecond);
-    private static UIPage Page => Objects.FindAll<UIPage>().Single(p => p.Name == "Pause Page");
+    private static UIPage Page => PageDriver.Page("Pause Page");
     private static bool PageTakesInput => Page.CacheCanvas.Enabled && Page.CachedCanvasGroup.BlocksRaycasts;
 
     private void Tap(string button) =>

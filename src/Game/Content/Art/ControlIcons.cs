@@ -25,6 +25,25 @@ internal static class ControlIcons
         return p.ToSprite("Lock");
     }
 
+    /// <summary>A white pointing hand in a blue cuff, its fingertip near the top middle: the tutorial's guide.</summary>
+    public static Sprite Hand()
+    {
+        var p = Sticker.NewIcon();
+        var finger = Line(new(58f, 20f), new(58f, 66f), 22f);
+        var palm = RoundedRect(40f, 58f, 100f, 108f, 18f);
+        var cuff = RoundedRect(44f, 102f, 98f, 120f, 6f);
+        var knuckles = Union(Circle(new(78f, 62f), 11f), Circle(new(94f, 68f), 10f));
+        var thumb = Line(new(44f, 90f), new(26f, 70f), 20f);
+        var hand = Union(finger, palm, knuckles, thumb);
+        Sticker.DropShadow(p, Union(hand, cuff));
+        Sticker.Part(p, hand, Color.White, ArtColors.Ink, 14f, 118f);
+        Sticker.Part(p, cuff, ArtColors.Sky, ArtColors.SkyDark, 102f, 120f);
+        p.Fill(Line(new(70f, 74f), new(70f, 84f), 3f), ArtColors.SilverDark);
+        p.Fill(Line(new(86f, 78f), new(86f, 88f), 3f), ArtColors.SilverDark);
+        Sticker.Gloss(p, hand, RoundedRect(50f, 18f, 62f, 48f, 6f), 0.6f);
+        return p.ToSprite("Hand");
+    }
+
     /// <summary>A count badge: a red disc in a white rim, 64 × 64.</summary>
     public static Sprite Badge()
     {

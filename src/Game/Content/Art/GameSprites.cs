@@ -39,6 +39,7 @@ public static class GameSprites
     private static readonly Lazy<Sprite> MutedCoverSprite = new(ControlIcons.MutedCover);
     private static readonly Lazy<Sprite> SparkleSprite = new(ControlIcons.Sparkle);
     private static readonly Lazy<Sprite> ShadowBlobSprite = new(ControlIcons.ShadowBlob);
+    private static readonly Lazy<Sprite> HandSprite = new(ControlIcons.Hand);
 
     /// <summary>A popup's rounded panel with a rim and a soft shadow (160 × 160, sliced).</summary>
     public static Sprite Panel => PanelSprite.Value;
@@ -123,11 +124,14 @@ public static class GameSprites
     /// <summary>A soft black round shadow.</summary>
     public static Sprite ShadowBlob => ShadowBlobSprite.Value;
 
+    /// <summary>A white pointing hand in a blue cuff, fingertip near the top middle.</summary>
+    public static Sprite Hand => HandSprite.Value;
+
     /// <summary>Every sprite above, building any not built yet.</summary>
     public static IReadOnlyList<Sprite> All =>
     [
         Panel, Pill, ButtonFace, RoundButton, BoxTile, Tray, HeaderBar, Ribbon, Badge,
         Coin, Star, Heart, Chest, Piggy, Wheel, WheelDisc, Clock, Magnet, Bulb, Shuffle, Lock, Play, Pause, Close, Gear, Note, Speaker,
-        MutedCover, Sparkle, ShadowBlob,
+        MutedCover, Sparkle, ShadowBlob, Hand,
     ];
 }
