@@ -21,6 +21,7 @@ public static class HomeScene
         camera.CullingMask = 0;
         camera.BackgroundColor = HomeStyle.Sky;
 
+        GameAudioManager.Build();
         var screen = HomeScreen.Build();
 
         var canvas = UIKit.Canvas("Home Page Canvas", PausePage.CanvasSortOrder);

@@ -7,22 +7,14 @@ using ToyHeap.Game.StandardAssetsNew;
 namespace ToyHeap.Game.Scenes;
 
 /// <summary>
-/// The audio manager on the game's mixer (the first level's copy stays for the whole run; later copies remove
-/// themselves) and the level's sound cues: music from the start, a pop for a pick, a whoosh as a merge sends its
-/// stars, the fanfare on a win and the sting on a time-up or a full bar.
+/// The audio manager on the game's mixer and the level's sound cues: music from the start, a pop for a pick, a
+/// whoosh as a merge sends its stars, the fanfare on a win and the sting on a time-up or a full bar.
 /// </summary>
 public static class LevelAudio
 {
     public static void Build()
     {
-        var manager = new SceneObject("Audio Manager").AddComponent<AudioManager>();
-        manager.volumeAdjustor = new AudioManager.VolumeAdjustor
-        {
-            mixer = Assets.Get<AudioMixer>(SoundAssets.GameMixer),
-            masterVolumeParameterName = SoundAssets.MasterVolumeParameter,
-            bgmVolumeParameterName = SoundAssets.MusicVolumeParameter,
-            sfxVolumeParameterName = SoundAssets.EffectsVolumeParameter,
-        };
+        GameAudioManager.Build();
 
         var cues = new SceneObject("Level Sounds");
         var music = cues.AddComponent<PlayAudioOnStart>();

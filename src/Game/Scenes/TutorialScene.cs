@@ -14,7 +14,7 @@ namespace ToyHeap.Game.Scenes;
 /// <summary>
 /// A new player's first level: the level's camera, play area, bar and touch input around nine toys placed by
 /// hand, three of each of three kinds, and the tutorial that leads the player to them one at a time with a
-/// pulsing hand. Its win counts as the first level passed; then the next level loads.
+/// pulsing hand. Its win counts as the first level passed; then the home loads.
 /// </summary>
 public static class TutorialScene
 {

@@ -55,6 +55,8 @@ public sealed class HomeUi(EngineHost host)
     {
         Assert.True(host.StepUntil(() => Objects.FindFirst<Script.Tutorial.TutorialHandler>() != null, 64 * 8, GameHostTest.Frame), "the tutorial never started");
         var hand = Objects.FindFirst<Script.Tutorial.TutorialHandler>()!.handeObject!;
+        // The toys are laid out as the scene starts; until the first hand shows the ground may still be empty.
+        Assert.True(host.StepUntil(() => hand.ActiveSelf, 64 * 8, GameHostTest.Frame), "no hand shows the first toy");
         while (Assets.Get(LevelAssets.ActiveToyList).Value.Count > 0)
         {
             Assert.True(host.StepUntil(() => hand.ActiveSelf, 64 * 3, GameHostTest.Frame), "no hand shows the next toy");

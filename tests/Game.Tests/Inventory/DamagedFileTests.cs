@@ -47,8 +47,9 @@ public sealed class DamagedFileTests : InventoryTest
         Assert.Equal(0, Open(PlayerDataAssets.UserLevelScoreInventory).GetCurrentReachLevel());
         if (damaged.Count > 1) Assert.Equal(0, Open(PlayerDataAssets.UserCoinInventory).GetUserCoin());
 
+        // Back to a new player, whose game starts in the tutorial.
         SceneLoader.Load(SceneNames.Start);
-        Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Level, 64 * 8), "the level never loaded");
+        Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Tutorial, 64 * 8), "the tutorial never loaded");
         Step(64);
         Assert.Equal(damaged.Count, log.Errors.Count());
         Assert.Equal("Lvl 1", Objects.FindFirst<IntegerVariableToTextUI>()!.displayText!.Value);

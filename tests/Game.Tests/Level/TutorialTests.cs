@@ -10,7 +10,7 @@ using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Game.Tests.Level;
 
-/// <summary>The real tutorial scene, reached through the loading screen and played with the fake pointer.</summary>
+/// <summary>The real tutorial scene, where a new player's game starts, played with the fake pointer.</summary>
 public sealed class TutorialTests : GameHostTest
 {
     private readonly FakePointer _pointer;
@@ -23,10 +23,9 @@ public sealed class TutorialTests : GameHostTest
         _pointer = new FakePointer(Host, Frame);
         Listen(GameAssets.ReadyForUserToInputEvent, () => _ready++);
         Listen(GameAssets.GameWinEvent, () => (_wins, _winFrame) = (_wins + 1, Clock.FrameCount));
+        // A new player's game starts in the tutorial.
         SceneLoader.Load(SceneNames.Start);
-        Assert.True(Host.StepUntil(() => _ready == 1, 64 * 12), "the first level never started");
-        Host.Invoke(() => LoadingScreen.Instance!.Load(SceneNames.Tutorial));
-        Assert.True(Host.StepUntil(() => _ready == 2, 64 * 12), "the tutorial never started");
+        Assert.True(Host.StepUntil(() => _ready == 1, 64 * 12), "the tutorial never started");
         Assert.Equal(SceneNames.Tutorial, SceneLoader.ActiveSceneName);
     }
 
@@ -86,10 +85,11 @@ public sealed class TutorialTests : GameHostTest
         Assert.True(Host.StepUntil(() => _wins == 1, 64 * 3), "no win after the last pick");
         Assert.InRange(_winFrame - lastPick, 92, 100);
         Assert.Equal(1, Assets.Get(LevelAssets.UserCurrentLevel).Value);
-        Assert.True(Host.StepUntil(() => _ready == 3, 64 * 12), "the next level never started");
-        Assert.Equal(SceneNames.Level, SceneLoader.ActiveSceneName);
+        Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home, 64 * 12), "the game never went home");
+        Assert.Equal(1, Assets.Get(PlayerDataAssets.UserLevelScoreInventory).GetCurrentReachLevel());
+        Step(64 * 2);
         Assert.Equal(1, _wins);
-        Assert.Equal("Lvl 2", Objects.FindFirst<IntegerVariableToTextUI>()!.displayText!.Value);
+        Assert.Equal(1, _ready);
     }
 
     private static void Listen(AssetKey<GameEvent> key, Action heard)

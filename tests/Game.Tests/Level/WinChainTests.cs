@@ -9,7 +9,7 @@ using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Game.Tests.Level;
 
-/// <summary>The real game after a won level: firework, star claim, toy-unlock progress, new toys, then the next level.</summary>
+/// <summary>The real game after a won level: firework, star claim, toy-unlock progress, new toys, then home one level on.</summary>
 public sealed class WinChainTests : GameHostTest
 {
     private const int StartFrames = 64 * 12;
@@ -53,7 +53,7 @@ public sealed class WinChainTests : GameHostTest
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(5)]
-    public void A_won_first_level_pays_its_stars_once_then_shows_the_progress_and_starts_the_next_level(int adFactor)
+    public void A_won_first_level_pays_its_stars_once_then_shows_the_progress_and_goes_home(int adFactor)
     {
         StartLevel(0);
         int balance = Stars.GetUserStars(), pending = Chest.GetStarUserHasEarnMoreInLevels();
@@ -68,7 +68,7 @@ public sealed class WinChainTests : GameHostTest
         Assert.InRange(Clock.FrameCount - _winFrame, (long)(WinPages.FireworkSeconds * 64), (long)(WinPages.FireworkSeconds * 64) + 64);
         int collected = Collected.Value;
         Assert.True(collected > 0, "the level's merges collected no stars");
-        Assert.Equal($"+{collected}", Objects.FindAll<Text>().Single(t => t.Name == "Label" && t.Value.StartsWith('+')).Value);
+        Assert.Equal($"+{collected}", Objects.FindAll<Text>().Single(t => t.Name == "Label" && t.Value.StartsWith('+') && IsUnder(t.Transform, Claim.Transform)).Value);
         Assert.Equal(0, Reached.Value);
 
         if (adFactor == 0)
@@ -96,7 +96,7 @@ public sealed class WinChainTests : GameHostTest
         Assert.True(Host.StepUntil(() => Reached.Value == 1, 64 * 5), "the progress page never led on");
         Assert.Equal(["Claim Reward Page", "Toy Unlock Progress Page"], _opened);
         Assert.Equal("10%", Objects.FindFirst<ToyUnlockProgressPage>()!.percentText!.Value);
-        Assert.True(Host.StepUntil(() => _ready == 2, StartFrames), "the next level never started");
+        Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home, StartFrames), "the game never went home");
         Assert.Equal(1, Reached.Value);
         Assert.Equal(0, Collected.Value);
     }
@@ -130,7 +130,10 @@ public sealed class WinChainTests : GameHostTest
         new PilePlayer(Host, _pointer, seed: 1).TapUntilClear(3);
         Assert.True(Host.StepUntil(() => Collected.Value > 0, 64 * 2), "the merge collected no stars");
 
+        // Lost, then played again: the time-up page closed, and Retry on the level-failed page.
         Host.Invoke(Assets.Get(GameAssets.TimeUpEvent).Raise);
+        TapOnPage("Time Up Page", "Close");
+        TapOnPage("Level Failed Page", "Retry");
         Assert.True(Host.StepUntil(() => _ready == 2, StartFrames), "the level never started again");
 
         Assert.Equal(0, Collected.Value);
@@ -173,9 +176,9 @@ public sealed class WinChainTests : GameHostTest
             Assert.Equal(reached, Reached.Value);
             _pages.Tap("OK Button");
         }
-        Assert.True(Host.StepUntil(() => Reached.Value == reached + 1, 64 * 5), "the pages never led to the next level");
+        Assert.True(Host.StepUntil(() => Reached.Value == reached + 1, 64 * 5), "the pages never counted the level passed");
         Assert.Equal(pages, _opened);
-        Assert.True(Host.StepUntil(() => _ready == 2, StartFrames), "the next level never started");
+        Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home, StartFrames), "the game never went home");
     }
 
     [Fact]
@@ -209,8 +212,23 @@ public sealed class WinChainTests : GameHostTest
         _pages.Tap("OK Button");
         Assert.Empty(page.ShowCaseToys);
         Assert.All(toys, toy => Assert.False(toy.IsAlive()));
-        Assert.True(Host.StepUntil(() => _ready == 2, StartFrames), "the next level never started");
+        Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home, StartFrames), "the game never went home");
         Assert.Equal(10, Reached.Value);
+    }
+
+    private void TapOnPage(string page, string button)
+    {
+        Assert.True(_pages.WaitUntilOpen(page, 64 * 4), $"{page} never opened");
+        var root = PageDriver.Page(page).Transform;
+        var target = Objects.FindAll<Button>().First(b => b.Name.StartsWith(button, StringComparison.Ordinal) && IsUnder(b.Transform, root));
+        _pointer.Tap(((RectTransform)target.Transform).ScreenPosition);
+    }
+
+    private static bool IsUnder(Transform transform, Transform root)
+    {
+        for (var t = transform; t != null; t = t.Parent)
+            if (t == root) return true;
+        return false;
     }
 
     private static void Listen(AssetKey<GameEvent> key, Action heard)
