@@ -126,6 +126,9 @@ public sealed class WinChainTests : GameHostTest
     [Fact]
     public void Stars_collected_in_a_level_that_was_lost_are_not_paid_by_the_next_one()
     {
+        // The retry's scene change may show an interstitial; this player watches it to its end.
+        TestAds.Current.Admob.Script(AdFormat.Interstitial).Viewer = TestAdViewer.WatchesToEnd;
+        TestAds.Current.Admob.Script(AdFormat.Interstitial).CountdownSeconds = 0.5f;
         StartLevel(0);
         new PilePlayer(Host, _pointer, seed: 1).TapUntilClear(3);
         Assert.True(Host.StepUntil(() => Collected.Value > 0, 64 * 2), "the merge collected no stars");
