@@ -25,6 +25,10 @@ public static class CataloguePlay
         // Contacts solved in a fixed order, so a seed replays its game.
         host.GetSystem<PhysicsSystem>().Deterministic = true;
         var game = new SteadyLevelPlay(host, HeadlessHost.Frame);
+        // Long levels take relax breaks that end in an interstitial; this player watches each to its end.
+        var interstitial = TestAds.Current.Admob.Script(AdFormat.Interstitial);
+        interstitial.Viewer = TestAdViewer.WatchesToEnd;
+        interstitial.CountdownSeconds = 0.5f;
         bool won = false, lost = false;
         int timeLeft = 0;
         // Heard before the clock hears it and stops, which zeroes the time left.
@@ -39,8 +43,10 @@ public static class CataloguePlay
         float hidden = PilePlayer.HiddenShare();
         int levelTime = Assets.Get(LevelAssets.LevelTime).Value;
         var player = new PilePlayer(host, new FakePointer(host, HeadlessHost.Frame), seed, secondsPerTap);
+        // A break's notice and its ad hold input for a few seconds; a person waits them out, but not for ever.
+        int stalls = 0;
         while (!won && !lost && SteadyLevelPlay.Ground.Value.Count > 0)
-            if (!player.TapNext()) break;
+            if (!player.TapNext() && ++stalls > 15) break;
         host.StepUntil(() => won || lost, 64 * 3, HeadlessHost.Frame);
         return new Row(level, seed, toys, hidden, levelTime, won && !lost, player.Taps, won ? timeLeft : 0);
     }
