@@ -107,6 +107,7 @@ internal static class StressBenchmark
             toSleep.Sort();
             Console.WriteLine($"    pile (toys on the ground) asleep again before the next pick after {toSleep.Count} of {player.Picked} picks: median {toSleep[toSleep.Count / 2] * Dt:F2} s, longest {toSleep[^1] * Dt:F2} s after the tap");
         }
+        Console.WriteLine($"    {player.Missed} toys chosen whose tap picked nothing; {SteadyLevelPlay.Ground.Count} toys left on the ground");
         Console.WriteLine($"    allocated {allocated / (double)times.Count:F0} bytes per frame on all threads");
         return 0;
     }
@@ -115,6 +116,8 @@ internal static class StressBenchmark
     private sealed class ScriptedPlayer
     {
         private readonly FakePointer _pointer;
+        private readonly HashSet<ToyView> _missed = new();
+        private ToyView? _last;
 
         public ScriptedPlayer(EngineHost host, float dt)
         {
@@ -126,9 +129,14 @@ internal static class StressBenchmark
 
         public int Merges { get; private set; }
 
+        public int Missed => _missed.Count;
+
         /// <summary>The reachable toy whose kind the bar holds most of; none when no toy can be reached.</summary>
         public ToyView? Choose()
         {
+            // A toy still on the ground after its tap lies where the tap lands on something else (the bar, the
+            // header): choosing it again would tap it forever.
+            if (_last != null && _last.IsAlive() && SteadyLevelPlay.Ground.Value.Contains(_last)) _missed.Add(_last);
             var boxes = Assets.Get(GameAssets.ToyInBoxesList).Value;
             ToyView? best = null;
             int bestCount = -1;
@@ -138,10 +146,11 @@ internal static class StressBenchmark
                 int count = 0;
                 foreach (var boxed in boxes)
                     if (boxed.IsAlive() && boxed.rootTemplate == toy.rootTemplate) count++;
-                if (count <= bestCount || !SteadyLevelPlay.IsFirstHit(toy)) continue;
+                if (count <= bestCount || _missed.Contains(toy) || !SteadyLevelPlay.IsFirstHit(toy)) continue;
                 best = toy;
                 bestCount = count;
             }
+            _last = best;
             return best;
         }
 
