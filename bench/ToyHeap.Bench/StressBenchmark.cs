@@ -16,7 +16,8 @@ namespace ToyHeap.Bench;
 /// spawn, how long the landed pile takes to fall asleep, then frames of a scripted player tapping a toy every
 /// 0.7 s (three of a kind in a row, so the bar never fills): logic and physics time, CPU time of the whole
 /// process (the physics workers included) per frame, awake bodies, and how soon the pile sleeps after a pick.
-/// <c>--threads N</c> sets the physics worker count, <c>--threshold N</c> the awake bodies from which a step uses them.
+/// <c>--threads N</c> sets the physics worker count, <c>--threshold N</c> the awake bodies from which a step uses them;
+/// <c>--sleep-delay S</c>, <c>--sleep-speed V</c> and <c>--wake-speed V</c> the bodies' sleep settings.
 /// </summary>
 internal static class StressBenchmark
 {
@@ -32,6 +33,9 @@ internal static class StressBenchmark
         var physics = host.GetSystem<PhysicsSystem>();
         if (Option(args, "--threads") is { } threads) Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(threads);
         if (Option(args, "--threshold") is { } threshold) physics.MultithreadThreshold = threshold;
+        if (Number(args, "--sleep-delay") is { } delay) physics.SleepDelay = delay;
+        if (Number(args, "--sleep-speed") is { } sleepSpeed) physics.SleepSpeed = sleepSpeed;
+        if (Number(args, "--wake-speed") is { } wakeSpeed) physics.WakeSpeed = wakeSpeed;
         var play = new SteadyLevelPlay(host, Dt);
         int level = AddLevel(toys);
 
@@ -188,6 +192,12 @@ internal static class StressBenchmark
     }
 
     private static string Load() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "?";
+
+    private static float? Number(string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? float.Parse(args[at + 1], CultureInfo.InvariantCulture) : null;
+    }
 
     private static int? Option(string[] args, string name)
     {

@@ -78,19 +78,19 @@ public sealed class PhysicsSystem : IEngineSystem
     }
 
     /// <summary>
-    /// Seconds a dynamic body must move slower than <see cref="SleepSpeed"/> before it sleeps; 0.5 by default.
+    /// Seconds a dynamic body must move slower than <see cref="SleepSpeed"/> before it sleeps; 0.3 by default.
     /// Bodies sleep one by one, so a heap where a few still move sleeps everywhere else.
     /// </summary>
-    public float SleepDelay { get; set; } = 0.5f;
+    public float SleepDelay { get; set; } = 0.3f;
 
     /// <summary>Speed (world units or radians per second) under which a body counts as resting; 0.3 by default.</summary>
     public float SleepSpeed { get; set; } = 0.3f;
 
     /// <summary>
-    /// Speed (world units or radians per second) from which a body wakes the sleeping bodies it touches; 1 by default.
+    /// Speed (world units or radians per second) from which a body wakes the sleeping bodies it touches; 1.5 by default.
     /// Above <see cref="SleepSpeed"/>, so the settling jiggle of a heap does not keep waking its neighbours.
     /// </summary>
-    public float WakeSpeed { get; set; } = 1f;
+    public float WakeSpeed { get; set; } = 1.5f;
 
     /// <summary>Number of bodies the next step simulates: the awake ones.</summary>
     public int AwakeBodyCount => _world.RawData.ActiveRigidBodies.Length;
