@@ -53,10 +53,14 @@ internal static class StressBenchmark
         Console.WriteLine($"  start to input: {Stopwatch.GetElapsedTime(start).TotalSeconds:F1} s wall, {startFrames.Count} frames, longest {startFrames[^1]:F1} ms, "
                           + $"then {startFrames[^2]:F1}, {startFrames[^3]:F1} ms");
 
+        var byAwake = new AwakeBuckets();
         int asleepAfter = 0;
         while (!SteadyLevelPlay.PileAsleep && asleepAfter < 60 * 60)
         {
+            int awakeBefore = physics.AwakeBodyCount;
+            var frame = FrameCost.Start();
             host.Step(Dt);
+            byAwake.Add(awakeBefore, frame);
             asleepAfter++;
         }
         Console.WriteLine($"  {SteadyLevelPlay.Ground.Count} toys on the ground");
@@ -80,11 +84,12 @@ internal static class StressBenchmark
             var toy = phase == 0 ? player.Choose() : null;
             if (phase == 0 && toy == null) break;
             wall.Start();
-            long t0 = Stopwatch.GetTimestamp();
+            int awakeBefore = physics.AwakeBodyCount;
+            var cost = FrameCost.Start();
             if (phase == 0) player.Press(toy!);
             else if (phase == 1) player.Release();
             else host.Step(Dt);
-            times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            times.Add(byAwake.Add(awakeBefore, cost));
             awake.Add(physics.AwakeBodyCount);
             if (phase == 0) pickFrame = frame;
             if (pickFrame >= 0 && phase > 1 && SteadyLevelPlay.PileAsleep)
@@ -112,8 +117,50 @@ internal static class StressBenchmark
             Console.WriteLine($"    pile (toys on the ground) asleep again before the next pick after {toSleep.Count} of {player.Picked} picks: median {toSleep[toSleep.Count / 2] * Dt:F2} s, longest {toSleep[^1] * Dt:F2} s after the tap");
         }
         Console.WriteLine($"    {player.Missed} toys chosen whose tap picked nothing; {SteadyLevelPlay.Ground.Count} toys left on the ground");
+        Console.WriteLine("  frames of the settling and the picks by bodies awake at their start: wall and CPU of the process (workers included) per frame");
+        byAwake.Print();
         Console.WriteLine($"    allocated {allocated / (double)times.Count:F0} bytes per frame on all threads");
         return 0;
+    }
+
+    /// <summary>Wall and CPU time at the start of a frame.</summary>
+    private readonly record struct FrameCost(long Wall, TimeSpan Cpu)
+    {
+        public static FrameCost Start() => new(Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime);
+    }
+
+    /// <summary>Frame costs grouped by how many bodies were awake, to show where worker threads pay.</summary>
+    private sealed class AwakeBuckets
+    {
+        private static readonly int[] Bounds = [16, 64, 128, 256, int.MaxValue];
+        private readonly double[] _wall = new double[Bounds.Length];
+        private readonly double[] _cpu = new double[Bounds.Length];
+        private readonly int[] _frames = new int[Bounds.Length];
+
+        /// <summary>Adds the frame begun at <paramref name="start"/>; its wall time in milliseconds.</summary>
+        public double Add(int awake, FrameCost start)
+        {
+            double wall = Stopwatch.GetElapsedTime(start.Wall).TotalMilliseconds;
+            double cpu = (Environment.CpuUsage.TotalTime - start.Cpu).TotalMilliseconds;
+            int bucket = 0;
+            while (awake >= Bounds[bucket]) bucket++;
+            _wall[bucket] += wall;
+            _cpu[bucket] += cpu;
+            _frames[bucket]++;
+            return wall;
+        }
+
+        public void Print()
+        {
+            int low = 0;
+            for (int i = 0; i < Bounds.Length; i++)
+            {
+                string range = Bounds[i] == int.MaxValue ? $"{low}+" : $"{low}-{Bounds[i] - 1}";
+                if (_frames[i] > 0)
+                    Console.WriteLine($"    {range,8} awake: {_frames[i],5} frames, wall {_wall[i] / _frames[i]:F3} ms, CPU {_cpu[i] / _frames[i]:F3} ms");
+                low = Bounds[i];
+            }
+        }
     }
 
     /// <summary>Taps toys three of a kind in a row, a kind already in the bar first, so the bar keeps merging.</summary>

@@ -30,7 +30,18 @@ public sealed class PhysicsSystem : IEngineSystem
     private List<PhysicsBody> _awake = new();
     private List<PhysicsBody> _nextAwake = new();
     private long _stepCount;
+    private int _islandReserve;
     private int _rayMask;
+
+    // Set before any world exists: the library's pool of threads is shared by all of them.
+    static PhysicsSystem() => Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(ThreadCount);
+
+    /// <summary>
+    /// Threads a threaded step runs on, the stepping one included: two, or one on a machine of fewer than four cores.
+    /// Measured on a falling 504-toy heap, two threads step it in two thirds of the time for 1.1 to 1.3 times the
+    /// CPU of one; four are barely faster and cost 1.8 times the CPU, the workers spinning while they wait.
+    /// </summary>
+    public static int ThreadCount { get; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 2);
 
     public PhysicsSystem()
     {
@@ -50,10 +61,9 @@ public sealed class PhysicsSystem : IEngineSystem
     }
 
     /// <summary>
-    /// Whether a step may spread its work over the library's worker threads; on by default. A step uses them only
-    /// while at least <see cref="MultithreadThreshold"/> bodies are awake: a falling or shuffled pile steps about
-    /// twice as fast on them, while a resting pile steps faster on one thread (waking the workers costs more than
-    /// the little work there is).
+    /// Whether a step may spread its work over <see cref="ThreadCount"/> threads; on by default. A step uses them only
+    /// while at least <see cref="MultithreadThreshold"/> bodies are awake: below that, one thread steps about as fast
+    /// for half the CPU (waking the worker costs more than the little work there is).
     /// </summary>
     public bool Multithreaded { get; set; } = true;
 
@@ -335,7 +345,20 @@ public sealed class PhysicsSystem : IEngineSystem
         jitterBody.Tag = body;
         _bodies.Add(body);
         body.Initialize();
+        if (_bodies.Count > _islandReserve) ReserveIslands(2 * _bodies.Count);
         return body;
+    }
+
+    /// <summary>
+    /// A body that sleeps on its own leaves its heap's island, and one that wakes may need a new one: the library
+    /// keeps the islands of removed bodies for reuse, so bodies made and removed at once keep such steps from allocating.
+    /// </summary>
+    private void ReserveIslands(int count)
+    {
+        var spares = new RigidBody[count - _islandReserve];
+        for (int i = 0; i < spares.Length; i++) spares[i] = _world.CreateRigidBody();
+        foreach (var spare in spares) _world.Remove(spare);
+        _islandReserve = count;
     }
 
     private void RemoveBody(PhysicsBody body)
