@@ -16,7 +16,8 @@ namespace ToyHeap.Bench;
 /// spawn, how long the landed pile takes to fall asleep, then frames of a scripted player tapping a toy every
 /// 0.7 s (three of a kind in a row, so the bar never fills): logic and physics time, CPU time of the whole
 /// process (the physics workers included) per frame, awake bodies, and how soon the pile sleeps after a pick.
-/// <c>--threads N</c> sets the physics worker count, <c>--threshold N</c> the awake bodies from which a step uses them.
+/// <c>--threads N</c> sets the physics worker count, <c>--threshold N</c> the awake bodies from which a step uses them;
+/// <c>--sleep-delay S</c>, <c>--sleep-speed V</c> and <c>--wake-speed V</c> the bodies' sleep settings.
 /// </summary>
 internal static class StressBenchmark
 {
@@ -32,6 +33,9 @@ internal static class StressBenchmark
         var physics = host.GetSystem<PhysicsSystem>();
         if (Option(args, "--threads") is { } threads) Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(threads);
         if (Option(args, "--threshold") is { } threshold) physics.MultithreadThreshold = threshold;
+        if (Number(args, "--sleep-delay") is { } delay) physics.SleepDelay = delay;
+        if (Number(args, "--sleep-speed") is { } sleepSpeed) physics.SleepSpeed = sleepSpeed;
+        if (Number(args, "--wake-speed") is { } wakeSpeed) physics.WakeSpeed = wakeSpeed;
         var play = new SteadyLevelPlay(host, Dt);
         int level = AddLevel(toys);
 
@@ -49,10 +53,14 @@ internal static class StressBenchmark
         Console.WriteLine($"  start to input: {Stopwatch.GetElapsedTime(start).TotalSeconds:F1} s wall, {startFrames.Count} frames, longest {startFrames[^1]:F1} ms, "
                           + $"then {startFrames[^2]:F1}, {startFrames[^3]:F1} ms");
 
+        var byAwake = new AwakeBuckets();
         int asleepAfter = 0;
         while (!SteadyLevelPlay.PileAsleep && asleepAfter < 60 * 60)
         {
+            int awakeBefore = physics.AwakeBodyCount;
+            var frame = FrameCost.Start();
             host.Step(Dt);
+            byAwake.Add(awakeBefore, frame);
             asleepAfter++;
         }
         Console.WriteLine($"  {SteadyLevelPlay.Ground.Count} toys on the ground");
@@ -76,11 +84,12 @@ internal static class StressBenchmark
             var toy = phase == 0 ? player.Choose() : null;
             if (phase == 0 && toy == null) break;
             wall.Start();
-            long t0 = Stopwatch.GetTimestamp();
+            int awakeBefore = physics.AwakeBodyCount;
+            var cost = FrameCost.Start();
             if (phase == 0) player.Press(toy!);
             else if (phase == 1) player.Release();
             else host.Step(Dt);
-            times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            times.Add(byAwake.Add(awakeBefore, cost));
             awake.Add(physics.AwakeBodyCount);
             if (phase == 0) pickFrame = frame;
             if (pickFrame >= 0 && phase > 1 && SteadyLevelPlay.PileAsleep)
@@ -107,14 +116,59 @@ internal static class StressBenchmark
             toSleep.Sort();
             Console.WriteLine($"    pile (toys on the ground) asleep again before the next pick after {toSleep.Count} of {player.Picked} picks: median {toSleep[toSleep.Count / 2] * Dt:F2} s, longest {toSleep[^1] * Dt:F2} s after the tap");
         }
+        Console.WriteLine($"    {player.Missed} toys chosen whose tap picked nothing; {SteadyLevelPlay.Ground.Count} toys left on the ground");
+        Console.WriteLine("  frames of the settling and the picks by bodies awake at their start: wall and CPU of the process (workers included) per frame");
+        byAwake.Print();
         Console.WriteLine($"    allocated {allocated / (double)times.Count:F0} bytes per frame on all threads");
         return 0;
+    }
+
+    /// <summary>Wall and CPU time at the start of a frame.</summary>
+    private readonly record struct FrameCost(long Wall, TimeSpan Cpu)
+    {
+        public static FrameCost Start() => new(Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime);
+    }
+
+    /// <summary>Frame costs grouped by how many bodies were awake, to show where worker threads pay.</summary>
+    private sealed class AwakeBuckets
+    {
+        private static readonly int[] Bounds = [16, 64, 128, 256, int.MaxValue];
+        private readonly double[] _wall = new double[Bounds.Length];
+        private readonly double[] _cpu = new double[Bounds.Length];
+        private readonly int[] _frames = new int[Bounds.Length];
+
+        /// <summary>Adds the frame begun at <paramref name="start"/>; its wall time in milliseconds.</summary>
+        public double Add(int awake, FrameCost start)
+        {
+            double wall = Stopwatch.GetElapsedTime(start.Wall).TotalMilliseconds;
+            double cpu = (Environment.CpuUsage.TotalTime - start.Cpu).TotalMilliseconds;
+            int bucket = 0;
+            while (awake >= Bounds[bucket]) bucket++;
+            _wall[bucket] += wall;
+            _cpu[bucket] += cpu;
+            _frames[bucket]++;
+            return wall;
+        }
+
+        public void Print()
+        {
+            int low = 0;
+            for (int i = 0; i < Bounds.Length; i++)
+            {
+                string range = Bounds[i] == int.MaxValue ? $"{low}+" : $"{low}-{Bounds[i] - 1}";
+                if (_frames[i] > 0)
+                    Console.WriteLine($"    {range,8} awake: {_frames[i],5} frames, wall {_wall[i] / _frames[i]:F3} ms, CPU {_cpu[i] / _frames[i]:F3} ms");
+                low = Bounds[i];
+            }
+        }
     }
 
     /// <summary>Taps toys three of a kind in a row, a kind already in the bar first, so the bar keeps merging.</summary>
     private sealed class ScriptedPlayer
     {
         private readonly FakePointer _pointer;
+        private readonly HashSet<ToyView> _missed = new();
+        private ToyView? _last;
 
         public ScriptedPlayer(EngineHost host, float dt)
         {
@@ -126,9 +180,14 @@ internal static class StressBenchmark
 
         public int Merges { get; private set; }
 
+        public int Missed => _missed.Count;
+
         /// <summary>The reachable toy whose kind the bar holds most of; none when no toy can be reached.</summary>
         public ToyView? Choose()
         {
+            // A toy still on the ground after its tap lies where the tap lands on something else (the bar, the
+            // header): choosing it again would tap it forever.
+            if (_last != null && _last.IsAlive() && SteadyLevelPlay.Ground.Value.Contains(_last)) _missed.Add(_last);
             var boxes = Assets.Get(GameAssets.ToyInBoxesList).Value;
             ToyView? best = null;
             int bestCount = -1;
@@ -138,10 +197,11 @@ internal static class StressBenchmark
                 int count = 0;
                 foreach (var boxed in boxes)
                     if (boxed.IsAlive() && boxed.rootTemplate == toy.rootTemplate) count++;
-                if (count <= bestCount || !SteadyLevelPlay.IsFirstHit(toy)) continue;
+                if (count <= bestCount || _missed.Contains(toy) || !SteadyLevelPlay.IsFirstHit(toy)) continue;
                 best = toy;
                 bestCount = count;
             }
+            _last = best;
             return best;
         }
 
@@ -179,6 +239,12 @@ internal static class StressBenchmark
     }
 
     private static string Load() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "?";
+
+    private static float? Number(string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? float.Parse(args[at + 1], CultureInfo.InvariantCulture) : null;
+    }
 
     private static int? Option(string[] args, string name)
     {

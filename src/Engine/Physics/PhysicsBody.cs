@@ -21,6 +21,8 @@ internal sealed class PhysicsBody
     private bool _moveApplied;
     private Vector3 _move;
     private long _writtenAfterStep = -1;
+    private float _restTime;
+    private bool _frozen;
 
     // The anchor's pose as last read or written, to tell our own writes from the game's.
     private Vector3 _localPosition;
@@ -81,15 +83,31 @@ internal sealed class PhysicsBody
     /// <summary>True for a rigid body that is not kinematic: the simulation moves it.</summary>
     internal bool IsDynamic { get; private set; }
 
-    internal bool IsSleeping => !Body.IsActive;
+    internal bool IsSleeping => _frozen || !Body.IsActive;
+
+    /// <summary>
+    /// True while the body sleeps on its own: it stands still as a static body, so the bodies around it that still
+    /// move do not keep it awake (the library puts touching bodies to sleep only all together).
+    /// </summary>
+    internal bool IsFrozen => _frozen;
+
+    /// <summary>The world bounds of the body's shapes; false when it has none.</summary>
+    internal bool TryGetBounds(out JBoundingBox bounds)
+    {
+        bounds = default;
+        if (_shapes.Count == 0) return false;
+        bounds = _shapes[0].WorldBoundingBox;
+        for (int i = 1; i < _shapes.Count; i++) JBoundingBox.CreateMerged(bounds, _shapes[i].WorldBoundingBox, out bounds);
+        return true;
+    }
 
     internal Vector3 Velocity
     {
         get => Body.Velocity.ToNumerics();
         set
         {
-            Body.Velocity = value.ToJitter();
             if (value != Vector3.Zero) SetAwake(true);
+            Body.Velocity = value.ToJitter();
         }
     }
 
@@ -98,18 +116,72 @@ internal sealed class PhysicsBody
         get => Body.AngularVelocity.ToNumerics();
         set
         {
-            Body.AngularVelocity = value.ToJitter();
             if (value != Vector3.Zero) SetAwake(true);
+            Body.AngularVelocity = value.ToJitter();
         }
     }
 
     internal void SetAwake(bool awake)
     {
+        if (awake) Thaw();
+        else _restTime = 0f;
         if (Body.IsActive != awake) Body.SetActivationState(awake);
+    }
+
+    /// <summary>
+    /// After a step of <paramref name="dt"/>: counts how long the body has moved slower than <paramref name="speed"/>;
+    /// true once that has lasted <paramref name="delay"/> seconds.
+    /// </summary>
+    internal bool HasRested(float dt, float speed, float delay)
+    {
+        if (_frozen || !IsDynamic || _moveApplied)
+        {
+            _restTime = 0f;
+            return false;
+        }
+        float limit = speed * speed;
+        if (Body.Velocity.LengthSquared() >= limit || Body.AngularVelocity.LengthSquared() >= limit)
+        {
+            _restTime = 0f;
+            return false;
+        }
+        _restTime += dt;
+        return _restTime >= delay;
+    }
+
+    /// <summary>True when the body moves at <paramref name="speed"/> or faster: it may stir the bodies it touches.</summary>
+    internal bool MovesFasterThan(float speed)
+    {
+        if (_frozen || !IsDynamic) return false;
+        float limit = speed * speed;
+        return Body.Velocity.LengthSquared() >= limit || Body.AngularVelocity.LengthSquared() >= limit;
+    }
+
+    /// <summary>Puts a resting dynamic body to sleep on its own, as a static body, until something wakes it.</summary>
+    internal void Freeze()
+    {
+        if (_frozen || !IsDynamic) return;
+        _frozen = true;
+        Body.Velocity = JVector.Zero;
+        Body.AngularVelocity = JVector.Zero;
+        Body.MotionType = MotionType.Static;
+    }
+
+    /// <summary>Wakes a body that slept on its own; it starts at rest and counts its rest anew.</summary>
+    internal void Thaw()
+    {
+        _restTime = 0f;
+        if (!_frozen) return;
+        _frozen = false;
+        Body.MotionType = MotionType.Dynamic;
+        Body.Velocity = JVector.Zero;
+        Body.AngularVelocity = JVector.Zero;
+        Body.SetActivationState(true);
     }
 
     internal void RequestMove(Vector3 position)
     {
+        Thaw();
         _move = position;
         _hasMove = true;
     }
@@ -128,17 +200,21 @@ internal sealed class PhysicsBody
     internal void ApplyMotionType()
     {
         if (Owner == null) return;
+        _frozen = false;
+        _restTime = 0f;
         Body.MotionType = Owner.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         IsDynamic = !Owner.IsKinematic;
         Body.Velocity = JVector.Zero;
         Body.AngularVelocity = JVector.Zero;
         SnapToAnchor();
         SetAwake(true);
+        _world.WakeAround(this);
     }
 
     internal void ApplyMass()
     {
         if (Owner == null) return;
+        Thaw();
         if (_shapes.Count > 0)
         {
             Body.SetMassInertia(Owner.Mass);
@@ -152,6 +228,9 @@ internal sealed class PhysicsBody
     /// <summary>Builds the shapes of every attached collider anew, from the transforms' current poses and scales.</summary>
     internal void RebuildShapes(Dictionary<RigidBodyShape, Collider> owners)
     {
+        // What rested on or against the old shapes may have to move.
+        Thaw();
+        _world.WakeAround(this);
         for (int i = 0; i < _shapes.Count; i++)
         {
             owners.Remove(_shapes[i]);
@@ -187,6 +266,7 @@ internal sealed class PhysicsBody
         _lossyScale = Anchor.LossyScale;
         SnapToAnchor();
         SetAwake(true);
+        _world.WakeAround(this);
     }
 
     /// <summary>Forgets the shapes of a body that leaves the world, and unlinks its colliders.</summary>
@@ -245,12 +325,20 @@ internal sealed class PhysicsBody
     private void SyncDynamic(bool applyMove)
     {
         if (Anchor.LocalScale != _localScale) _world.MarkShapesDirty(this);
-        if (Anchor.LocalPosition != _localPosition || Anchor.LocalRotation != _localRotation) SnapToAnchor();
+        if (Anchor.LocalPosition != _localPosition || Anchor.LocalRotation != _localRotation)
+        {
+            // Teleported by the game: it and what it touched before and after start moving again.
+            Thaw();
+            _world.WakeAround(this);
+            SnapToAnchor();
+            _world.WakeAround(this);
+        }
         if (!applyMove || !_hasMove) return;
         _hasMove = false;
         _moveApplied = true;
         _world.NoteMoving(this);
         PlaceAtMoveTarget();
+        _world.WakeAround(this);
     }
 
     private void PlaceAtMoveTarget()
@@ -270,7 +358,11 @@ internal sealed class PhysicsBody
         var localToWorld = Anchor.LocalToWorld;
         if (localToWorld == _localToWorld) return;
         if (Anchor.LossyScale != _lossyScale) _world.MarkShapesDirty(this);
-        else SnapToAnchor();
+        else
+        {
+            SnapToAnchor();
+            _world.WakeAround(this);
+        }
     }
 
     /// <summary>Teleports the body to its anchor's pose and notes that pose as seen.</summary>

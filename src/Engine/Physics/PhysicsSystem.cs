@@ -24,10 +24,24 @@ public sealed class PhysicsSystem : IEngineSystem
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private readonly DynamicTree.RayCastFilterPost _rayHitFilter;
     private readonly Action<float> _stepHandler;
+    private readonly List<IDynamicTreeProxy> _nearby = new();
+    private readonly List<PhysicsBody> _stirring = new();
+    private readonly List<PhysicsBody> _resting = new();
     private List<PhysicsBody> _awake = new();
     private List<PhysicsBody> _nextAwake = new();
     private long _stepCount;
+    private int _islandReserve;
     private int _rayMask;
+
+    // Set before any world exists: the library's pool of threads is shared by all of them.
+    static PhysicsSystem() => Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(ThreadCount);
+
+    /// <summary>
+    /// Threads a threaded step runs on, the stepping one included: two, or one on a machine of fewer than four cores.
+    /// Measured on a falling 504-toy heap, two threads step it in two thirds of the time for 1.1 to 1.3 times the
+    /// CPU of one; four are barely faster and cost 1.8 times the CPU, the workers spinning while they wait.
+    /// </summary>
+    public static int ThreadCount { get; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 2);
 
     public PhysicsSystem()
     {
@@ -47,10 +61,9 @@ public sealed class PhysicsSystem : IEngineSystem
     }
 
     /// <summary>
-    /// Whether a step may spread its work over the library's worker threads; on by default. A step uses them only
-    /// while at least <see cref="MultithreadThreshold"/> bodies are awake: a falling or shuffled pile steps about
-    /// twice as fast on them, while a resting pile steps faster on one thread (waking the workers costs more than
-    /// the little work there is).
+    /// Whether a step may spread its work over <see cref="ThreadCount"/> threads; on by default. A step uses them only
+    /// while at least <see cref="MultithreadThreshold"/> bodies are awake: below that, one thread steps about as fast
+    /// for half the CPU (waking the worker costs more than the little work there is).
     /// </summary>
     public bool Multithreaded { get; set; } = true;
 
@@ -73,6 +86,21 @@ public sealed class PhysicsSystem : IEngineSystem
         get => _world.AllowDeactivation;
         set => _world.AllowDeactivation = value;
     }
+
+    /// <summary>
+    /// Seconds a dynamic body must move slower than <see cref="SleepSpeed"/> before it sleeps; 0.3 by default.
+    /// Bodies sleep one by one, so a heap where a few still move sleeps everywhere else.
+    /// </summary>
+    public float SleepDelay { get; set; } = 0.3f;
+
+    /// <summary>Speed (world units or radians per second) under which a body counts as resting; 0.3 by default.</summary>
+    public float SleepSpeed { get; set; } = 0.3f;
+
+    /// <summary>
+    /// Speed (world units or radians per second) from which a body wakes the sleeping bodies it touches; 1.5 by default.
+    /// Above <see cref="SleepSpeed"/>, so the settling jiggle of a heap does not keep waking its neighbours.
+    /// </summary>
+    public float WakeSpeed { get; set; } = 1.5f;
 
     /// <summary>Number of bodies the next step simulates: the awake ones.</summary>
     public int AwakeBodyCount => _world.RawData.ActiveRigidBodies.Length;
@@ -151,7 +179,22 @@ public sealed class PhysicsSystem : IEngineSystem
         }
         Flush(applyMoves: true);
         _world.Step(dt, Multithreaded && _world.RawData.ActiveRigidBodies.Length >= MultithreadThreshold);
-        WriteAwakeBodies();
+        WriteAwakeBodies(dt);
+    }
+
+    /// <summary>Wakes the bodies that sleep on their own within reach of <paramref name="body"/>'s shapes.</summary>
+    internal void WakeAround(PhysicsBody body)
+    {
+        if (!body.TryGetBounds(out var bounds)) return;
+        // A little past the shapes, so what merely rests against them is met too.
+        var margin = new Jitter2.LinearMath.JVector(0.05f, 0.05f, 0.05f);
+        bounds = new Jitter2.LinearMath.JBoundingBox(bounds.Min - margin, bounds.Max + margin);
+        _nearby.Clear();
+        _world.DynamicTree.Query(_nearby, bounds);
+        for (int i = 0; i < _nearby.Count; i++)
+            if (_nearby[i] is RigidBodyShape { RigidBody.Tag: PhysicsBody { IsFrozen: true } other } && other != body)
+                other.Thaw();
+        _nearby.Clear();
     }
 
     /// <summary>Notes a body to write back after the next step even if the library does not count it awake.</summary>
@@ -161,20 +204,29 @@ public sealed class PhysicsSystem : IEngineSystem
     /// Writes the pose of every dynamic body the step moved: those awake now and those that fell asleep in it.
     /// Sleeping bodies cost nothing here.
     /// </summary>
-    private void WriteAwakeBodies()
+    private void WriteAwakeBodies(float dt)
     {
         _stepCount++;
         _nextAwake.Clear();
+        bool sleeping = AllowSleeping;
         var active = _world.RigidBodies.Active;
         for (int i = 0; i < active.Length; i++)
         {
             if (active[i].Tag is not PhysicsBody { IsDynamic: true } body) continue;
             body.WriteToTransform(_stepCount);
             _nextAwake.Add(body);
+            if (!sleeping) continue;
+            if (body.HasRested(dt, SleepSpeed, SleepDelay)) _resting.Add(body);
+            else if (body.MovesFasterThan(WakeSpeed)) _stirring.Add(body);
         }
         foreach (var body in _awake)
             if (!body.Removed && body.IsDynamic) body.WriteToTransform(_stepCount);
         (_awake, _nextAwake) = (_nextAwake, _awake);
+        // Changed after the walk: a change of motion type reorders the library's list of active bodies.
+        foreach (var body in _resting) body.Freeze();
+        foreach (var body in _stirring) WakeAround(body);
+        _resting.Clear();
+        _stirring.Clear();
     }
 
     internal void AddRigidbody(Rigidbody rigidbody)
@@ -293,7 +345,20 @@ public sealed class PhysicsSystem : IEngineSystem
         jitterBody.Tag = body;
         _bodies.Add(body);
         body.Initialize();
+        if (_bodies.Count > _islandReserve) ReserveIslands(2 * _bodies.Count);
         return body;
+    }
+
+    /// <summary>
+    /// A body that sleeps on its own leaves its heap's island, and one that wakes may need a new one: the library
+    /// keeps the islands of removed bodies for reuse, so bodies made and removed at once keep such steps from allocating.
+    /// </summary>
+    private void ReserveIslands(int count)
+    {
+        var spares = new RigidBody[count - _islandReserve];
+        for (int i = 0; i < spares.Length; i++) spares[i] = _world.CreateRigidBody();
+        foreach (var spare in spares) _world.Remove(spare);
+        _islandReserve = count;
     }
 
     private void RemoveBody(PhysicsBody body)

@@ -37,6 +37,36 @@ public sealed class PileTests : HostTest
         Assert.True(rested, $"{toys.FindAll(t => !t.IsSleeping).Count} toys still move");
     }
 
+    [Fact]
+    public void LiftingAToyOutOfARestingRowWakesWhatTouchedItAndTheRowSleepsAgainWithinASecond()
+    {
+        PhysicsTestScene.WalledArea(HalfWidth, HalfHeight, depth: 30f);
+        // Crates side by side on the floor, one more lying on the fourth: all touching, one heap.
+        var row = new List<Rigidbody>();
+        for (int i = 0; i < 8; i++)
+            row.Add(PhysicsTestScene.Crate($"Crate{i}", new Vector3(-3.5f + i, 0, -0.5f), Vector3.One));
+        var onTop = PhysicsTestScene.Crate("OnTop", new Vector3(-0.5f, 0, -1.4f), new Vector3(0.8f, 0.8f, 0.8f));
+        var all = new List<Rigidbody>(row) { onTop };
+        Assert.True(Host.StepUntil(() => all.TrueForAll(t => t.IsSleeping), 64 * 6), "the row never fell asleep");
+
+        // Lifted as a pick lifts a toy: held still, then taken out of every contact.
+        var lifted = row[3];
+        lifted.IsKinematic = true;
+        lifted.DetectCollisions = false;
+        lifted.Transform.Position += new Vector3(0, 0, -5f);
+        var far = new[] { row[0], row[7] };
+        bool farWoke = false;
+        for (int frame = 0; frame < 64 * 3 / 2; frame++)
+        {
+            Host.StepFrames(1);
+            farWoke |= Array.Exists(far, t => !t.IsSleeping);
+        }
+
+        Assert.True(onTop.Transform.Position.Z > -0.5f, $"the crate on the lifted one stayed up at {onTop.Transform.Position}");
+        Assert.False(farWoke, "crates far from the lifted one woke");
+        Assert.True(all.TrueForAll(t => t == lifted || t.IsSleeping), $"{all.FindAll(t => t != lifted && !t.IsSleeping).Count} crates still move");
+    }
+
     private static float Jitter(Random random) => (float)(random.NextDouble() - 0.5) * 0.2f;
 
     private static void AddShape(SceneObject obj, int kind)

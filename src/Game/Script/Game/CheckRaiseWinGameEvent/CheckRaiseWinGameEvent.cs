@@ -26,6 +26,8 @@ public class CheckRaiseWinGameEvent : ConfiguredComponent
     private bool _isPileSpawned;
     private bool _isWinDecided;
     private bool _isTimeUp;
+    private bool _isCheckDue;
+    private long _checkAsked;
 
     protected override void OnEnable()
     {
@@ -47,7 +49,20 @@ public class CheckRaiseWinGameEvent : ConfiguredComponent
         toyFinishSpawningEvent!.Unsubscribe(OnPileSpawned);
     }
 
-    private void OnCheckWin() => CheckWinAsync().Forget();
+    // Looked at in a later frame's update, not awaited: a match allocates nothing.
+    private void OnCheckWin()
+    {
+        _isCheckDue = true;
+        _checkAsked = Clock.FrameCount;
+    }
+
+    protected override void Update()
+    {
+        // By the next frame the matched toys have left the ground.
+        if (!_isCheckDue || Clock.FrameCount <= _checkAsked) return;
+        _isCheckDue = false;
+        CheckWin();
+    }
 
     private void OnTimeUp() => _isTimeUp = true;
 
@@ -57,18 +72,21 @@ public class CheckRaiseWinGameEvent : ConfiguredComponent
     private void OnUserRevive()
     {
         _isTimeUp = false;
-        CheckWinAsync().Forget();
+        OnCheckWin();
     }
 
-    private async Task CheckWinAsync()
+    private void CheckWin()
     {
-        // By the next frame the matched toys have left the ground.
-        await GameTask.NextFrame(owner: this);
         if (!_isPileSpawned || !activeToyListVar!.IsEmpty()) return;
         if (_isWinDecided || _isTimeUp) return;
 
         _isWinDecided = true;
         allPairClearEvent!.Raise();
+        RaiseWinAfterDelay().Forget();
+    }
+
+    private async Task RaiseWinAfterDelay()
+    {
         await GameTask.Delay(delayFromToyClearToGameWinEvent, owner: this);
         gameWinEvent!.Raise();
     }

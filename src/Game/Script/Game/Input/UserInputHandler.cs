@@ -23,7 +23,11 @@ public class UserInputHandler : ConfiguredComponent
     public Color hightlightColor = new(0f, 1f, 0f, 1f);
     public float hightlightThick = 5f;
     private ToyView? _touchingToy;
-    private readonly TaskTokenHelper _token = new();
+    private ToyView? _pullingToy;
+    private Vector3 _pullStart;
+    private Vector3 _pullTarget;
+    private float _pullTimer;
+    private long _pullStartFrame;
     private bool _isWired;
 
     protected override void OnEnable()
@@ -41,7 +45,7 @@ public class UserInputHandler : ConfiguredComponent
         _isWired = false;
         userTouchHitVar!.OnValueChangedHandler -= OnUserTouchHitObject;
         pointerUpPositionVar!.OnValueChangedHandler -= OnUserReleasePointer;
-        _token.ClearRunningTasks();
+        _pullingToy = null;
     }
 
     private void OnUserTouchHitObject(SceneObject? hit)
@@ -50,7 +54,7 @@ public class UserInputHandler : ConfiguredComponent
         {
             var toy = hit.GetComponent<ToyView>();
             if (toy == null || toy == _touchingToy) return;
-            _token.ClearRunningTasks();
+            _pullingToy = null;
             if (_touchingToy != null)
             {
                 ReleasePullingToy(_touchingToy);
@@ -58,21 +62,21 @@ public class UserInputHandler : ConfiguredComponent
             }
             _touchingToy = toy;
             HighlighTouchToy(toy);
-            PullUpTheHitToy(toy, _token.Token).Forget();
+            PullUpTheHitToy(toy);
             return;
         }
 
         if (_touchingToy == null) return;
         _touchingToy.DeactiveOutline();
         ReleasePullingToy(_touchingToy);
-        _token.ClearRunningTasks();
+        _pullingToy = null;
         _touchingToy = null;
     }
 
     private void OnUserReleasePointer()
     {
         if (userTouchHitVar!.IsValueNull() || _touchingToy == null) return;
-        _token.ClearRunningTasks();
+        _pullingToy = null;
         var toy = _touchingToy;
         toy.DeactiveOutline();
         // Forget the toy before publishing it: whatever hears the pick (the bar, and what it raises) may
@@ -89,20 +93,36 @@ public class UserInputHandler : ConfiguredComponent
     }
 
     /// <summary>Lifts the toy towards the camera over <see cref="pullingToyDuration"/>, then holds it there, kinematic.</summary>
-    private async Task PullUpTheHitToy(ToyView toy, CancellationToken token)
+    private void PullUpTheHitToy(ToyView toy)
     {
+        if (!toy.mainRigid.IsAlive()) return;
+        _pullingToy = toy;
+        _pullStart = toy.Transform.Position;
+        _pullTarget = _pullStart - new Vector3(0f, 0f, pullPickToyUpDitanceCfg!.Value);
+        _pullTimer = 0f;
+        _pullStartFrame = Clock.FrameCount;
+        toy.mainRigid.MovePosition(_pullStart);
+    }
+
+    // One step of the lift a frame, not a task: a touch allocates nothing.
+    protected override void Update()
+    {
+        var toy = _pullingToy;
+        if (toy == null || Clock.FrameCount == _pullStartFrame) return;
         var body = toy.mainRigid;
-        if (!body.IsAlive()) return;
-        var start = toy.Transform.Position;
-        var target = start - new Vector3(0f, 0f, pullPickToyUpDitanceCfg!.Value);
-        float timer = 0f;
-        while (timer < pullingToyDuration)
+        if (!body.IsAlive())
         {
-            body.MovePosition(Vector3.Lerp(start, target, Math.Clamp(timer / pullingToyDuration, 0f, 1f)));
-            timer += Clock.DeltaTime;
-            await GameTask.NextFrame(token, this);
+            _pullingToy = null;
+            return;
         }
-        body.MovePosition(target);
+        _pullTimer += Clock.DeltaTime;
+        if (_pullTimer < pullingToyDuration)
+        {
+            body.MovePosition(Vector3.Lerp(_pullStart, _pullTarget, Math.Clamp(_pullTimer / pullingToyDuration, 0f, 1f)));
+            return;
+        }
+        body.MovePosition(_pullTarget);
         body.IsKinematic = true;
+        _pullingToy = null;
     }
 }

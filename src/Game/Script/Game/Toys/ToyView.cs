@@ -12,8 +12,6 @@ namespace ToyHeap.Game.Script.Game;
 /// </summary>
 public class ToyView : ConfiguredComponent
 {
-    private const float OutlineFadeDuration = 0.1f;
-
     public Rigidbody? mainRigid;
     public Collider? mainCollider;
     public MeshRenderer? mainRenderer;
@@ -23,7 +21,6 @@ public class ToyView : ConfiguredComponent
     public SceneObject? rootTemplate;
 
     private static readonly List<Collider> Parts = new();
-    private readonly TaskTokenHelper _disableToken = new();
 
     /// <summary>Fills each empty reference from the toy's own object (the renderer also from its children).</summary>
     public void CacheComponents()
@@ -50,7 +47,6 @@ public class ToyView : ConfiguredComponent
     {
         if (isFailedConfig) return;
         activeToyListVar?.Remove(this);
-        _disableToken.ClearRunningTasks();
     }
 
     /// <summary>Takes the toy out of the simulation: collider off, kinematic, no collision detection.</summary>
@@ -91,16 +87,14 @@ public class ToyView : ConfiguredComponent
     public void ActiveOutline(Color color, float thick)
     {
         if (isFailedConfig) return;
-        _disableToken.ClearRunningTasks();
-        FadeInOutline(color, thick, _disableToken.Token).Forget();
+        SceneObjectUtils.GetOrAddComponent<OutlineFade>(this).FadeIn(color, thick);
     }
 
     /// <summary>Fades the outline out and removes it, replacing any running fade; nothing without an outline.</summary>
     public void DeactiveOutline()
     {
         if (isFailedConfig) return;
-        _disableToken.ClearRunningTasks();
-        FadeOutOutline(_disableToken.Token).Forget();
+        SceneObjectUtils.GetOrAddComponent<OutlineFade>(this).FadeOut();
     }
 
     /// <summary>True when the rigid body or the collider no longer exists.</summary>
@@ -124,46 +118,5 @@ public class ToyView : ConfiguredComponent
         SceneObject.GetComponentsInChildren(Parts, includeInactive: true);
         foreach (var part in Parts) part.Enabled = on;
         Parts.Clear();
-    }
-
-    private async Task FadeInOutline(Color color, float thick, CancellationToken token)
-    {
-        // Kept and switched on and off, not added at every touch: a pick allocates nothing.
-        var outline = SceneObjectUtils.GetOrAddComponent<Outline>(this);
-        outline.Enabled = true;
-        outline.Color = color;
-        outline.Mode = OutlineMode.VisibleOnly;
-        outline.Width = 0f;
-        float timer = 0f;
-        while (true)
-        {
-            await GameTask.NextFrame(token, this);
-            timer += Clock.DeltaTime;
-            if (timer >= OutlineFadeDuration)
-            {
-                outline.Width = thick;
-                return;
-            }
-            outline.Width = thick * Math.Clamp(timer / OutlineFadeDuration, 0f, 1f);
-        }
-    }
-
-    private async Task FadeOutOutline(CancellationToken token)
-    {
-        var outline = GetComponent<Outline>();
-        if (outline is not { Enabled: true }) return;
-        float timer = OutlineFadeDuration;
-        float startWidth = outline.Width;
-        while (true)
-        {
-            await GameTask.NextFrame(token, this);
-            timer -= Clock.DeltaTime;
-            outline.Width = startWidth * Math.Clamp(timer / OutlineFadeDuration, 0f, 1f);
-            if (timer <= 0f)
-            {
-                outline.Enabled = false;
-                return;
-            }
-        }
     }
 }
