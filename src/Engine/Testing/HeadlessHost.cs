@@ -16,6 +16,8 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(EngineOptions? options = null)
     {
         Engine = new EngineHost(new NullBackend(Frame), options ?? TestOptions.Create());
+        // A test replays: contacts are solved in a fixed order, so the same seed gives the same pile every run.
+        Engine.GetSystem<PhysicsSystem>().Deterministic = true;
         Engine.Start();
     }
 
