@@ -25,7 +25,7 @@ internal static class WinRoadShots
     {
         if (args.Length < 2)
         {
-            Console.WriteLine("usage: shots firework|claim|progress|newtoy|tutorial FILE.png [--reached N] [--width W --height H] [--seed S]");
+            Console.WriteLine("usage: shots firework|claim|progress|newtoy|tutorial|pause FILE.png [--reached N] [--width W --height H] [--seed S]");
             return 1;
         }
         string moment = args[0];
@@ -49,6 +49,7 @@ internal static class WinRoadShots
         bool reachedMoment = moment switch
         {
             "tutorial" => Tutorial(host),
+            "pause" => Pause(pages) && Wait(host, 1.2f),
             "firework" => Win(host, pointer) && Wait(host, 2.5f),
             "claim" => Win(host, pointer) && pages.WaitUntilOpen("Claim Reward Page", 60 * 12) && Wait(host, 0.72f),
             "progress" => Win(host, pointer) && Claim(pages) && pages.WaitUntilOpen("Toy Unlock Progress Page", 60 * 3) && Wait(host, 0.5f),
@@ -72,6 +73,12 @@ internal static class WinRoadShots
         if (host.StepUntil(() => won, 120, Dt)) return true;
         Console.WriteLine($"shots: {picks} picks, {SteadyLevelPlay.Ground.Count} toys left, {SteadyLevelPlay.Boxed} boxed");
         return false;
+    }
+
+    private static bool Pause(PageDriver pages)
+    {
+        pages.Tap("Pause Button");
+        return true;
     }
 
     private static bool Claim(PageDriver pages)
