@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using ToyHeap.Desktop.Fonts;
+using ToyHeap.Desktop.UI;
 using ToyHeap.Engine;
 using RlColor = Raylib_cs.Color;
 
@@ -10,19 +10,12 @@ namespace ToyHeap.Desktop.Ads;
 /// Draws the stand-in networks' test ads over everything else: the banner strip, and the full-window card with
 /// "Test ad", the network and format, the countdown and the close button. Clearly no real ad.
 /// </summary>
-internal sealed class TestAdPainter(string fontPath) : IDisposable
+internal sealed class TestAdPainter(TestCardPen pen)
 {
     private static readonly RlColor Dim = new(20, 24, 40, 235);
-    private static readonly RlColor Card = new(252, 248, 240, 255);
-    private static readonly RlColor Ink = new(45, 52, 80, 255);
-    private static readonly RlColor Soft = new(110, 118, 150, 255);
-    private static readonly RlColor Tag = new(255, 196, 60, 255);
     private static readonly RlColor Panel = new(120, 190, 255, 255);
-    private static readonly RlColor Go = new(90, 200, 120, 255);
     private static readonly RlColor BannerFill = new(255, 226, 120, 255);
     private static readonly RlColor BannerEdge = new(220, 160, 40, 255);
-
-    private readonly FontAtlas _font = FontAtlas.Load(fontPath);
 
     /// <summary>Draws the ads of <paramref name="host"/>, if any; call last, between BeginDrawing and EndDrawing.</summary>
     public void Draw(EngineHost host)
@@ -35,8 +28,6 @@ internal sealed class TestAdPainter(string fontPath) : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    public void Dispose() => _font.Dispose();
-
     private void DrawBanner(TestBanner banner, Vector2 screen)
     {
         float height = TestAdLayout.BannerHeight(screen);
@@ -45,7 +36,7 @@ internal sealed class TestAdPainter(string fontPath) : IDisposable
         float edge = banner.Position == AdPosition.Bottom ? top : height - 3f;
         Raylib.DrawRectangleRec(new Rectangle(0f, edge, screen.X, 3f), BannerEdge);
         float size = height * 0.36f;
-        Centered($"Test ad  ·  {banner.Network} banner", new Vector2(screen.X / 2f, top + height / 2f), size, Ink);
+        pen.Centered($"Test ad  ·  {banner.Network} banner", new Vector2(screen.X / 2f, top + height / 2f), size, TestCardPen.Ink);
     }
 
     private void DrawCard(TestAdShow show, Vector2 screen)
@@ -53,26 +44,26 @@ internal sealed class TestAdPainter(string fontPath) : IDisposable
         Raylib.DrawRectangleRec(new Rectangle(0f, 0f, screen.X, screen.Y), Dim);
         float unit = MathF.Min(screen.X, screen.Y * 0.5625f);
         var card = new Rectangle(screen.X * 0.07f, screen.Y * 0.12f, screen.X * 0.86f, screen.Y * 0.76f);
-        Raylib.DrawRectangleRounded(card, 0.08f, 12, Card);
+        Raylib.DrawRectangleRounded(card, 0.08f, 12, TestCardPen.Card);
         float cx = card.X + card.Width / 2f;
 
         // A tag at the top: nobody mistakes this for a real ad.
         var tag = new Rectangle(cx - unit * 0.3f, card.Y + unit * 0.07f, unit * 0.6f, unit * 0.13f);
-        Raylib.DrawRectangleRounded(tag, 0.5f, 10, Tag);
-        Centered("Test ad", new Vector2(cx, tag.Y + tag.Height / 2f), unit * 0.085f, Ink);
+        Raylib.DrawRectangleRounded(tag, 0.5f, 10, TestCardPen.Tag);
+        pen.Centered("Test ad", new Vector2(cx, tag.Y + tag.Height / 2f), unit * 0.085f, TestCardPen.Ink);
 
-        Centered(show.Network, new Vector2(cx, tag.Y + tag.Height + unit * 0.12f), unit * 0.1f, Ink);
-        Centered(FormatName(show.Format), new Vector2(cx, tag.Y + tag.Height + unit * 0.24f), unit * 0.075f, Soft);
+        pen.Centered(show.Network, new Vector2(cx, tag.Y + tag.Height + unit * 0.12f), unit * 0.1f, TestCardPen.Ink);
+        pen.Centered(FormatName(show.Format), new Vector2(cx, tag.Y + tag.Height + unit * 0.24f), unit * 0.075f, TestCardPen.Soft);
 
         var panel = new Rectangle(card.X + unit * 0.08f, card.Y + card.Height * 0.36f, card.Width - unit * 0.16f, card.Height * 0.3f);
         Raylib.DrawRectangleRounded(panel, 0.12f, 10, Panel);
         var mid = new Vector2(cx, panel.Y + panel.Height * 0.42f);
         float r = panel.Height * 0.2f;
         Raylib.DrawTriangle(mid + new Vector2(-r * 0.6f, -r), mid + new Vector2(-r * 0.6f, r), mid + new Vector2(r, 0f), RlColor.White);
-        Centered("No network was contacted", new Vector2(cx, panel.Y + panel.Height * 0.82f), unit * 0.055f, RlColor.White);
+        pen.Centered("No network was contacted", new Vector2(cx, panel.Y + panel.Height * 0.82f), unit * 0.055f, RlColor.White);
 
-        Centered(CountdownText(show), new Vector2(cx, card.Y + card.Height * 0.76f), unit * 0.07f, show.Watched ? Go : Ink);
-        Centered("Close with the × button", new Vector2(cx, card.Y + card.Height * 0.86f), unit * 0.05f, Soft);
+        pen.Centered(CountdownText(show), new Vector2(cx, card.Y + card.Height * 0.76f), unit * 0.07f, show.Watched ? TestCardPen.Go : TestCardPen.Ink);
+        pen.Centered("Close with the × button", new Vector2(cx, card.Y + card.Height * 0.86f), unit * 0.05f, TestCardPen.Soft);
 
         DrawCloseButton(screen);
     }
@@ -83,11 +74,11 @@ internal sealed class TestAdPainter(string fontPath) : IDisposable
         var center = new Vector2(at.X, screen.Y - at.Y);
         float radius = TestAdLayout.CloseButtonRadius(screen);
         Raylib.DrawCircleV(center, radius, RlColor.White);
-        Raylib.DrawCircleLinesV(center, radius, Ink);
+        Raylib.DrawCircleLinesV(center, radius, TestCardPen.Ink);
         float arm = radius * 0.45f;
         float thick = MathF.Max(radius * 0.16f, 2f);
-        Raylib.DrawLineEx(center + new Vector2(-arm, -arm), center + new Vector2(arm, arm), thick, Ink);
-        Raylib.DrawLineEx(center + new Vector2(-arm, arm), center + new Vector2(arm, -arm), thick, Ink);
+        Raylib.DrawLineEx(center + new Vector2(-arm, -arm), center + new Vector2(arm, arm), thick, TestCardPen.Ink);
+        Raylib.DrawLineEx(center + new Vector2(-arm, arm), center + new Vector2(arm, -arm), thick, TestCardPen.Ink);
     }
 
     private static string FormatName(AdFormat format) => format switch
@@ -103,12 +94,5 @@ internal sealed class TestAdPainter(string fontPath) : IDisposable
         int seconds = (int)MathF.Ceiling(show.SecondsLeft);
         if (show.Format == AdFormat.Rewarded) return show.Watched ? "Reward earned" : $"Reward in {seconds} s";
         return show.Watched ? "Ad finished" : $"Ad ends in {seconds} s";
-    }
-
-    private void Centered(string text, Vector2 center, float size, RlColor color)
-    {
-        float spacing = size * _font.Spacing;
-        var measured = Raylib.MeasureTextEx(_font.Font, text, size, spacing);
-        Raylib.DrawTextEx(_font.Font, text, center - measured / 2f, size, spacing, color);
     }
 }

@@ -4,6 +4,7 @@ using ToyHeap.Desktop.Ads;
 using ToyHeap.Desktop.Store;
 using ToyHeap.Desktop.Audio;
 using ToyHeap.Desktop.Rendering;
+using ToyHeap.Desktop.UI;
 using ToyHeap.Engine;
 
 namespace ToyHeap.Desktop.Backend;
@@ -19,6 +20,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
 
     private readonly DesktopAudio _audio = new();
     private SceneRenderer? _renderer;
+    private TestCardPen? _testCards;
     private TestAdPainter? _ads;
     private TestPurchasePainter? _store;
     private ScreenState? _screen;
@@ -64,8 +66,9 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
             EngineLog.Info("Mouse button events are not reachable here: a click shorter than a frame may be missed");
 
         _renderer = new SceneRenderer(settings.FontPath, smoothEdges: settings.Antialiasing == Antialiasing.Filter);
-        _ads = new TestAdPainter(settings.FontPath);
-        _store = new TestPurchasePainter(settings.FontPath);
+        _testCards = new TestCardPen(settings.FontPath);
+        _ads = new TestAdPainter(_testCards);
+        _store = new TestPurchasePainter(_testCards);
         host.GetSystem<UISystem>().TextMeasurer = _renderer.TextMeasurer;
         if (settings.Audio) _audio.Open();
         if (_audio.IsReady) host.GetSystem<AudioSystem>().Device = new RaylibAudioDevice();
@@ -119,10 +122,10 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
     {
         _renderer?.Dispose();
         _renderer = null;
-        _ads?.Dispose();
         _ads = null;
-        _store?.Dispose();
         _store = null;
+        _testCards?.Dispose();
+        _testCards = null;
         _audio.Dispose();
         MouseButtonEvents.Stop();
         if (_windowOpen) Raylib.CloseWindow();
