@@ -15,7 +15,7 @@ internal static class Program
         ["closeup"] = CloseUp.Run,
         ["catalogue"] = CatalogueBenchmark.Run,
         ["stress"] = StressBenchmark.Run,
-        ["shots"] = WinRoadShots.Run,
+        ["shots"] = Shots.Run,
     };
 
     private static int Main(string[] args)
