@@ -16,7 +16,7 @@ namespace ToyHeap.Game.Scenes;
 /// </summary>
 public static class LevelBoosters
 {
-    private const float ButtonSize = 130f;
+    private const float ButtonSize = 120f;
 
     /// <summary>The booster buttons' distance from the footer's centre, in canvas units.</summary>
     private const float ButtonSpread = 180f;
@@ -37,11 +37,13 @@ public static class LevelBoosters
     {
         var button = UIKit.IconButton(footer, icon, ButtonStyle.Ad, ButtonSize);
         var rect = (RectTransform)button.Transform;
-        // Over the banner's strip, under the bar.
-        rect.AnchoredPosition = new Vector2(x, LevelHud.BannerSpace / 2f);
+        // Midway between the banner's strip and the bar, so a banner taller than its strip (a small window) leaves it whole.
+        rect.SetAnchors(new Vector2(0.5f, 0f));
+        rect.AnchoredPosition = new Vector2(x, (LevelHud.BannerSpace + LevelHud.FooterHeight) / 2f);
         var badge = UIKit.Badge(rect, "0", 76f);
         badge.Transform.Parent!.SceneObject.Name = "Count Badge";
-        ((RectTransform)badge.Transform.Parent).AnchoredPosition = new Vector2(ButtonSize * 0.36f, ButtonSize * 0.36f);
+        // Up at the side, clear of the bar above.
+        ((RectTransform)badge.Transform.Parent).AnchoredPosition = new Vector2(ButtonSize * 0.45f, ButtonSize * 0.22f);
         var counter = badge.SceneObject.AddComponent<IntegerVariableToTextUI>();
         counter.displayText = badge;
         counter.integerVarToFollow = Assets.Get(count);

@@ -69,11 +69,12 @@ public static class LevelHud
         ComboHud.Build(header.Transform, root);
     }
 
-    // The booster buttons stand on it.
+    // The booster buttons stand on it, wholly inside: it reaches up to just under the bar.
     private static void BuildFooter(Transform root)
     {
+        const float height = FooterHeight - 12f;
         UIKit.Panel(root, GameSprites.HeaderBar, LevelStyle.Header, anchorMin: new Vector2(0f, 0f), anchorMax: new Vector2(1f, 0f),
-            sizeDelta: new Vector2(0f, FooterHeight - 40f), anchoredPosition: new Vector2(0f, (FooterHeight - 40f) / 2f), name: "Footer");
+            sizeDelta: new Vector2(0f, height), anchoredPosition: new Vector2(0f, height / 2f), name: "Footer");
     }
 
     private static void Marker(Transform root, string name, Vector2 anchor, Vector2 offset, AssetKey<TransformVariable> variable)

@@ -18,6 +18,14 @@ namespace ToyHeap.Game.Scenes;
 /// </summary>
 public static class LosingPages
 {
+    private const float PanelHeight = 1000f;
+
+    /// <summary>
+    /// Canvas units from the screen's middle up to the panel's: with <see cref="PanelHeight"/> the page stands between
+    /// the header and the bar, so the player still sees the clock and the full bar the page speaks of.
+    /// </summary>
+    private const float PanelRise = 80f;
+
     public static void Build(UIPageController pages)
     {
         var failed = BuildLevelFailedPage(pages);
@@ -47,10 +55,10 @@ public static class LosingPages
 
     private static UIPage BuildTimeUpPage(UIPageController pages, UIPage failed)
     {
-        var popup = LevelPopup.Build(pages, "Time Up Page", "Time's up!");
+        var popup = Popup(pages, "Time Up Page", "Time's up!");
         int seconds = Assets.Get(GameAssets.LevelTimeAfterRevive).Value;
-        UIKit.Icon(popup.Content, GameSprites.Clock, 230f, new Vector2(0f, 210f));
-        LevelPopup.Line(popup.Content, $"Keep playing with {seconds} more seconds!", 40f);
+        UIKit.Icon(popup.Content, GameSprites.Clock, 220f, new Vector2(0f, 165f));
+        LevelPopup.Line(popup.Content, $"Keep playing with {seconds} more seconds!", -10f);
 
         var page = popup.Page.SceneObject.AddComponent<TimeUpPage>();
         Configure(page, popup, LosingAssets.ReviveCoinPrice);
@@ -65,9 +73,9 @@ public static class LosingPages
 
     private static UIPage BuildOutOfBoxPage(UIPageController pages, UIPage failed)
     {
-        var popup = LevelPopup.Build(pages, "Out Of Box Page", "No space left!");
+        var popup = Popup(pages, "Out Of Box Page", "No space left!");
         BuildFullBarPicture(popup.Content);
-        LevelPopup.Line(popup.Content, "Clear the bar: its toys go back to the pile.", 40f);
+        LevelPopup.Line(popup.Content, "Clear the bar: its toys go back to the pile.", -10f);
 
         var page = popup.Page.SceneObject.AddComponent<OutOfBoxPage>();
         Configure(page, popup, LosingAssets.ClearBoxesCoinPrice);
@@ -81,7 +89,7 @@ public static class LosingPages
 
     private static UIPage BuildLevelFailedPage(UIPageController pages)
     {
-        var popup = LevelPopup.Build(pages, "Level Failed Page", "Level failed", panelHeight: 1000f);
+        var popup = Popup(pages, "Level Failed Page", "Level failed");
         // Nothing to go back to: the way on is a new try.
         popup.Close.SceneObject.SetActive(false);
         var heart = UIKit.Icon(popup.Content, GameSprites.Heart, 240f, new Vector2(0f, 130f));
@@ -99,6 +107,13 @@ public static class LosingPages
         retry.onClick.Add(page.UI_OnReplayCurrentLevel);
         retry.onClick.Add(replay.In_Process);
         return popup.Page;
+    }
+
+    private static LevelPopup Popup(UIPageController pages, string name, string title)
+    {
+        var popup = LevelPopup.Build(pages, name, title, PanelHeight);
+        popup.Panel.AnchoredPosition = new Vector2(0f, PanelRise);
+        return popup;
     }
 
     private static void Configure(ContinueLevelPage page, LevelPopup popup, AssetKey<IntegerVariable> price)
@@ -143,11 +158,11 @@ public static class LosingPages
         popup.Close.onClick.Add(failed.UI_CloseCurrentTopPageAndOpenMe);
     }
 
-    // Three boxed toys' tiles on a tray: the bar that ran out of room.
+    // Boxed toys' tiles on a tray: the bar that ran out of room.
     private static void BuildFullBarPicture(Transform content)
     {
         var tray = UIKit.Panel(content, GameSprites.Tray, LevelStyle.Tray, new Vector2(0.5f), new Vector2(0.5f),
-            new Vector2(620f, 170f), new Vector2(0f, 210f), "Full Bar");
+            new Vector2(620f, 170f), new Vector2(0f, 150f), "Full Bar");
         for (int i = 0; i < 5; i++)
         {
             var tile = UIKit.Panel(tray.Transform, GameSprites.BoxTile, LevelStyle.Box, new Vector2(0.5f), new Vector2(0.5f),

@@ -30,11 +30,11 @@ public static class WheelPopup
         var (page, panel, _) = PopupPanel.Build(canvas, "Lucky Draw Page", "Lucky Spin", new Vector2(940f, 1280f));
         var content = PopupPanel.Content(page, panel, "Lucky Draw Content");
 
-        var board = UIKit.Rect(content, "Lucky Board", new Vector2(700f, 700f), new Vector2(0f, 110f));
+        var board = UIKit.Rect(content, "Lucky Board", new Vector2(700f, 700f), new Vector2(0f, 90f));
         var disc = board.SceneObject.AddComponent<Image>();
         disc.Sprite = GameSprites.WheelDisc;
         disc.RaycastTarget = false;
-        var pointer = UIKit.Icon(content, GameSprites.Play, 150f, new Vector2(0f, 470f));
+        var pointer = UIKit.Icon(content, GameSprites.Play, 150f, new Vector2(0f, 450f));
         pointer.Color = ArtColors.Red;
         pointer.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
 
@@ -105,9 +105,9 @@ public static class WheelPopup
     {
         var root = UIKit.Rect(panel, "Receive Reward Page", Vector2.Zero);
         root.StretchToParent();
-        // Inside the panel's rim and under its ribbon, which stay in view.
-        root.SizeDelta = new Vector2(-60f, -200f);
-        root.AnchoredPosition = new Vector2(0f, -70f);
+        // Inside the panel's rim and under its ribbon, which stay in view; high enough to cover the wheel's pointer.
+        root.SizeDelta = new Vector2(-60f, -145f);
+        root.AnchoredPosition = new Vector2(0f, -42.5f);
         var dim = root.SceneObject.AddComponent<Image>();
         dim.Sprite = GameSprites.Panel;
         dim.Type = ImageType.Sliced;

@@ -1,0 +1,74 @@
+using ToyHeap.Engine;
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Script.Game;
+using ToyHeap.Game.StandardAssetsNew;
+
+namespace ToyHeap.Game.Tests.Level;
+
+/// <summary>
+/// The level's footer and losing pages in windows from 9:16 to 16:9: the booster buttons stand between the banner
+/// and the bar, and each losing page is whole on screen, its buttons apart, and leaves the header and the bar in view.
+/// </summary>
+public sealed class LevelPageLayoutTests : LevelRoadTest
+{
+    private static readonly string[] LosingPages = ["Time Up Page", "Out Of Box Page", "Level Failed Page"];
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void The_booster_buttons_stand_apart_between_the_banner_and_the_bar(int width, int height)
+    {
+        Resize(width, height);
+        StartLevel();
+
+        var buttons = Objects.FindAll<BoosterUIButton>().Select(PageLayout.Rect).ToList();
+        float banner = TestAdLayout.BannerHeight(new System.Numerics.Vector2(width, height));
+        float barBottom = Marker(LevelAssets.FooterLeftBottom);
+
+        Assert.Equal(2, buttons.Count);
+        Assert.False(PageLayout.Overlap(buttons[0], buttons[1]), "the two buttons overlap");
+        foreach (var button in buttons)
+        {
+            Assert.True(button.Y >= banner, $"a button's foot at {button.Y} px is under the {banner} px banner");
+            Assert.True(button.Max.Y <= barBottom, $"a button's top at {button.Max.Y} px reaches into the bar at {barBottom} px");
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    [InlineData(1280, 720)]
+    public void A_losing_page_is_whole_on_screen_and_leaves_the_header_and_the_bar_in_view(int width, int height)
+    {
+        Resize(width, height);
+        StartLevel();
+        float headerBottom = Marker(LevelAssets.VisibleAreaLeftTop), barTop = Marker(LevelAssets.VisibleAreaRightBottom);
+
+        foreach (string name in LosingPages)
+        {
+            var page = Page(name);
+            Host.Invoke(page.UI_CloseCurrentTopPageAndOpenMe);
+            Assert.True(WaitForPage(name), $"{name} never opened");
+            Step(32);
+
+            PageLayout.AssertWholeAndButtonsApart(page.Transform, name);
+            var bounds = PageLayout.Bounds(page.Transform);
+            Assert.True(bounds.Y >= barTop, $"{name} reaches down to {bounds.Y} px, over the bar's top at {barTop} px");
+            Assert.True(bounds.Max.Y <= headerBottom, $"{name} reaches up to {bounds.Max.Y} px, over the header's foot at {headerBottom} px");
+            Host.Invoke(page.UI_CloseSelfOnly);
+            Step(64);
+        }
+    }
+
+    private void Resize(int width, int height)
+    {
+        Host.Screen.Width = width;
+        Host.Screen.Height = height;
+    }
+
+    // The screen height of a marker the HUD keeps for the screen fit.
+    private static float Marker(AssetKey<TransformVariable> marker) => ((RectTransform)Assets.Get(marker).Value!).ScreenPosition.Y;
+}
