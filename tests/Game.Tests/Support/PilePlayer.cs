@@ -23,6 +23,7 @@ public sealed class PilePlayer(EngineHost host, FakePointer pointer, int seed, f
     private readonly Random _random = new(seed);
     private readonly List<ToyView> _showing = [];
     private readonly Dictionary<SceneObject, int> _inBar = new(ReferenceEqualityComparer.Instance);
+    private readonly Action _step = () => host.Step(HeadlessHost.Frame);
 
     /// <summary>Seconds of game time from one tap to the next.</summary>
     public float SecondsPerTap => secondsPerTap;
@@ -66,11 +67,28 @@ public sealed class PilePlayer(EngineHost host, FakePointer pointer, int seed, f
     public bool TapNext()
     {
         ToyView? toy = null;
-        if (!host.StepUntil(() => !IsInputBlocked && (toy = Choose()) != null, 128, HeadlessHost.Frame)) return false;
+        if (!StepUntil(() => !IsInputBlocked && (toy = Choose()) != null, 128)) return false;
         float tappedAt = Clock.Time;
-        pointer.Tap(SteadyLevelPlay.ScreenPointOf(toy!));
+        var at = SteadyLevelPlay.ScreenPointOf(toy!);
+        RunFrames(() => pointer.Tap(at));
         Taps++;
-        return host.StepUntil(() => Clock.Time - tappedAt >= secondsPerTap && !IsInputBlocked, 640, HeadlessHost.Frame);
+        return StepUntil(() => Clock.Time - tappedAt >= secondsPerTap && !IsInputBlocked, 640);
+    }
+
+    /// <summary>
+    /// Runs the frames of <see cref="TapNext"/> (steps and taps), so a test can measure what the frames alone
+    /// cost, apart from the player's looking and choosing between them.
+    /// </summary>
+    public Action<Action> RunFrames { get; init; } = static frames => frames();
+
+    private bool StepUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            RunFrames(_step);
+        }
+        return condition();
     }
 
     /// <summary>The toy this player would tap now, or none when no toy shows.</summary>

@@ -2,12 +2,14 @@ using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content.Toys;
 using ToyHeap.Game.Script.Game;
+using ToyHeap.Game.Script.Utils;
 
 namespace ToyHeap.Game.Content.Levels;
 
 /// <summary>
 /// Turns a toy kind's art and physics into a toy template: a <see cref="ToyView"/>, a rigid body of the kind's
-/// mass, a compound collider of its parts, a mesh collider for touches and a lit mesh renderer, all on the toy layer.
+/// mass, a compound collider of its parts, a mesh collider for touches and a lit mesh renderer, all on the toy layer,
+/// and its outline, outline fade and spin, switched off.
 /// </summary>
 public static class ToyTemplateFactory
 {
@@ -58,6 +60,11 @@ public static class ToyTemplateFactory
         view.mainRenderer = renderer;
         view.activeToyListVar = ground;
         view.rootTemplate = root;
+
+        // Carried switched off from the start, so a toy's first touch and its boxing add no component.
+        root.AddComponent<Outline>().Enabled = false;
+        root.AddComponent<OutlineFade>().Enabled = false;
+        root.AddComponent<AutoRotateReactive>().Enabled = false;
         return view;
     }
 

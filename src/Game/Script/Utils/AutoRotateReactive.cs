@@ -14,18 +14,18 @@ public class AutoRotateReactive : Component
     public Vector3 rotateSpeed;
     private IDisposable? _routine;
 
-    // A copy of a spinning toy must not share its original's subscription.
-    protected override void Awake() => _routine = null;
+    // Subscribed when created and kept while the spin is switched off, so switching it on allocates nothing (a toy
+    // carries its spin switched off from its spawn). A copy makes its own subscription rather than share its original's.
+    protected override void Awake() => _routine = Subscribe();
 
-    protected override void OnEnable()
-    {
-        // After the tweens, so a boxed toy keeps spinning while a flight turns it. Subscribed once and kept
-        // while the spin is switched off, so switching it on again allocates nothing.
-        _routine ??= Observable.EveryUpdate(EngineFrames.AfterTweens).Subscribe(this, static (_, self) =>
+    protected override void OnEnable() => _routine ??= Subscribe();
+
+    // After the tweens, so a boxed toy keeps spinning while a flight turns it.
+    private IDisposable Subscribe() =>
+        Observable.EveryUpdate(EngineFrames.AfterTweens).Subscribe(this, static (_, self) =>
         {
             if (self.IsActiveAndEnabled) self.WorkEveryFrame();
         });
-    }
 
     protected override void OnDestroy() => ClearRoutine();
 

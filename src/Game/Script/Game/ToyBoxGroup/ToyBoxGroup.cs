@@ -74,7 +74,7 @@ public partial class ToyBoxGroup : ConfiguredComponent
         MoveToyAndCheckMatchTriple(toy, _cancelToken.Token).Forget();
     }
 
-    private async Task MoveToyAndCheckMatchTriple(ToyView toy, CancellationToken token)
+    private async GameFlow MoveToyAndCheckMatchTriple(ToyView toy, CancellationToken token)
     {
         int firstEmpty = FirstEmptyBox();
         if (firstEmpty < 0) return;
@@ -89,7 +89,7 @@ public partial class ToyBoxGroup : ConfiguredComponent
         await CheckTripleMatchingAndCheckRaiseToyBoxFullEvent(token);
     }
 
-    private async Task PullToyToBoxIndex(ToyView toy, int boxIndex, CancellationToken token)
+    private async GameFlow PullToyToBoxIndex(ToyView toy, int boxIndex, CancellationToken token)
     {
         var boxes = Boxes;
         if (boxes[boxIndex] is not null) return;
@@ -102,7 +102,7 @@ public partial class ToyBoxGroup : ConfiguredComponent
         enableInputCmd!.Raise();
     }
 
-    private async Task PullAndInsertToyToBoxBar(ToyView toy, int boxIndexHasSameToy, CancellationToken token)
+    private async GameFlow PullAndInsertToyToBoxBar(ToyView toy, int boxIndexHasSameToy, CancellationToken token)
     {
         var boxes = Boxes;
         int target = boxIndexHasSameToy + 1;
@@ -134,13 +134,13 @@ public partial class ToyBoxGroup : ConfiguredComponent
         toy.AutoRotate(animConfig.rotateInBoxSpeed);
     }
 
-    private async Task CheckTripleMatchingAndCheckRaiseToyBoxFullEvent(CancellationToken token)
+    private async GameFlow CheckTripleMatchingAndCheckRaiseToyBoxFullEvent(CancellationToken token)
     {
         bool merged = await CheckMatchTripleToyAndDoMerging(token);
         if (!merged && FirstEmptyBox() < 0) onToyBoxFullEvent!.Raise();
     }
 
-    private async Task<bool> CheckMatchTripleToyAndDoMerging(CancellationToken token)
+    private async GameFlow<bool> CheckMatchTripleToyAndDoMerging(CancellationToken token)
     {
         var boxes = Boxes;
         int runStart = FindTriple(boxes);

@@ -17,12 +17,19 @@ public static class IntegerTextFormat
     public static string Format(string textFormat, int number, bool withDecimalCommas)
     {
         if (withDecimalCommas) return string.Format(CultureInfo.InvariantCulture, textFormat, WithDecimalCommas(number));
-        // Counters that tick during play (stars, combo) show small plain numbers: keep those texts once made.
-        if (textFormat == DefaultFormat && (uint)number < CachedNumbers)
-            return PlainNumbers[number] ??= number.ToString(CultureInfo.InvariantCulture);
+        // Counters that tick during play (stars, combo) show small plain numbers: those texts are made once.
+        if (textFormat == DefaultFormat && (uint)number < CachedNumbers) return PlainNumbers[number];
         return string.Format(CultureInfo.InvariantCulture, textFormat, number);
     }
 
     private const int CachedNumbers = 1000;
-    private static readonly string?[] PlainNumbers = new string?[CachedNumbers];
+    // Made up front, so a count rising to a number it never showed before allocates nothing either.
+    private static readonly string[] PlainNumbers = MakePlainNumbers();
+
+    private static string[] MakePlainNumbers()
+    {
+        var numbers = new string[CachedNumbers];
+        for (int i = 0; i < numbers.Length; i++) numbers[i] = i.ToString(CultureInfo.InvariantCulture);
+        return numbers;
+    }
 }
