@@ -15,7 +15,8 @@ namespace ToyHeap.Bench;
 /// Screenshots of the winning road for review: the real game in a window, played by the fake pointer the way the
 /// tests play it (from a reached level given as a save would give it), saved as PNG at one moment:
 /// <c>firework</c>, <c>claim</c> (the pointer mid-sweep), <c>progress</c> (the bar mid-fill), <c>newtoy</c>
-/// (play from reached level 9) or <c>tutorial</c> (the hand over its first toy). Run it under xvfb-run -a.
+/// (play from reached level 9), <c>piggy</c> (the piggy bank counted in, its offer open), <c>tutorial</c> (the hand
+/// over its first toy), or one of the home's moments (<see cref="HomeShots"/>). Run it under xvfb-run -a.
 /// </summary>
 internal static class WinRoadShots
 {
@@ -25,7 +26,7 @@ internal static class WinRoadShots
     {
         if (args.Length < 2)
         {
-            Console.WriteLine("usage: shots firework|claim|progress|newtoy|tutorial|pause FILE.png [--reached N] [--width W --height H] [--seed S]");
+            Console.WriteLine($"usage: shots firework|claim|progress|newtoy|piggy|tutorial|pause|{string.Join('|', HomeShots.Moments)} FILE.png [--reached N] [--width W --height H] [--seed S]");
             return 1;
         }
         string moment = args[0];
@@ -44,14 +45,18 @@ internal static class WinRoadShots
         var play = new SteadyLevelPlay(host, Dt);
         var pointer = new FakePointer(host, Dt);
         var pages = new PageDriver(host, pointer);
-        if (!play.StartLevel(reached)) return Fail("the level never started");
+        bool atHome = HomeShots.Moments.Contains(moment);
+        if (!atHome && !play.StartLevel(reached)) return Fail("the level never started");
+        // Enough in the piggy that its level page shows the offer and waits.
+        if (moment == "piggy") host.Invoke(() => Assets.Get(PlayerDataAssets.UserPiggyBankInventory).SetCoin(270));
 
-        bool reachedMoment = moment switch
+        bool reachedMoment = atHome ? HomeShots.Reach(host, pages, moment, reached, Dt) : moment switch
         {
             "tutorial" => Tutorial(host),
             "pause" => Pause(pages) && Wait(host, 1.2f),
             "firework" => Win(host, pointer) && Wait(host, 2.5f),
             "claim" => Win(host, pointer) && pages.WaitUntilOpen("Claim Reward Page", 60 * 12) && Wait(host, 0.72f),
+            "piggy" => Win(host, pointer) && Claim(pages) && pages.WaitUntilOpen("Piggy Bank Level Page", 60 * 8) && Wait(host, 2.8f),
             "progress" => Win(host, pointer) && Claim(pages) && pages.WaitUntilOpen("Toy Unlock Progress Page", 60 * 3) && Wait(host, 0.5f),
             "newtoy" => Win(host, pointer) && Claim(pages) && pages.WaitUntilOpen("New Toy Page", 60 * 6)
                         && host.StepUntil(() => PageDriver.Button("OK Button").SceneObject.ActiveSelf, 60 * 3, Dt) && Wait(host, 0.3f),
