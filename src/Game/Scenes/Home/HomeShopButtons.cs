@@ -14,7 +14,7 @@ namespace ToyHeap.Game.Scenes.Home;
 public sealed record HomeShopButtons(Button FreeCoins, Button PiggyBank, Button Shop, Button LimitOffer, Button NolimitOffer)
 {
     /// <summary>Where the round buttons stand in the home's column: two rails of three, from the top down.</summary>
-    public static readonly float RailX = 420f;
+    public const float RailX = 420f;
     public static readonly float[] RailY = [640f, 410f, 180f];
 
     /// <summary>Builds the buttons into the home's <paramref name="column"/>; the wheel takes the left rail's top.</summary>
