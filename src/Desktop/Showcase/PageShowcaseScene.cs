@@ -11,8 +11,8 @@ using ToyHeap.Game.StandardAssetsNew;
 namespace ToyHeap.Desktop.Showcase;
 
 /// <summary>
-/// For screenshots of the home's shop pages before the home scene shows them: one page opened over a plain
-/// backdrop in the real window. Not a player's feature; the program runs it on a throwaway data folder.
+/// For screenshots of the home's shop pages on their own: one page opened over a plain backdrop in the real
+/// window. Not a player's feature; the program runs it on a throwaway data folder.
 /// </summary>
 internal static class PageShowcaseScene
 {

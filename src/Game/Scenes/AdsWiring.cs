@@ -43,6 +43,16 @@ public static class AdsWiring
         appOpen.userRemoveAdsInventory = removeAds;
     }
 
+    /// <summary>A rewarded-ad button on <paramref name="button"/>'s object, showing ads through the mediator; wire its press and outcomes.</summary>
+    public static WatchRewardAdsButton RewardedAd(Button button)
+    {
+        var ad = button.SceneObject.AddComponent<WatchRewardAdsButton>();
+        ad.adsMediator = Assets.Get(AdAssets.Mediator);
+        ad.rewardAdsFinishEvent = Assets.Get(AdAssets.RewardAdsSuccessEvent);
+        ad.rewardAdsFailedEvent = Assets.Get(AdAssets.RewardAdsFailedEvent);
+        return ad;
+    }
+
     /// <summary>The level's banner: shown once the level is ready for the player, unless ads are removed.</summary>
     public static void BuildLevel()
     {

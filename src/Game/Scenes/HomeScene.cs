@@ -2,14 +2,16 @@ using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.UI;
+using ToyHeap.Game.Scenes.Home;
 using ToyHeap.Game.Script.Home;
 using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Scenes;
 
 /// <summary>
-/// The home: the home screen and its popups (next level, out of lives, the two chests, the lucky wheel, settings),
-/// with Play routed through the play gate.
+/// The home: the home screen and its popups (next level, out of lives, the two chests, the lucky wheel, settings,
+/// the piggy bank, free coins, the shop and the offers), with Play routed through the play gate, and the rate
+/// prompt asked for each time the home has shown after a won level.
 /// </summary>
 public static class HomeScene
 {
@@ -26,8 +28,9 @@ public static class HomeScene
 
         var canvas = UIKit.Canvas("Home Page Canvas", PausePage.CanvasSortOrder);
         var controller = canvas.SceneObject.AddComponent<UIPageController>();
+        var shop = HomeShopPages.Build(canvas.Transform, controller);
         var nextLevel = NextLevelPopup.Build(canvas.Transform);
-        var outOfLife = OutOfLifePopup.Build(canvas.Transform, nextLevel);
+        var outOfLife = OutOfLifePopup.Build(canvas.Transform, nextLevel, shop.Shop.Page);
         var levelChest = ChestPopup.BuildLevelChest(canvas.Transform);
         var starChest = ChestPopup.BuildStarChest(canvas.Transform);
         var wheel = WheelPopup.Build(canvas.Transform);
@@ -49,5 +52,7 @@ public static class HomeScene
         screen.Settings.onClick.Add(settings.UI_CloseCurrentTopPageAndOpenMe);
         screen.OpenLevelChest.onClick.Add(levelChest.UI_CloseCurrentTopPageAndOpenMe);
         screen.OpenStarChest.onClick.Add(starChest.UI_CloseCurrentTopPageAndOpenMe);
+        screen.Shop.OpenPages(shop);
+        SceneWiring.Listen(canvas.SceneObject, GameAssets.FinishedLoadSceneEvent, shop.RateCheck.In_CheckOpenRateGamePopup);
     }
 }

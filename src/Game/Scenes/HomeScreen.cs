@@ -4,6 +4,7 @@ using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Content.UI;
+using ToyHeap.Game.Scenes.Home;
 using ToyHeap.Game.Script.Home;
 using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;
@@ -11,14 +12,15 @@ using ToyHeap.Game.StandardAssetsNew;
 namespace ToyHeap.Game.Scenes;
 
 /// <summary>
-/// The home screen under its popups: a top bar with coins, lives (and the refill countdown) and stars; the title;
-/// the lucky wheel and settings buttons; the level and star chests with their progress; the big Play button.
+/// The home screen under its popups: a top bar with coins, lives (and the refill countdown) and stars; the title
+/// between two rails of round buttons (the lucky wheel, free coins and the piggy bank; the shop and the offers);
+/// the level and star chests with their progress; the big Play button with settings beside it.
 /// Everything stands in a portrait column in the middle; on a wide window the sky and meadow fill the sides.
 /// </summary>
 public static class HomeScreen
 {
     /// <summary>The buttons the popups are wired to.</summary>
-    public sealed record Buttons(Button Play, Button Wheel, Button Settings, Button OpenLevelChest, Button OpenStarChest);
+    public sealed record Buttons(Button Play, Button Wheel, Button Settings, Button OpenLevelChest, Button OpenStarChest, HomeShopButtons Shop);
 
     public static Buttons Build()
     {
@@ -28,9 +30,8 @@ public static class HomeScreen
         BuildTopBar(column);
         BuildTitle(column);
 
-        var wheel = RoundFeature(column, "Lucky Wheel", GameSprites.Wheel, "Spin", new Vector2(-420f, 680f));
-        var settings = UIKit.IconButton(column, GameSprites.Gear, ButtonStyle.Ad, 130f);
-        ((RectTransform)settings.Transform).AnchoredPosition = new Vector2(440f, 700f);
+        var wheel = RoundFeature(column, "Wheel", GameSprites.Wheel, "Spin", new Vector2(-HomeShopButtons.RailX, HomeShopButtons.RailY[0]));
+        var shop = HomeShopButtons.Build(column);
 
         var levelChest = ChestCard(column, "Level Chest", GameSprites.Chest, new Vector2(-262f, -170f), out var levelParts);
         var chestButton = levelParts.Root.SceneObject.AddComponent<LevelChestUIButton>();
@@ -50,13 +51,15 @@ public static class HomeScreen
 
         var play = UIKit.Button(column, "Play", ButtonStyle.Go, new Vector2(720f, 230f));
         ((RectTransform)play.Transform).AnchoredPosition = new Vector2(0f, -640f);
+        var settings = UIKit.IconButton(column, GameSprites.Gear, ButtonStyle.Ad, 130f);
+        ((RectTransform)settings.Transform).AnchoredPosition = new Vector2(455f, -640f);
         var playLabel = play.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!;
         var binder = playLabel.SceneObject.AddComponent<IntegerVariableToTextUI>();
         binder.displayText = playLabel;
         binder.integerVarToFollow = Assets.Get(LevelAssets.UserCurrentLevel);
         binder.valueModify = 1;
         binder.textFormat = "Level {0}";
-        return new Buttons(play, wheel, settings, levelChest, starChest);
+        return new Buttons(play, wheel, settings, levelChest, starChest, shop);
     }
 
     private static void BuildBackground(Transform root)
@@ -70,7 +73,7 @@ public static class HomeScreen
         UIKit.Panel(root, GameSprites.HeaderBar, HomeStyle.Meadow, new Vector2(0f, 0f), new Vector2(1f, 0f),
             sizeDelta: new Vector2(200f, 900f), anchoredPosition: new Vector2(0f, 220f), name: "Meadow");
         foreach (var (x, y, size, alpha) in (ReadOnlySpan<(float, float, float, float)>)[
-                     (0.12f, 0.80f, 90f, 0.7f), (0.86f, 0.74f, 70f, 0.6f), (0.30f, 0.62f, 50f, 0.5f), (0.72f, 0.58f, 60f, 0.55f), (0.5f, 0.9f, 40f, 0.5f)])
+                     (0.5f, 0.80f, 90f, 0.7f), (0.62f, 0.56f, 70f, 0.6f), (0.30f, 0.62f, 50f, 0.5f), (0.72f, 0.58f, 60f, 0.55f), (0.5f, 0.9f, 40f, 0.5f)])
         {
             var sparkle = UIKit.Icon(root, GameSprites.Sparkle, size);
             sparkle.RectTransform!.SetAnchors(new Vector2(x, y));
@@ -121,17 +124,20 @@ public static class HomeScreen
     {
         var title = UIKit.Rect(column, "Title", new Vector2(900f, 420f), new Vector2(0f, 330f));
         UIKit.Icon(title, GameSprites.ShadowBlob, 520f, new Vector2(0f, -150f)).Color = Color.White.WithAlpha(0.35f);
-        UIKit.Label(UIKit.Rect(title, "Name", new Vector2(900f, 220f), new Vector2(0f, 40f)), GameInfo.Title, 190f, ArtColors.GoldLight);
+        // Narrow enough to stand clear of the rails of buttons on either side.
+        UIKit.Label(UIKit.Rect(title, "Name", new Vector2(620f, 220f), new Vector2(0f, 40f)), GameInfo.Title, 160f, ArtColors.GoldLight);
         foreach (var (sprite, x, y, size) in (ReadOnlySpan<(Sprite, float, float, float)>)[
-                     (GameSprites.Star, -420f, 150f, 110f), (GameSprites.Heart, 420f, 140f, 100f), (GameSprites.Coin, -180f, -130f, 120f),
+                     (GameSprites.Star, -170f, 160f, 90f), (GameSprites.Heart, 180f, 150f, 80f), (GameSprites.Coin, -180f, -130f, 120f),
                      (GameSprites.Piggy, 20f, -150f, 150f), (GameSprites.Magnet, 210f, -120f, 110f)])
             UIKit.Icon(title, sprite, size, new Vector2(x, y));
     }
 
-    private static Button RoundFeature(RectTransform column, string name, Sprite icon, string caption, Vector2 position)
+    /// <summary>A round button named <paramref name="name"/> with <paramref name="caption"/> under it, at <paramref name="position"/> in the column.</summary>
+    internal static Button RoundFeature(RectTransform column, string name, Sprite icon, string caption, Vector2 position, ButtonStyle style = ButtonStyle.Ad)
     {
         var rect = UIKit.Rect(column, name, new Vector2(190f, 230f), position);
-        var button = UIKit.IconButton(rect, icon, ButtonStyle.Ad, 170f);
+        var button = UIKit.IconButton(rect, icon, style, 170f);
+        button.SceneObject.Name = name + " Button";
         ((RectTransform)button.Transform).AnchoredPosition = new Vector2(0f, 25f);
         UIKit.Label(UIKit.Rect(rect, "Caption", new Vector2(220f, 70f), new Vector2(0f, -90f)), caption, 52f);
         return button;

@@ -134,10 +134,7 @@ public static class LosingPages
     {
         var adContent = UIKit.Rect(popup.Content, "Watch Ad Content", new Vector2(820f, 200f), new Vector2(0f, -170f));
         var watch = LevelPopup.ContentButton(adContent, reward, ButtonStyle.Ad, GameSprites.Play, y: 0f);
-        var ad = watch.SceneObject.AddComponent<WatchRewardAdsButton>();
-        ad.adsMediator = Assets.Get(AdAssets.Mediator);
-        ad.rewardAdsFinishEvent = Assets.Get(AdAssets.RewardAdsSuccessEvent);
-        ad.rewardAdsFailedEvent = Assets.Get(AdAssets.RewardAdsFailedEvent);
+        var ad = AdsWiring.RewardedAd(watch);
         ad.adsNotReadyEvent.Add(() => popup.ShowNotice("No ad right now, try again soon"));
         ad.adsFailedEvent.Add(() => popup.ShowNotice("Watch to the end to go on"));
         watch.onClick.Add(ad.In_OnPressButton);

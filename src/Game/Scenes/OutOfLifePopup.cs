@@ -8,10 +8,10 @@ using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Scenes;
 
-/// <summary>The page a player without lives meets on Play: the time to the next life, and a life for coins.</summary>
+/// <summary>The page a player without lives meets on Play: the time to the next life, and a life for coins (or the shop when they are short).</summary>
 public static class OutOfLifePopup
 {
-    public static UIPage Build(Transform canvas, UIPage nextLevelPage)
+    public static UIPage Build(Transform canvas, UIPage nextLevelPage, UIPage shopPage)
     {
         var (page, panel, _) = PopupPanel.Build(canvas, "Out Of Life Page", "Out of lives", new Vector2(860f, 900f));
         var content = PopupPanel.Content(page, panel, "Out Of Life Content");
@@ -36,8 +36,9 @@ public static class OutOfLifePopup
         sell.userEnergyInventory = Assets.Get(PlayerDataAssets.UserEnergyInventory);
         sell.coinToBuyFullLifeVar = price;
         sell.openNextLevelPageCmd.Add(() => page.UI_CloseSelfAndOpenPage(nextLevelPage));
-        // No shop yet: the page says why nothing was bought.
+        // The shop opens over the page, which says why nothing was bought once the shop is closed again.
         sell.openShopPageCmd.Add(() => short_.SceneObject.SetActive(true));
+        sell.openShopPageCmd.Add(() => page.UI_KeepSelfAndOpenPage(shopPage));
         page.OnShowStart.Add(() => short_.SceneObject.SetActive(false));
         buy.onClick.Add(sell.In_OnPressUseCoinToBuyFullLife);
         PopupPanel.CloseButton(panel).onClick.Add(page.UI_CloseSelfOnly);

@@ -66,10 +66,22 @@ public static class WheelPopup
 
         page.OnShowStart.Add(popup.In_OnPageOpen);
         freeSpin.onClick.Add(popup.In_FreeSpinPress);
-        // Stands in for the rewarded-ad button until ads exist: its success is a watched ad.
-        var ad = adSpin.SceneObject.AddComponent<WatchAdStandInButton>();
-        adSpin.onClick.Add(ad.In_OnClick);
-        ad.OnRewardAdsSuccessHandler.Add(popup.In_FinishWatchAdsForFreeSpin);
+        var ad = AdsWiring.RewardedAd(adSpin);
+        adSpin.onClick.Add(ad.In_OnPressButton);
+        ad.adsSuccessEvent.Add(popup.In_FinishWatchAdsForFreeSpin);
+        // Under the spin button: why an ad spin did not turn the wheel.
+        var notice = PopupPanel.InkLabel(content, "", 40f, new Vector2(0f, -555f), new Vector2(820f, 60f));
+        notice.Color = ArtColors.RedDark;
+        notice.SceneObject.Name = "Ad Notice";
+        notice.SceneObject.SetActive(false);
+        void Say(string text)
+        {
+            notice.Value = text;
+            notice.SceneObject.SetActive(true);
+            Tweens.DelayedCall(2f, () => notice.SceneObject.SetActive(false), notice);
+        }
+        ad.adsNotReadyEvent.Add(() => Say("No ad right now, try again soon"));
+        ad.adsFailedEvent.Add(() => Say("Watch to the end to spin"));
         collect.onClick.Add(popup.In_OnPressReceiveReward);
         collect.onClick.Add(() => popup.SetActiveReceiveRewardPage(false));
         close.onClick.Add(page.UI_CloseSelfOnly);

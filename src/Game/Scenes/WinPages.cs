@@ -4,7 +4,7 @@ using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Content.UI;
-using ToyHeap.Game.Script.Ads;
+using ToyHeap.Game.Scenes.Home;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;
@@ -13,8 +13,8 @@ namespace ToyHeap.Game.Scenes;
 
 /// <summary>
 /// The chain of pages after a won level: the firework, the star claim with its multiplier sweep and rewarded ad,
-/// the progress towards the next toy group, the group's new toys spinning when it completes, then the next
-/// level. The pages sit on a canvas drawn with the level camera, so a second camera can draw the new toys over
+/// the progress towards the next toy group, the group's new toys spinning when it completes, the piggy bank
+/// counting the level's coins in, then the next level. The pages sit on a canvas drawn with the level camera, so a second camera can draw the new toys over
 /// their page; the level's page controller opens and closes them.
 /// </summary>
 public static class WinPages
@@ -38,7 +38,10 @@ public static class WinPages
         var dim = PageKit.Element(backdrop.SceneObject, [PageKit.Fade(0f, 1f, 0.3f)], [PageKit.Fade(1f, 0f, 0.2f)]);
         backdrop.SceneObject.SetActive(false);
 
-        var next = BuildNextLevel();
+        var home = BuildNextLevel();
+        var piggy = PiggyBankPages.BuildInLevel(canvas.Transform, controller);
+        piggy.requestNextPopupCmd.Add(home);
+        Action next = HomeShopPages.PageOf(piggy).UI_CloseCurrentTopPageAndOpenMe;
         var newToy = BuildNewToyPage(canvas.Transform, camera, next);
         var progress = BuildProgressPage(canvas.Transform, newToy, next);
         var claim = BuildClaimPage(canvas.Transform, progress, next);
@@ -158,11 +161,7 @@ public static class WinPages
         claim.requestToyUnlockProgressPopupCmd.Add(() => page.UI_CloseSelfAndOpenPage(progress));
         claim.requestNextLevelPopupCmd.Add(next);
 
-        var mediator = Assets.Get(AdAssets.Mediator);
-        var watch = adButton.SceneObject.AddComponent<WatchRewardAdsButton>();
-        watch.adsMediator = mediator;
-        watch.rewardAdsFinishEvent = Assets.Get(AdAssets.RewardAdsSuccessEvent);
-        watch.rewardAdsFailedEvent = Assets.Get(AdAssets.RewardAdsFailedEvent);
+        var watch = AdsWiring.RewardedAd(adButton);
         watch.adsSuccessEvent.Add(claim.In_OnWatchAdsSuccess);
         watch.adsNotReadyEvent.Add(() =>
         {

@@ -8,7 +8,8 @@ namespace ToyHeap.Game.Tests.Home;
 
 /// <summary>
 /// The real game from a fresh data folder: the new player's route to the first level, home after the win, Play
-/// through the next-level page into the next level, home again, and a second run on the same folder.
+/// through the next-level page into the next level, won through the win pages (stars, star chest, piggy bank),
+/// home again, and a second run on the same folder.
 /// </summary>
 public sealed class HomeRunTests : IDisposable
 {
@@ -26,6 +27,7 @@ public sealed class HomeRunTests : IDisposable
             Assert.Equal((1, 5), (ui.Reached, ui.Lives));
             Assert.Equal(["1/10", "Level 2"], [ui.LevelChestText, ui.PlayText]);
 
+            int stars = ui.Stars, coins = ui.Coins;
             ui.Tap(ui.HomeButton("Play"));
             Assert.True(ui.WaitForPage("Next Level Page"), "Play opened no next-level page");
             Assert.Equal(5, ui.Lives);
@@ -35,14 +37,21 @@ public sealed class HomeRunTests : IDisposable
             ui.WaitForHome();
             Assert.Equal((2, 4), (ui.Reached, ui.Lives));
             Assert.Equal(["2/10", "Level 3"], [ui.LevelChestText, ui.PlayText]);
+            // The claim paid the level's stars, shown in the top bar and moved into the star chest at home; the
+            // piggy bank counted the level in once; the coins are what they were.
+            Assert.True(ui.Stars > stars, "the won level paid no stars");
+            Assert.Equal(ui.Stars.ToString(Invariant), ui.StarText);
+            Assert.True(first.StepUntil(() => ui.StarChestText == $"{ui.Stars - stars}/1000", 64 * 4, GameHostTest.Frame), $"the star chest shows {ui.StarChestText}");
+            Assert.Equal(30, Assets.Get(PlayerDataAssets.UserPiggyBankInventory).GetCurrentCoin());
+            Assert.Equal((coins, coins.ToString(Invariant)), (ui.Coins, ui.CoinText));
 
             // The day's free spin pays its prize into coins or boosters, and the top bar shows the coins.
-            int coins = ui.Coins, boosters = ui.Boosters;
+            int boosters = ui.Boosters;
             ui.Tap(ui.HomeButton("Wheel"));
             Assert.True(ui.WaitForPage("Lucky Draw Page"), "the wheel never opened");
             ui.Tap(ui.PageButton("Lucky Draw Page", "SPIN"));
             Assert.True(first.StepUntil(() => ui.Coins != coins || ui.Boosters != boosters, 64 * 8, GameHostTest.Frame), "the spin paid nothing");
-            Assert.Equal(ui.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture), ui.CoinText);
+            Assert.Equal(ui.Coins.ToString(Invariant), ui.CoinText);
         }
 
         using var second = StartRun();
@@ -50,7 +59,10 @@ public sealed class HomeRunTests : IDisposable
         again.WaitForHome();
         Assert.Equal(["2/10", "Level 3"], [again.LevelChestText, again.PlayText]);
         Assert.Equal(4, again.Lives);
+        Assert.Equal(SceneNames.Home, SceneLoader.ActiveSceneName);
     }
+
+    private static System.Globalization.CultureInfo Invariant => System.Globalization.CultureInfo.InvariantCulture;
 
     // The game from its first scene on the test's data folder.
     private EngineHost StartRun()

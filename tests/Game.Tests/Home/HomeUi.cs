@@ -15,11 +15,14 @@ public sealed class HomeUi(EngineHost host)
     public int Reached => Assets.Get(PlayerDataAssets.UserLevelScoreInventory).GetCurrentReachLevel();
     public int Lives => Assets.Get(PlayerDataAssets.UserRemainEnergy).Value;
     public int Coins => Assets.Get(PlayerDataAssets.UserCoinInventory).GetUserCoin();
+    public int Stars => Assets.Get(PlayerDataAssets.UserStarInventory).GetUserStars();
     public int Boosters => Assets.Get(PlayerDataAssets.UserBoosterInventory).allBoosterID.Sum(Assets.Get(PlayerDataAssets.UserBoosterInventory).GetBoosterRemain);
 
     public string LevelChestText => TextUnder("Level Chest Card", "In Progress");
     public string PlayText => TextUnder("Column", "Play Button");
     public string CoinText => TextUnder("Top Bar", "Coin Pill");
+    public string StarText => TextUnder("Top Bar", "Star Pill");
+    public string StarChestText => TextUnder("Star Chest Card", "In Progress");
 
     /// <summary>Steps until the home takes taps: the loading cover gone and every popup closed.</summary>
     public void WaitForHome()
@@ -71,6 +74,14 @@ public sealed class HomeUi(EngineHost host)
 
     public Button PageButton(string page, string name) =>
         Objects.FindAll<Button>(includeInactive: true).First(b => Under(b.Transform, page) && b.Name.StartsWith(name, StringComparison.Ordinal));
+
+    /// <summary>Taps the test-purchase card's Buy or Cancel button.</summary>
+    public void TapCard(bool buy)
+    {
+        var screen = new System.Numerics.Vector2(host.Screen.Width, host.Screen.Height);
+        _pointer.Tap(buy ? TestPurchaseLayout.BuyButtonCenter(screen) : TestPurchaseLayout.CancelButtonCenter(screen));
+        host.StepFrames(4, GameHostTest.Frame);
+    }
 
     public void Tap(Component target)
     {

@@ -7,7 +7,7 @@ using ToyHeap.Game.Script.Home;
 
 namespace ToyHeap.Game.Tests.Home;
 
-/// <summary>The lucky wheel on the real home: the prize drawn by weight, the wheel stopping on it, and the day's free and ad-paid spins.</summary>
+/// <summary>The lucky wheel on the real home: the prize drawn by weight, the wheel stopping on it, and the day's free spins and spins paid by a watched test ad.</summary>
 public sealed class LuckyDrawTests : HomeTest
 {
     private static LuckyDrawRewardList Rewards => Assets.Get(HomeAssets.LuckyDrawRewards);
@@ -84,6 +84,7 @@ public sealed class LuckyDrawTests : HomeTest
     [Fact]
     public void The_day_gives_one_free_spin_then_three_ad_spins_then_none_and_the_next_day_starts_again()
     {
+        var ad = WatchedAds(TestAdViewer.WatchesToEnd);
         StartHome(reached: 1);
         OpenWheel();
         var popup = Objects.FindFirst<LuckyDrawPopup>()!;
@@ -97,12 +98,41 @@ public sealed class LuckyDrawTests : HomeTest
             SpinAndCollect(popup, "Ad spin");
         }
         Assert.Equal((false, "(3/3)"), (popup.watchAdsToSpinButton.Interactable, popup.freeAdsRemainText!.Value));
+        Assert.Equal(3, ad.ShowsRequested);
 
         Clock.Advance(TimeSpan.FromDays(1));
         Ui.Tap(Ui.PageButton("Lucky Draw Page", "Close"));
         Step(64);
         OpenWheel();
         Assert.Equal((true, false, "SPIN (0/1)"), (popup.freeSpinButton.SceneObject.ActiveSelf, popup.watchAdsToSpinButton.SceneObject.ActiveSelf, popup.freeDrawRemainText.Value));
+    }
+
+    [Theory]
+    [InlineData(TestAdViewer.ClosesEarly, false, "Watch to the end to spin")]
+    [InlineData(TestAdViewer.WatchesToEnd, true, "No ad right now, try again soon")]
+    public void An_ad_spin_turns_the_wheel_only_for_an_ad_watched_to_its_end(TestAdViewer viewer, bool noFill, string notice)
+    {
+        var ad = WatchedAds(viewer);
+        if (noFill)
+            foreach (var network in (ReadOnlySpan<TestAdNetwork>)[TestAds.Current.Admob, TestAds.Current.SecondNetwork])
+                network.Script(AdFormat.Rewarded).Load = TestAdLoad.NoFill;
+        StartHome(reached: 1);
+        OpenWheel();
+        var popup = Objects.FindFirst<LuckyDrawPopup>()!;
+        SpinAndCollect(popup, "SPIN");
+        int coins = Ui.Coins, boosters = Ui.Boosters;
+
+        Ui.Tap(Ui.PageButton("Lucky Draw Page", "Ad spin"));
+        var said = Objects.FindAll<Text>(includeInactive: true).Single(t => t.Name == "Ad Notice");
+        Assert.True(Host.StepUntil(() => said.IsActiveAndEnabled, 64 * 2), "the popup never said why the wheel did not turn");
+        Assert.Equal(notice, said.Value);
+        Step(64 * 6);
+
+        var draw = Assets.Get(PlayerDataAssets.UserLuckyDrawInventory);
+        Assert.Equal((0, false), (draw.GetAdsWatchedCount(), popup.receiveRewardPage!.ActiveSelf));
+        Assert.Equal((coins, boosters, "(0/3)"), (Ui.Coins, Ui.Boosters, popup.freeAdsRemainText!.Value));
+        Assert.True(popup.watchAdsToSpinButton!.Interactable, "a spin the player did not get used up the allowance");
+        Assert.Equal(noFill ? 0 : 1, ad.ShowsRequested);
     }
 
     [Theory]
@@ -144,6 +174,15 @@ public sealed class LuckyDrawTests : HomeTest
         Assert.Empty(log.Errors);
         Assert.False(popup.receiveRewardPage!.ActiveSelf, "the spin went on in the page that was gone");
         Assert.Equal(1, Assets.Get(PlayerDataAssets.UserLuckyDrawInventory).GetFreeDrawUsedCount());
+    }
+
+    // The rewarded ads of the first network, watched by this viewer for a short countdown.
+    private static TestAdScript WatchedAds(TestAdViewer viewer)
+    {
+        var ad = TestAds.Current.Admob.Script(AdFormat.Rewarded);
+        ad.Viewer = viewer;
+        ad.CountdownSeconds = 0.25f;
+        return ad;
     }
 
     private void SpinAndCollect(LuckyDrawPopup popup, string button)

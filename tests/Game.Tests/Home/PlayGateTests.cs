@@ -134,9 +134,9 @@ public sealed class PlayGateTests : HomeTest
 
     [Theory]
     [InlineData(0, 100, "Next Level Page", 0, 1)]
-    [InlineData(0, 99, "Out Of Life Page", 99, 0)]
+    [InlineData(0, 99, "Shop Page", 99, 0)]
     [InlineData(0, 350, "Next Level Page", 250, 1)]
-    public void The_out_of_life_page_sells_one_life_for_its_price_or_says_the_coins_are_short(int lives, int coins, string page, int coinsAfter, int livesAfter)
+    public void The_out_of_life_page_sells_one_life_for_its_price_or_opens_the_shop_over_it_when_the_coins_are_short(int lives, int coins, string page, int coinsAfter, int livesAfter)
     {
         StartHome(reached: 2, lives, coins);
         Ui.Tap(Ui.HomeButton("Play"));
@@ -147,7 +147,9 @@ public sealed class PlayGateTests : HomeTest
         Assert.True(Ui.WaitForPage(page), $"{page} is not on top");
         Assert.Equal((coinsAfter, livesAfter), (Ui.Coins, Ui.Lives));
         var notice = Objects.FindAll<Text>(includeInactive: true).Single(t => t.Value == "Not enough coins");
-        Assert.Equal(page == "Out Of Life Page", notice.SceneObject.ActiveInHierarchy);
+        Assert.Equal(page == "Shop Page", notice.SceneObject.ActiveInHierarchy);
+        // The shop opens over the out-of-life page, which is there again when the shop closes.
+        Assert.Equal(page == "Shop Page", Ui.Page("Out Of Life Page")!.CacheCanvas.Enabled);
     }
 
     [Fact]

@@ -93,8 +93,9 @@ public sealed class WinChainTests : GameHostTest
         Host.Invoke(Claim.In_OnWatchAdsSuccess);
         Assert.Equal(balance + paid, Stars.GetUserStars());
 
-        Assert.True(Host.StepUntil(() => Reached.Value == 1, 64 * 5), "the progress page never led on");
-        Assert.Equal(["Claim Reward Page", "Toy Unlock Progress Page"], _opened);
+        // The piggy bank counts the level's coins in and moves on by itself before the level counts as passed.
+        Assert.True(Host.StepUntil(() => Reached.Value == 1, 64 * 8), "the progress and piggy-bank pages never led on");
+        Assert.Equal(["Claim Reward Page", "Toy Unlock Progress Page", "Piggy Bank Level Page"], _opened);
         Assert.Equal("10%", Objects.FindFirst<ToyUnlockProgressPage>()!.percentText!.Value);
         Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home, StartFrames), "the game never went home");
         Assert.Equal(1, Reached.Value);
@@ -144,14 +145,14 @@ public sealed class WinChainTests : GameHostTest
 
     public static TheoryData<int, string, string, string[]> Progress => new()
     {
-        // reached level, percent when the page opens, when it has filled, the pages in order
-        { 0, "0%", "10%", ["Claim Reward Page", "Toy Unlock Progress Page"] },
-        { 8, "80%", "90%", ["Claim Reward Page", "Toy Unlock Progress Page"] },
-        { 9, "90%", "100%", ["Claim Reward Page", "Toy Unlock Progress Page", "New Toy Page"] },
-        { 10, "0%", "10%", ["Claim Reward Page", "Toy Unlock Progress Page"] },
-        { 29, "90%", "100%", ["Claim Reward Page", "Toy Unlock Progress Page", "New Toy Page"] },
+        // reached level, percent when the page opens, when it has filled, the pages in order (the piggy bank last)
+        { 0, "0%", "10%", ["Claim Reward Page", "Toy Unlock Progress Page", "Piggy Bank Level Page"] },
+        { 8, "80%", "90%", ["Claim Reward Page", "Toy Unlock Progress Page", "Piggy Bank Level Page"] },
+        { 9, "90%", "100%", ["Claim Reward Page", "Toy Unlock Progress Page", "New Toy Page", "Piggy Bank Level Page"] },
+        { 10, "0%", "10%", ["Claim Reward Page", "Toy Unlock Progress Page", "Piggy Bank Level Page"] },
+        { 29, "90%", "100%", ["Claim Reward Page", "Toy Unlock Progress Page", "New Toy Page", "Piggy Bank Level Page"] },
         // Every group is unlocked: the claim leads straight on.
-        { 30, "", "", ["Claim Reward Page"] },
+        { 30, "", "", ["Claim Reward Page", "Piggy Bank Level Page"] },
     };
 
     [Theory]
@@ -179,7 +180,7 @@ public sealed class WinChainTests : GameHostTest
             Assert.Equal(reached, Reached.Value);
             _pages.Tap("OK Button");
         }
-        Assert.True(Host.StepUntil(() => Reached.Value == reached + 1, 64 * 5), "the pages never counted the level passed");
+        Assert.True(Host.StepUntil(() => Reached.Value == reached + 1, 64 * 8), "the pages never counted the level passed");
         Assert.Equal(pages, _opened);
         Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home, StartFrames), "the game never went home");
     }

@@ -25,6 +25,8 @@ public static class GameSprites
     private static readonly Lazy<Sprite> PiggySprite = new(RewardIcons.Piggy);
     private static readonly Lazy<Sprite> WheelSprite = new(RewardIcons.Wheel);
     private static readonly Lazy<Sprite> WheelDiscSprite = new(RewardIcons.WheelDisc);
+    private static readonly Lazy<Sprite> GiftSprite = new(RewardIcons.Gift);
+    private static readonly Lazy<Sprite> BagSprite = new(RewardIcons.Bag);
     private static readonly Lazy<Sprite> ClockSprite = new(BoosterIcons.Clock);
     private static readonly Lazy<Sprite> MagnetSprite = new(BoosterIcons.Magnet);
     private static readonly Lazy<Sprite> BulbSprite = new(BoosterIcons.Bulb);
@@ -84,6 +86,12 @@ public static class GameSprites
     /// <summary>The lucky wheel's face, 256 × 256, eight wedges from the top clockwise, no pointer.</summary>
     public static Sprite WheelDisc => WheelDiscSprite.Value;
 
+    /// <summary>A wrapped present: an offer.</summary>
+    public static Sprite Gift => GiftSprite.Value;
+
+    /// <summary>A shopping bag: the shop.</summary>
+    public static Sprite Bag => BagSprite.Value;
+
     /// <summary>A stopwatch.</summary>
     public static Sprite Clock => ClockSprite.Value;
 
@@ -131,7 +139,7 @@ public static class GameSprites
     public static IReadOnlyList<Sprite> All =>
     [
         Panel, Pill, ButtonFace, RoundButton, BoxTile, Tray, HeaderBar, Ribbon, Badge,
-        Coin, Star, Heart, Chest, Piggy, Wheel, WheelDisc, Clock, Magnet, Bulb, Shuffle, Lock, Play, Pause, Close, Gear, Note, Speaker,
+        Coin, Star, Heart, Chest, Piggy, Wheel, WheelDisc, Gift, Bag, Clock, Magnet, Bulb, Shuffle, Lock, Play, Pause, Close, Gear, Note, Speaker,
         MutedCover, Sparkle, ShadowBlob, Hand,
     ];
 }

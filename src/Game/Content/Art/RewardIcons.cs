@@ -4,7 +4,7 @@ using static ToyHeap.Game.Content.Art.Shapes;
 
 namespace ToyHeap.Game.Content.Art;
 
-/// <summary>Icons of things the player earns and keeps: coin, star, heart, chest, piggy bank, prize wheel.</summary>
+/// <summary>Icons of things the player earns and keeps: coin, star, heart, chest, piggy bank, prize wheel, gift, shopping bag.</summary>
 internal static class RewardIcons
 {
     public static Sprite Coin()
@@ -102,6 +102,43 @@ internal static class RewardIcons
         Sticker.Part(p, Circle(centre, 9f), ArtColors.Gold, ArtColors.GoldDark);
         Sticker.Part(p, Grow(Polygon(new(54f, 11f), new(74f, 11f), new(64f, 30f)), 2f), ArtColors.Red, ArtColors.RedDark, 6f, 32f);
         return p.ToSprite("Wheel");
+    }
+
+    /// <summary>A wrapped present with a golden ribbon and bow: an offer.</summary>
+    public static Sprite Gift()
+    {
+        var p = Sticker.NewIcon();
+        var box = RoundedRect(20f, 60f, 108f, 116f, 8f);
+        var lid = RoundedRect(12f, 42f, 116f, 64f, 7f);
+        var bow = Union(Ellipse(new(46f, 30f), new(18f, 11f)), Ellipse(new(82f, 30f), new(18f, 11f)));
+        Sticker.DropShadow(p, Union(box, lid, bow));
+        Sticker.Part(p, bow, ArtColors.Gold, ArtColors.GoldDark, 18f, 42f);
+        Sticker.Part(p, box, ArtColors.Red, ArtColors.RedDark, 60f, 116f);
+        Sticker.Part(p, lid, ArtColors.Lighter(ArtColors.Red, 0.1f), ArtColors.RedDark, 42f, 64f);
+        var band = RoundedRect(56f, 0f, 72f, 128f, 0f);
+        p.Fill(Intersect(band, box), ArtColors.Gold);
+        p.Fill(Intersect(band, lid), ArtColors.GoldLight);
+        p.Fill(Circle(new(64f, 36f), 9f), ArtColors.GoldDark);
+        p.Fill(Circle(new(64f, 36f), 6f), ArtColors.Gold);
+        Sticker.Gloss(p, lid, RoundedRect(18f, 45f, 110f, 51f, 3f), 0.4f);
+        return p.ToSprite("Gift");
+    }
+
+    /// <summary>A shopping bag with a handle and a coin on its front: the shop.</summary>
+    public static Sprite Bag()
+    {
+        var p = Sticker.NewIcon();
+        var handle = Arc(new(64f, 50f), 24f, 8f, 180f, 360f);
+        var bag = Union(RoundedRect(18f, 46f, 110f, 118f, 12f), Polygon(new(26f, 46f), new(102f, 46f), new(110f, 80f), new(18f, 80f)));
+        Sticker.DropShadow(p, Union(bag, handle));
+        var green = ArtColors.Darker(ArtColors.Go, 0.45f);
+        Sticker.Part(p, handle, ArtColors.Go, green, 20f, 50f);
+        Sticker.Part(p, bag, ArtColors.Go, green, 46f, 118f);
+        var coin = Circle(new(64f, 84f), 20f);
+        Sticker.Part(p, coin, ArtColors.Gold, ArtColors.GoldDark, 64f, 104f);
+        p.Fill(Shapes.Star(new(64f, 85f), 11f, 5f, 5, 1.5f), ArtColors.GoldLight);
+        Sticker.Gloss(p, bag, RoundedRect(26f, 52f, 102f, 60f, 4f), 0.4f);
+        return p.ToSprite("Bag");
     }
 
     /// <summary>The lucky wheel's face without its pointer, 256 × 256: eight wedges, the first centred at the top, then clockwise.</summary>

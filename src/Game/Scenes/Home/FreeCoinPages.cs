@@ -3,7 +3,6 @@ using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Content.UI;
-using ToyHeap.Game.Script.Ads;
 using ToyHeap.Game.Script.Home;
 using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;
@@ -43,10 +42,7 @@ public static class FreeCoinPages
         var watch = Popup.Button(ads, "Watch ad", ButtonStyle.Ad, new Vector2(460f, 150f), new Vector2(-60f, -70f));
         component.freeCoinByAdsButton = watch;
         component.freeAdsRemainText = Popup.Caption(ads, "", 56f, new Vector2(180f, 120f), new Vector2(270f, -70f));
-        var reward = watch.SceneObject.AddComponent<WatchRewardAdsButton>();
-        reward.adsMediator = Assets.Get(AdAssets.Mediator);
-        reward.rewardAdsFinishEvent = Assets.Get(AdAssets.RewardAdsSuccessEvent);
-        reward.rewardAdsFailedEvent = Assets.Get(AdAssets.RewardAdsFailedEvent);
+        var reward = AdsWiring.RewardedAd(watch);
         reward.adsSuccessEvent.Add(component.In_OnSuccessWatchAdsToGetFreeCoin);
         watch.onClick.Add(reward.In_OnPressButton);
 

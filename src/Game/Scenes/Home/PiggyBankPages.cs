@@ -45,7 +45,7 @@ public static class PiggyBankPages
     /// <summary>The level's piggy-bank page under <paramref name="parent"/>; wire its <c>requestNextPopupCmd</c> to the next result page.</summary>
     public static PiggyBankInGamePage BuildInLevel(Transform parent, UIPageController controller)
     {
-        var (page, panel) = Popup.Build(parent, controller, "Piggy Bank Level Page", "Piggy Bank", new Vector2(900f, 1200f), closable: false);
+        var (page, panel) = Popup.Build(parent, controller, "Piggy Bank Level Page", "Piggy Bank", new Vector2(900f, 1280f), closable: false);
         var view = BuildView(panel);
         var component = page.SceneObject.AddComponent<PiggyBankInGamePage>();
         component.piggyBankInventory = view.Piggy;
@@ -55,11 +55,11 @@ public static class PiggyBankPages
         component.coinProgressFullSize = BarFullSize;
         component.coinIncreaseEffectDuration = CountSeconds;
         component.delayShowLaterButton = LaterDelaySeconds;
-        var buy = Popup.BuyButton(page, panel, Assets.Get(ShopAssets.PiggyBankProduct), new Vector2(520f, 160f), new Vector2(0f, -370f));
+        var buy = Popup.BuyButton(page, panel, Assets.Get(ShopAssets.PiggyBankProduct), new Vector2(520f, 160f), new Vector2(0f, -360f));
         component.iapButon = buy.SceneObject;
         buy.purchaseGrantedEvent.Add(component.In_SaveUserPurchasedCoinToInventory);
         buy.purchaseGrantedEvent.Add(component.In_PurchaseSucecssAndGoToNextPage);
-        var later = Popup.Button(panel, "Later", ButtonStyle.Later, new Vector2(420f, 140f), new Vector2(0f, -530f));
+        var later = Popup.Button(panel, "Later", ButtonStyle.Later, new Vector2(420f, 130f), new Vector2(0f, -530f));
         later.onClick.Add(component.In_OnPressLater);
         component.laterButton = later.SceneObject;
         page.OnShowStart.Add(component.In_OnPageStartOpenning);

@@ -112,9 +112,9 @@ public static class ShopPages
 
     private static PurchaseCoinSuccessPopup BuildCoinSuccess(Transform parent)
     {
-        var (root, panel) = SuccessPanel(parent, "Coin Success Popup", new Vector2(820f, 720f));
+        var (root, panel) = SuccessPanel(parent, "Coin Success Popup", new Vector2(820f, 780f));
         var popup = root.AddComponent<PurchaseCoinSuccessPopup>();
-        popup.coinText = Popup.Amount(panel, GameSprites.Coin, "", new Vector2(0f, 30f), 220f);
+        popup.coinText = Popup.Amount(panel, GameSprites.Coin, "", new Vector2(0f, 10f), 190f);
         return popup;
     }
 
