@@ -15,6 +15,7 @@ internal static class Program
         ["closeup"] = CloseUp.Run,
         ["catalogue"] = CatalogueBenchmark.Run,
         ["stress"] = StressBenchmark.Run,
+        ["start"] = StartBenchmark.Run,
         ["shots"] = Shots.Run,
     };
 

@@ -164,7 +164,7 @@ internal static class StressBenchmark
     }
 
     /// <summary>Taps toys three of a kind in a row, a kind already in the bar first, so the bar keeps merging.</summary>
-    private sealed class ScriptedPlayer
+    internal sealed class ScriptedPlayer
     {
         private readonly FakePointer _pointer;
         private readonly HashSet<ToyView> _missed = new();
@@ -214,7 +214,7 @@ internal static class StressBenchmark
         public void Release() => _pointer.Release();
     }
 
-    private static int KindsOf(int toys) => CountKinds(PercentFor(toys), toys / 3);
+    internal static int KindsOf(int toys) => CountKinds(PercentFor(toys), toys / 3);
 
     // The share of sets that gives the largest level's number of kinds for a pile of this size.
     private static int PercentFor(int toys)
@@ -228,7 +228,7 @@ internal static class StressBenchmark
 
     private static int CountKinds(int percent, int triads) => new LevelData { percentSkinToUsed = percent, toyTriadCount = triads }.GetSkinCountToUse();
 
-    private static int AddLevel(int toys)
+    internal static int AddLevel(int toys)
     {
         var storage = Assets.Get(LevelAssets.LevelDataStorage);
         // Kept loaded, so the scene change does not rebuild the catalogue without it.
@@ -238,7 +238,7 @@ internal static class StressBenchmark
         return storage.allLevelData.Count - 1;
     }
 
-    private static string Load() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "?";
+    internal static string Load() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "?";
 
     private static float? Number(string[] args, string name)
     {
@@ -246,7 +246,7 @@ internal static class StressBenchmark
         return at >= 0 && at + 1 < args.Length ? float.Parse(args[at + 1], CultureInfo.InvariantCulture) : null;
     }
 
-    private static int? Option(string[] args, string name)
+    internal static int? Option(string[] args, string name)
     {
         int at = Array.IndexOf(args, name);
         return at >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], CultureInfo.InvariantCulture) : null;

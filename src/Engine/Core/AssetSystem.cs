@@ -8,6 +8,8 @@ namespace ToyHeap.Engine;
 internal sealed class AssetSystem
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> ScannedFields = new();
+    private static readonly ConcurrentDictionary<Type, bool> InertTypes = new();
+    private static readonly ConcurrentDictionary<Type, bool> InertContainers = new();
 
     private readonly Dictionary<string, AssetKey> _declarations = new(StringComparer.Ordinal);
     private readonly Dictionary<string, DataAsset> _instances = new(StringComparer.Ordinal);
@@ -138,7 +140,8 @@ internal sealed class AssetSystem
     // Walks the object graph from scene objects and assets to find every asset they can reach.
     private static void Visit(object? value, HashSet<DataAsset> found, HashSet<object> visited)
     {
-        if (value == null || value is string || value is Delegate || value is Type) return;
+        // A destroyed object keeps nothing loaded (a list may still hold the toys of the scene just left).
+        if (value == null || value is string || value is Delegate || value is Type || value is EngineObject { IsDestroyed: true }) return;
         var type = value.GetType();
         if (type.IsPrimitive || type.IsEnum || type.IsPointer) return;
         if (!type.IsValueType && !visited.Add(value)) return;
@@ -159,6 +162,8 @@ internal sealed class AssetSystem
                 VisitFields(component, found, visited);
                 return;
             case IEnumerable items when IsScannedContainer(type):
+                // A mesh's vertices or a texture's pixels hold no asset: skip them rather than box every entry.
+                if (HoldsOnlyInert(type)) return;
                 foreach (var item in items) Visit(item, found, visited);
                 return;
         }
@@ -177,6 +182,24 @@ internal sealed class AssetSystem
         type.Namespace is { } ns && !ns.StartsWith("System", StringComparison.Ordinal) && !ns.StartsWith("Microsoft", StringComparison.Ordinal)
         && !ns.StartsWith("R3", StringComparison.Ordinal) && !ns.StartsWith("Jitter2", StringComparison.Ordinal);
 
+    /// <summary>True for a container whose entries are all of inert types.</summary>
+    private static bool HoldsOnlyInert(Type container) => InertContainers.GetOrAdd(container, static t =>
+        t.IsArray ? IsInert(t.GetElementType()!) : t.GetGenericArguments().All(IsInert));
+
+    /// <summary>
+    /// True for a type whose values can lead the walk to no asset: numbers, enums, strings, and structs made only
+    /// of those (vectors, colours, matrices), or structs the walk does not enter.
+    /// </summary>
+    private static bool IsInert(Type type) => InertTypes.GetOrAdd(type, static t =>
+    {
+        if (t.IsPrimitive || t.IsEnum || t == typeof(string)) return true;
+        // A boxed nullable is its value, which the walk enters when it is one of ours.
+        if (Nullable.GetUnderlyingType(t) is { } value) return IsInert(value);
+        if (!t.IsValueType || t.IsPointer || typeof(IEnumerable).IsAssignableFrom(t)) return false;
+        if (!IsOwnType(t)) return true;
+        return t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).All(field => IsInert(field.FieldType));
+    });
+
     private static FieldInfo[] FieldsOf(Type type) => ScannedFields.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();
@@ -184,7 +207,7 @@ internal sealed class AssetSystem
             foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 var ft = field.FieldType;
-                if (ft.IsPrimitive || ft.IsEnum || ft == typeof(string) || typeof(Delegate).IsAssignableFrom(ft)) continue;
+                if (IsInert(ft) || typeof(Delegate).IsAssignableFrom(ft)) continue;
                 fields.Add(field);
             }
         return fields.ToArray();

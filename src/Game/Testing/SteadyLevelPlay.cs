@@ -76,6 +76,17 @@ public sealed class SteadyLevelPlay
     /// </summary>
     public static bool EnterLevel(EngineHost host, int level, float frameDelta)
     {
+        if (!EnterHome(host, level, frameDelta)) return false;
+        host.Invoke(() => LoadingScreen.Instance!.Load(SceneNames.Level));
+        return host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Level, (int)(10f / frameDelta), frameDelta);
+    }
+
+    /// <summary>
+    /// Runs the game from its first scene to the idle home screen, with <paramref name="level"/> (zero-based) the
+    /// level its play button would start; false when the home never settles.
+    /// </summary>
+    public static bool EnterHome(EngineHost host, int level, float frameDelta)
+    {
         SetReachedLevel(Math.Max(level, 1));
         SceneLoader.Load(SceneNames.Start);
         int patience = (int)(10f / frameDelta);
@@ -83,8 +94,7 @@ public sealed class SteadyLevelPlay
         if (!host.StepUntil(() => SceneLoader.ActiveSceneName != SceneNames.Start && LoadingScreen.HasInstance()
                 && !LoadingScreen.Instance!.IsAlreadyRunLoadingSceneProcess(), patience, frameDelta)) return false;
         SetReachedLevel(level);
-        host.Invoke(() => LoadingScreen.Instance!.Load(SceneNames.Level));
-        return host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Level, patience, frameDelta);
+        return true;
     }
 
     /// <summary>
