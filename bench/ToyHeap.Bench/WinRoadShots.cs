@@ -15,7 +15,8 @@ namespace ToyHeap.Bench;
 /// Screenshots of the winning road for review: the real game in a window, played by the fake pointer the way the
 /// tests play it (from a reached level given as a save would give it), saved as PNG at one moment:
 /// <c>firework</c>, <c>claim</c> (the pointer mid-sweep), <c>progress</c> (the bar mid-fill), <c>newtoy</c>
-/// (play from reached level 9) or <c>tutorial</c> (the hand over its first toy). Run it under xvfb-run -a.
+/// (play from reached level 9), <c>tutorial</c> (the hand over its first toy), <c>pause</c>, <c>timeup</c> (the
+/// time-up page) or <c>home</c> (the home with the page named by <c>--page</c> open). Run it under xvfb-run -a.
 /// </summary>
 internal static class WinRoadShots
 {
@@ -25,7 +26,7 @@ internal static class WinRoadShots
     {
         if (args.Length < 2)
         {
-            Console.WriteLine("usage: shots firework|claim|progress|newtoy|tutorial|pause FILE.png [--reached N] [--width W --height H] [--seed S]");
+            Console.WriteLine("usage: shots firework|claim|progress|newtoy|tutorial|pause|timeup|home FILE.png [--page NAME] [--reached N] [--width W --height H] [--seed S]");
             return 1;
         }
         string moment = args[0];
@@ -50,6 +51,8 @@ internal static class WinRoadShots
         {
             "tutorial" => Tutorial(host),
             "pause" => Pause(pages) && Wait(host, 1.2f),
+            "timeup" => TimeUp(host, pages) && Wait(host, 0.5f),
+            "home" => Home(host, pages, TextOption(args, "--page")) && Wait(host, 1.2f),
             "firework" => Win(host, pointer) && Wait(host, 2.5f),
             "claim" => Win(host, pointer) && pages.WaitUntilOpen("Claim Reward Page", 60 * 12) && Wait(host, 0.72f),
             "progress" => Win(host, pointer) && Claim(pages) && pages.WaitUntilOpen("Toy Unlock Progress Page", 60 * 3) && Wait(host, 0.5f),
@@ -81,6 +84,24 @@ internal static class WinRoadShots
         return true;
     }
 
+    private static bool TimeUp(EngineHost host, PageDriver pages)
+    {
+        host.Invoke(() => Assets.Get(GameAssets.TimeUpEvent).Raise());
+        return pages.WaitUntilOpen("Time Up Page", 60 * 3);
+    }
+
+    // Home from the level, then the page of that name opened by its controller, as the home's buttons open it.
+    private static bool Home(EngineHost host, PageDriver pages, string? page)
+    {
+        host.Invoke(() => LoadingScreen.Instance!.Load(SceneNames.Home));
+        if (!host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home && !LoadingScreen.Instance!.IsAlreadyRunLoadingSceneProcess(), 60 * 12, Dt))
+            return false;
+        Wait(host, 1f);
+        if (page == null) return true;
+        host.Invoke(() => PageDriver.Page(page).UI_CloseCurrentTopPageAndOpenMe());
+        return pages.WaitUntilOpen(page, 60 * 3);
+    }
+
     private static bool Claim(PageDriver pages)
     {
         if (!pages.WaitUntilOpen("Claim Reward Page", 60 * 12)) return false;
@@ -108,6 +129,12 @@ internal static class WinRoadShots
     {
         int i = Array.IndexOf(args, name);
         return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out int value) ? value : fallback;
+    }
+
+    private static string? TextOption(string[] args, string name)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 
     private static int Fail(string why)
