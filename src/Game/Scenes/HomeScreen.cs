@@ -143,7 +143,7 @@ public static class HomeScreen
     {
         var card = UIKit.Rect(column, title + " Card", new Vector2(480f, 400f), position);
         UIKit.Panel(card, GameSprites.Panel, ArtColors.Cream, Vector2.Zero, Vector2.One);
-        PopupPanel.InkLabel(card, title, 52f, new Vector2(0f, 145f), new Vector2(440f, 70f));
+        PopupKit.Caption(card, title, 52f, new Vector2(440f, 70f), new Vector2(0f, 145f));
         UIKit.Icon(card, icon, 190f, new Vector2(0f, 20f));
 
         var progress = UIKit.Rect(card, "In Progress", new Vector2(400f, 64f), new Vector2(0f, -125f));
