@@ -13,7 +13,8 @@ namespace ToyHeap.Game.Scenes;
 /// <summary>
 /// The home screen under its popups: a top bar with coins, lives (and the refill countdown) and stars; the title;
 /// the lucky wheel and settings buttons; the level and star chests with their progress; the big Play button.
-/// Everything stands in a portrait column in the middle; on a wide window the sky and meadow fill the sides.
+/// Everything stands in a portrait column in the middle, above the banner's strip; on a wide window the sky and
+/// meadow fill the sides.
 /// </summary>
 public static class HomeScreen
 {
@@ -25,6 +26,8 @@ public static class HomeScreen
         var canvas = UIKit.Canvas("Home Canvas", 10);
         BuildBackground(canvas.Transform);
         var column = UIKit.Rect(canvas.Transform, "Column", new Vector2(1080f, 1920f));
+        // Clear of the banner's strip, as the level keeps its footer above it.
+        column.SceneObject.AddComponent<FitAboveBottomStrip>().bottomStrip = LevelHud.BannerSpace;
         BuildTopBar(column);
         BuildTitle(column);
 
