@@ -32,26 +32,23 @@ public static class ChestPopup
 
     private static UIPage Build(Transform canvas, string name, string title, out ChestPage chest, Func<SceneObject, ChestPage> add, Sprite? badge)
     {
-        var (page, panel, _) = PopupPanel.Build(canvas, name, title, new Vector2(860f, 900f));
-        var content = PopupPanel.Content(page, panel, name + " Content");
+        var (page, panel, content, _) = PopupKit.Page(canvas, name, title, new Vector2(860f, 900f));
 
         var closed = UIKit.Rect(content, "Closed Chest", Vector2.Zero);
         closed.StretchToParent();
         UIKit.Icon(closed, GameSprites.Sparkle, 560f, new Vector2(0f, 60f)).Color = ArtColors.GoldLight.WithAlpha(0.8f);
         UIKit.Icon(closed, GameSprites.Chest, 380f, new Vector2(0f, 60f));
         if (badge != null) UIKit.Icon(closed, badge, 170f, new Vector2(140f, 180f));
-        var open = UIKit.Button(closed, "Open", ButtonStyle.Go, new Vector2(520f, 170f));
-        ((RectTransform)open.Transform).AnchoredPosition = new Vector2(0f, -280f);
+        var open = PopupKit.Button(closed, "Open", ButtonStyle.Go, new Vector2(520f, 170f), new Vector2(0f, -280f));
 
         var opened = UIKit.Rect(content, "Reward", Vector2.Zero);
         opened.StretchToParent();
-        PopupPanel.InkLabel(opened, "You got", 56f, new Vector2(0f, 230f), new Vector2(700f, 80f));
+        PopupKit.Caption(opened, "You got", 56f, new Vector2(700f, 80f), new Vector2(0f, 230f));
         UIKit.Icon(opened, GameSprites.Coin, 190f, new Vector2(-180f, 70f));
         var coins = UIKit.Label(UIKit.Rect(opened, "Coin Amount", new Vector2(300f, 90f), new Vector2(-180f, -70f)), "+0", 72f, ArtColors.GoldLight);
         var boosterIcon = UIKit.Icon(opened, GameSprites.Bulb, 190f, new Vector2(180f, 70f));
         var boosters = UIKit.Label(UIKit.Rect(opened, "Booster Amount", new Vector2(300f, 90f), new Vector2(180f, -70f)), "+0", 72f);
-        var claim = UIKit.Button(opened, "Claim", ButtonStyle.Go, new Vector2(520f, 170f));
-        ((RectTransform)claim.Transform).AnchoredPosition = new Vector2(0f, -280f);
+        var claim = PopupKit.Button(opened, "Claim", ButtonStyle.Go, new Vector2(520f, 170f), new Vector2(0f, -280f));
 
         chest = add(page.SceneObject);
         chest.coinInventory = Assets.Get(PlayerDataAssets.UserCoinInventory);
@@ -68,7 +65,7 @@ public static class ChestPopup
         });
         claim.onClick.Add(chest.In_OnPressClaim);
         claim.onClick.Add(page.UI_CloseSelfOnly);
-        PopupPanel.CloseButton(panel).onClick.Add(page.UI_CloseSelfOnly);
+        PopupKit.CloseButton(panel).onClick.Add(page.UI_CloseSelfOnly);
         return page;
     }
 }

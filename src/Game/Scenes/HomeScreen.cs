@@ -15,7 +15,8 @@ namespace ToyHeap.Game.Scenes;
 /// The home screen under its popups: a top bar with coins, lives (and the refill countdown) and stars; the title
 /// between two rails of round buttons (the lucky wheel, free coins and the piggy bank; the shop and the offers);
 /// the level and star chests with their progress; the big Play button with settings beside it.
-/// Everything stands in a portrait column in the middle; on a wide window the sky and meadow fill the sides.
+/// Everything stands in a portrait column in the middle, above the banner's strip; on a wide window the sky and
+/// meadow fill the sides.
 /// </summary>
 public static class HomeScreen
 {
@@ -27,6 +28,8 @@ public static class HomeScreen
         var canvas = UIKit.Canvas("Home Canvas", 10);
         BuildBackground(canvas.Transform);
         var column = UIKit.Rect(canvas.Transform, "Column", new Vector2(1080f, 1920f));
+        // Clear of the banner's strip, as the level keeps its footer above it.
+        column.SceneObject.AddComponent<FitAboveBottomStrip>().bottomStrip = LevelHud.BannerSpace;
         BuildTopBar(column);
         BuildTitle(column);
 
@@ -149,7 +152,7 @@ public static class HomeScreen
     {
         var card = UIKit.Rect(column, title + " Card", new Vector2(480f, 400f), position);
         UIKit.Panel(card, GameSprites.Panel, ArtColors.Cream, Vector2.Zero, Vector2.One);
-        PopupPanel.InkLabel(card, title, 52f, new Vector2(0f, 145f), new Vector2(440f, 70f));
+        PopupKit.Caption(card, title, 52f, new Vector2(440f, 70f), new Vector2(0f, 145f));
         UIKit.Icon(card, icon, 190f, new Vector2(0f, 20f));
 
         var progress = UIKit.Rect(card, "In Progress", new Vector2(400f, 64f), new Vector2(0f, -125f));

@@ -89,8 +89,8 @@ public static class LevelBoosters
             offer.Value = $"Out of {(kind?.boosterName ?? "boosters").ToLowerInvariant()}s? Get one more!";
         });
 
-        var pay = LevelPopup.ContentButton(content, price.Value.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            ButtonStyle.Pay, GameSprites.Coin, y: -170f);
+        var pay = PopupKit.Button(content, price.Value.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ButtonStyle.Pay, new Vector2(600f, 170f), new Vector2(0f, -170f), GameSprites.Coin);
         var buy = pay.SceneObject.AddComponent<BuyBoosterByCoinButton>();
         buy.userBoosterInventory = Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
         buy.userCoinInventory = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);

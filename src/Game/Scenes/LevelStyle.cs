@@ -1,4 +1,5 @@
 using ToyHeap.Engine;
+using ToyHeap.Game.Content.Art;
 
 namespace ToyHeap.Game.Scenes;
 
@@ -10,7 +11,7 @@ public static class LevelStyle
     public static readonly Color Border = Color.FromRgb(0xF6A998);
     public static readonly Color Tray = Color.FromRgb(0xB49CF5);
     public static readonly Color Box = Color.FromRgb(0xF3EEFF);
-    public static readonly Color Header = Color.FromRgb(0x7B61F5);
+    public static readonly Color Header = ArtColors.Violet;
     public static readonly Color HeaderInset = Color.FromRgb(0x5E45D9);
     public static readonly Color CoverColor = Color.FromRgb(0x8C6CFA);
     public static readonly Color TextOutline = Color.FromRgb(0x3B2A8F);

@@ -26,6 +26,8 @@ public static class LosingPages
     /// </summary>
     private const float PanelRise = 80f;
 
+    private static readonly Vector2 ButtonSize = new(600f, 170f);
+
     public static void Build(UIPageController pages)
     {
         var failed = BuildLevelFailedPage(pages);
@@ -101,7 +103,7 @@ public static class LosingPages
         page.userRemoveAdsInventory = Assets.Get<UserRemoveAdsInventory>(PlayerDataAssets.UserRemoveAdsInventory);
         page.interstitialShownEvent = Assets.Get(LosingAssets.InterstitialShownEvent);
 
-        var retry = LevelPopup.ContentButton(popup.Content, "Retry", ButtonStyle.Go, GameSprites.Play, y: -190f);
+        var retry = PopupKit.Button(popup.Content, "Retry", ButtonStyle.Go, ButtonSize, new Vector2(0f, -190f), GameSprites.Play);
         var replay = retry.SceneObject.AddComponent<LoadingScreenRequester>();
         replay.nextSceneName = SceneNames.Level;
         retry.onClick.Add(page.UI_OnReplayCurrentLevel);
@@ -133,7 +135,7 @@ public static class LosingPages
         AssetKey<IntegerVariable> price)
     {
         var adContent = UIKit.Rect(popup.Content, "Watch Ad Content", new Vector2(820f, 200f), new Vector2(0f, -170f));
-        var watch = LevelPopup.ContentButton(adContent, reward, ButtonStyle.Ad, GameSprites.Play, y: 0f);
+        var watch = PopupKit.Button(adContent, reward, ButtonStyle.Ad, ButtonSize, Vector2.Zero, GameSprites.Play);
         var ad = AdsWiring.RewardedAd(watch);
         ad.adsNotReadyEvent.Add(() => popup.ShowNotice("No ad right now, try again soon"));
         ad.adsFailedEvent.Add(() => popup.ShowNotice("Watch to the end to go on"));
@@ -141,7 +143,7 @@ public static class LosingPages
 
         var coinContent = UIKit.Rect(popup.Content, "Use Coin Content", new Vector2(820f, 200f), new Vector2(0f, -170f));
         var cost = Assets.Get(price).Value.ToString(CultureInfo.InvariantCulture);
-        var coins = LevelPopup.ContentButton(coinContent, cost, ButtonStyle.Pay, GameSprites.Coin, y: 0f);
+        var coins = PopupKit.Button(coinContent, cost, ButtonStyle.Pay, ButtonSize, Vector2.Zero, GameSprites.Coin);
 
         page.watchAdsToReviveContent = adContent.SceneObject;
         page.useCoinToReviveContent = coinContent.SceneObject;

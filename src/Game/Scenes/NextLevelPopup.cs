@@ -18,13 +18,12 @@ public static class NextLevelPopup
 {
     public static UIPage Build(Transform canvas)
     {
-        var (page, panel, title) = PopupPanel.Build(canvas, "Next Level Page", "Level 1", new Vector2(900f, 940f));
+        var (page, panel, content, title) = PopupKit.Page(canvas, "Next Level Page", "Level 1", new Vector2(900f, 940f));
         var binder = title.SceneObject.AddComponent<IntegerVariableToTextUI>();
         (binder.displayText, binder.integerVarToFollow, binder.valueModify, binder.textFormat) =
             (title, Assets.Get(LevelAssets.UserCurrentLevel), 1, "Level {0}");
 
-        var content = PopupPanel.Content(page, panel, "Next Level Content");
-        PopupPanel.InkLabel(content, "Boost your start!", 54f, new Vector2(0f, 250f), new Vector2(800f, 80f));
+        PopupKit.Caption(content, "Boost your start!", 54f, new Vector2(800f, 80f), new Vector2(0f, 250f));
         var toggles = new[]
         {
             Toggle(content, "Extra time", GameSprites.Clock, PlayerDataAssets.BoosterExtraTime, PlayerDataAssets.ExtraTimeBoosterCount,
@@ -44,11 +43,10 @@ public static class NextLevelPopup
         var load = page.SceneObject.AddComponent<LoadingScreenRequester>();
         load.nextSceneName = SceneNames.Level;
 
-        var play = UIKit.Button(content, "Play", ButtonStyle.Go, new Vector2(600f, 180f));
-        ((RectTransform)play.Transform).AnchoredPosition = new Vector2(0f, -320f);
+        var play = PopupKit.Button(content, "Play", ButtonStyle.Go, new Vector2(600f, 180f), new Vector2(0f, -320f));
         play.onClick.Add(nextLevel.In_OnPressPlay);
         play.onClick.Add(load.In_Process);
-        PopupPanel.CloseButton(panel).onClick.Add(page.UI_CloseSelfOnly);
+        PopupKit.CloseButton(panel).onClick.Add(page.UI_CloseSelfOnly);
         return page;
     }
 
@@ -61,7 +59,7 @@ public static class NextLevelPopup
         face.Type = ImageType.Sliced;
         face.Color = ArtColors.Lighter(ArtColors.Ad, 0.55f);
         var button = card.SceneObject.AddComponent<Button>();
-        PopupPanel.InkLabel(parent, name, 44f, position + new Vector2(0f, -195f), new Vector2(300f, 60f));
+        PopupKit.Caption(parent, name, 44f, new Vector2(300f, 60f), position + new Vector2(0f, -195f));
 
         var unlocked = UIKit.Rect(card, "Unlocked", Vector2.Zero);
         unlocked.StretchToParent();

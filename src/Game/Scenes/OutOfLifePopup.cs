@@ -13,17 +13,15 @@ public static class OutOfLifePopup
 {
     public static UIPage Build(Transform canvas, UIPage nextLevelPage, UIPage shopPage)
     {
-        var (page, panel, _) = PopupPanel.Build(canvas, "Out Of Life Page", "Out of lives", new Vector2(860f, 900f));
-        var content = PopupPanel.Content(page, panel, "Out Of Life Content");
+        var (page, panel, content, _) = PopupKit.Page(canvas, "Out Of Life Page", "Out of lives", new Vector2(860f, 900f));
         var heart = UIKit.Icon(content, GameSprites.Heart, 300f, new Vector2(0f, 170f));
         UIKit.Label(heart.Transform, "0", 110f).RectTransform!.AnchoredPosition = new Vector2(0f, 8f);
-        PopupPanel.InkLabel(content, "Next life in", 46f, new Vector2(0f, -20f), new Vector2(700f, 64f));
+        PopupKit.Caption(content, "Next life in", 46f, new Vector2(700f, 64f), new Vector2(0f, -20f));
         var timer = UIKit.Label(UIKit.Rect(content, "Next Life Timer", new Vector2(700f, 90f), new Vector2(0f, -90f)), "30:00", 76f, ArtColors.Red);
         HomeScreen.AddEnergyTimer(timer);
 
         var price = Assets.Get(HomeAssets.CoinToBuyFullLife);
-        var buy = UIKit.Button(content, "Buy a life", ButtonStyle.Pay, new Vector2(620f, 170f));
-        ((RectTransform)buy.Transform).AnchoredPosition = new Vector2(0f, -260f);
+        var buy = PopupKit.Button(content, "Buy a life", ButtonStyle.Pay, new Vector2(620f, 170f), new Vector2(0f, -260f));
         var label = buy.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!;
         label.Value = $"Refill  {price.Value}";
         label.RectTransform!.AnchoredPosition = new Vector2(-40f, 6f);
@@ -41,7 +39,7 @@ public static class OutOfLifePopup
         sell.openShopPageCmd.Add(() => page.UI_KeepSelfAndOpenPage(shopPage));
         page.OnShowStart.Add(() => short_.SceneObject.SetActive(false));
         buy.onClick.Add(sell.In_OnPressUseCoinToBuyFullLife);
-        PopupPanel.CloseButton(panel).onClick.Add(page.UI_CloseSelfOnly);
+        PopupKit.CloseButton(panel).onClick.Add(page.UI_CloseSelfOnly);
         return page;
     }
 }

@@ -25,11 +25,9 @@ public static class PausePage
         var page = popup.Page;
 
         SoundToggles.Row(popup.Content, size: 180f, gap: 80f, anchoredPosition: new Vector2(0f, 110f));
-        var resume = UIKit.Button(popup.Content, "Resume", ButtonStyle.Go, new Vector2(580f, 170f));
-        resume.RectTransform().AnchoredPosition = new Vector2(0f, -90f);
+        var resume = PopupKit.Button(popup.Content, "Resume", ButtonStyle.Go, new Vector2(580f, 170f), new Vector2(0f, -90f));
         resume.onClick.Add(page.UI_CloseSelfOnly);
-        var quit = UIKit.Button(popup.Content, "Quit", ButtonStyle.Later, new Vector2(580f, 170f));
-        quit.RectTransform().AnchoredPosition = new Vector2(0f, -300f);
+        var quit = PopupKit.Button(popup.Content, "Quit", ButtonStyle.Later, new Vector2(580f, 170f), new Vector2(0f, -300f));
         quit.onClick.Add(quit.SceneObject.AddComponent<QuitApplicationFunction>().In_QuitApp);
         popup.Close.onClick.Add(page.UI_CloseSelfOnly);
 

@@ -57,9 +57,7 @@ public static class RelaxBreaks
 
     private static UIPage BuildNotice(Transform pageCanvas)
     {
-        var page = PageKit.Page(pageCanvas, "Relax Notice Page");
-        var dim = UIKit.Backdrop(page.Transform, 0.7f);
-        var panel = PagePanels.Panel(page, "Relax Panel", new Vector2(840f, 700f), RelaxAdsCornerNotificationUI.BreakText);
+        var (page, panel, _, _) = PopupKit.Page(pageCanvas, "Relax Notice Page", RelaxAdsCornerNotificationUI.BreakText, new Vector2(840f, 700f));
         UIKit.Icon(panel, GameSprites.Heart, 260f, new Vector2(0f, 60f));
         PagePanels.InkLine(panel, "Rest your eyes for a moment.\nAn ad comes next.", 50f, 150f, -190f);
 
@@ -68,11 +66,6 @@ public static class RelaxBreaks
         page.OnShowStart.Add(Assets.Get(GameAssets.GamePauseEvent).Raise);
         page.OnHideStart.Add(Assets.Get(GameAssets.GameUnpauseEvent).Raise);
 
-        PageKit.AddTo(page, PageKit.Element(dim.SceneObject, [PageKit.Fade(0f, 1f, 0.25f)], [PageKit.Fade(1f, 0f, 0.2f)]));
-        PageKit.AddTo(page, PageKit.Element(panel.SceneObject,
-            [PageKit.Zoom(0.5f, 1f, 0.3f), PageKit.Fade(0f, 1f, 0.15f)],
-            [PageKit.Zoom(1f, 0.8f, 0.2f, TweenEaseType.easeInQuad), PageKit.Fade(1f, 0f, 0.2f)]));
-        page.hideOrder = ShowHideOrderType.Revert;
         return page;
     }
 }

@@ -11,15 +11,13 @@ public static class SettingsPopup
 {
     public static UIPage Build(Transform canvas)
     {
-        var (page, panel, _) = PopupPanel.Build(canvas, "Settings Page", "Settings", new Vector2(840f, 720f));
-        var content = PopupPanel.Content(page, panel, "Settings Content");
+        var (page, panel, content, _) = PopupKit.Page(canvas, "Settings Page", "Settings", new Vector2(840f, 720f));
         UIKit.Icon(content, GameSprites.Gear, 150f, new Vector2(-250f, 170f)).Color = LevelStyle.Header;
-        PopupPanel.InkLabel(content, GameInfo.Title, 72f, new Vector2(60f, 170f), new Vector2(460f, 100f));
+        PopupKit.Caption(content, GameInfo.Title, 72f, new Vector2(460f, 100f), new Vector2(60f, 170f));
         SoundToggles.Row(content, size: 160f, gap: 80f, anchoredPosition: new Vector2(0f, 10f));
-        var quit = UIKit.Button(content, "Quit game", ButtonStyle.Later, new Vector2(580f, 170f));
-        ((RectTransform)quit.Transform).AnchoredPosition = new Vector2(0f, -170f);
+        var quit = PopupKit.Button(content, "Quit game", ButtonStyle.Later, new Vector2(580f, 170f), new Vector2(0f, -170f));
         quit.onClick.Add(quit.SceneObject.AddComponent<QuitApplicationFunction>().In_QuitApp);
-        PopupPanel.CloseButton(panel).onClick.Add(page.UI_CloseSelfOnly);
+        PopupKit.CloseButton(panel).onClick.Add(page.UI_CloseSelfOnly);
         return page;
     }
 }

@@ -29,6 +29,9 @@ public static class TutorialScene
         [new(2.5f, 3.3f), new(-0.1f, 1f), new(-2.3f, -1.8f)],
     ];
 
+    /// <summary>Reference units from the header's left edge to the level pill, as from the clock pill to its right edge.</summary>
+    private const float HeaderInset = 40f;
+
     /// <summary>The hand's z: in front of every toy, so it is never hidden by one.</summary>
     public const float HandZ = -6f;
 
@@ -46,10 +49,14 @@ public static class TutorialScene
         BuildTutorial();
     }
 
-    // No clock in the tutorial; a line over the bar tells what to do.
+    // No clock and no pause in the tutorial: the level pill takes the pause button's place at the header's left,
+    // as far in from the edge as the clock would stand from the right. A line over the bar tells what to do.
     private static void BuildTutorialHud(Transform hud)
     {
-        hud.Find("Header")?.Find("Clock Pill")?.SceneObject.SetActive(false);
+        var header = hud.Find("Header") ?? throw new InvalidOperationException("The HUD has no header.");
+        header.Find("Clock Pill")?.SceneObject.SetActive(false);
+        if (header.Find("Level Pill") is RectTransform level)
+            level.AnchoredPosition = level.AnchoredPosition with { X = HeaderInset + level.SizeDelta.X / 2f };
         var line = UIKit.Label(UIKit.Rect(hud, "Tutorial Hint", new Vector2(1000f, 90f), new Vector2(0f, LevelHud.PlayAreaBottom + 70f)),
             "Tap the toy the hand shows!", 56f);
         ((RectTransform)line.Transform.Parent!).SetAnchors(new Vector2(0.5f, 0f));

@@ -27,8 +27,7 @@ public static class WheelPopup
 
     public static UIPage Build(Transform canvas)
     {
-        var (page, panel, _) = PopupPanel.Build(canvas, "Lucky Draw Page", "Lucky Spin", new Vector2(940f, 1280f));
-        var content = PopupPanel.Content(page, panel, "Lucky Draw Content");
+        var (page, panel, content, _) = PopupKit.Page(canvas, "Lucky Draw Page", "Lucky Spin", new Vector2(940f, 1280f));
 
         var board = UIKit.Rect(content, "Lucky Board", new Vector2(700f, 700f), new Vector2(0f, 90f));
         var disc = board.SceneObject.AddComponent<Image>();
@@ -39,15 +38,13 @@ public static class WheelPopup
         pointer.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
 
         // Under the spin buttons, seen while they are away for a spin.
-        PopupPanel.InkLabel(content, "Good luck!", 64f, new Vector2(0f, -420f), new Vector2(700f, 100f));
-        var freeSpin = UIKit.Button(content, "SPIN", ButtonStyle.Go, new Vector2(620f, 180f));
-        ((RectTransform)freeSpin.Transform).AnchoredPosition = new Vector2(0f, -420f);
-        var adSpin = UIKit.Button(content, "Ad spin", ButtonStyle.Ad, new Vector2(620f, 180f));
-        ((RectTransform)adSpin.Transform).AnchoredPosition = new Vector2(0f, -420f);
+        PopupKit.Caption(content, "Good luck!", 64f, new Vector2(700f, 100f), new Vector2(0f, -420f));
+        var freeSpin = PopupKit.Button(content, "SPIN", ButtonStyle.Go, new Vector2(620f, 180f), new Vector2(0f, -420f));
+        var adSpin = PopupKit.Button(content, "Ad spin", ButtonStyle.Ad, new Vector2(620f, 180f), new Vector2(0f, -420f));
         var adLabel = adSpin.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!;
         adLabel.RectTransform!.AnchoredPosition = new Vector2(-60f, 6f);
         var adCount = UIKit.Label(UIKit.Rect(adSpin.Transform, "Ad Count", new Vector2(200f, 80f), new Vector2(190f, 6f)), "(0/3)", 56f);
-        var close = PopupPanel.CloseButton(panel);
+        var close = PopupKit.CloseButton(panel);
 
         var (rewardPage, prize, collect) = BuildRewardPage(panel);
 
@@ -70,7 +67,7 @@ public static class WheelPopup
         adSpin.onClick.Add(ad.In_OnPressButton);
         ad.adsSuccessEvent.Add(popup.In_FinishWatchAdsForFreeSpin);
         // Under the spin button: why an ad spin did not turn the wheel.
-        var notice = PopupPanel.InkLabel(content, "", 40f, new Vector2(0f, -555f), new Vector2(820f, 60f));
+        var notice = PopupKit.Caption(content, "", 40f, new Vector2(820f, 60f), new Vector2(0f, -555f));
         notice.Color = ArtColors.RedDark;
         notice.SceneObject.Name = "Ad Notice";
         notice.SceneObject.SetActive(false);
@@ -128,8 +125,7 @@ public static class WheelPopup
         UIKit.Label(UIKit.Rect(root, "You Won", new Vector2(800f, 120f), new Vector2(0f, 380f)), "You won!", 96f, ArtColors.GoldLight);
         var shown = UIKit.Rect(root, "Prize", Vector2.Zero, new Vector2(0f, 120f));
         var (icon, amount) = PrizeParts(shown, Vector2.Zero, 280f, 96f);
-        var collect = UIKit.Button(root, "Collect", ButtonStyle.Go, new Vector2(560f, 170f));
-        ((RectTransform)collect.Transform).AnchoredPosition = new Vector2(0f, -380f);
+        var collect = PopupKit.Button(root, "Collect", ButtonStyle.Go, new Vector2(560f, 170f), new Vector2(0f, -380f));
         root.SceneObject.SetActive(false);
         return (root.SceneObject, Displayer(shown.SceneObject, icon, amount), collect);
     }

@@ -115,7 +115,7 @@ public static class WinPages
     private static UIPage BuildClaimPage(Transform canvas, UIPage progress, Action next)
     {
         var page = PageKit.Page(canvas, "Claim Reward Page");
-        var panel = PagePanels.Panel(page, "Claim Panel", new Vector2(PanelWidth, 1180f), "Level Complete!");
+        var panel = PopupKit.Frame(page.Transform, "Claim", "Level Complete!", new Vector2(PanelWidth, 1180f)).Panel;
 
         var stars = UIKit.Icon(panel, GameSprites.Star, 300f, new Vector2(0f, 300f));
         stars.SceneObject.Name = "Collected Star";
@@ -180,12 +180,12 @@ public static class WinPages
         page.OnShowFinshed.Add(claim.In_OnPageOpen);
         page.OnHideStart.Add(claim.ClearRunningTasks);
 
-        PageKit.AddTo(page, PopIn(panel.SceneObject), delayShowNext: 0.1f);
+        PageKit.AddTo(page, PopupKit.PopIn(panel.SceneObject), delayShowNext: 0.1f);
         PageKit.AddTo(page, PageKit.Element(stars.SceneObject,
             [PageKit.Zoom(0f, 1f, 0.4f), PageKit.Turn(-30f, 0f, 0.4f)], [PageKit.Fade(1f, 0f, 0.15f)]), delayShowNext: 0.1f);
-        PageKit.AddTo(page, Rise(row.SceneObject), delayShowNext: 0.05f);
-        PageKit.AddTo(page, Rise(adButton.SceneObject), delayShowNext: 0.05f);
-        PageKit.AddTo(page, Rise(plainButton.SceneObject));
+        PageKit.AddTo(page, PopupKit.Rise(row.SceneObject), delayShowNext: 0.05f);
+        PageKit.AddTo(page, PopupKit.Rise(adButton.SceneObject), delayShowNext: 0.05f);
+        PageKit.AddTo(page, PopupKit.Rise(plainButton.SceneObject));
         page.hideOrder = ShowHideOrderType.Revert;
         return page;
     }
@@ -225,7 +225,7 @@ public static class WinPages
     private static UIPage BuildProgressPage(Transform canvas, UIPage newToy, Action next)
     {
         var page = PageKit.Page(canvas, "Toy Unlock Progress Page");
-        var panel = PagePanels.Panel(page, "Progress Panel", new Vector2(PanelWidth, 900f), "New Toys Soon");
+        var panel = PopupKit.Frame(page.Transform, "Progress", "New Toys Soon", new Vector2(PanelWidth, 900f)).Panel;
 
         var chest = UIKit.Icon(panel, GameSprites.Chest, 300f, new Vector2(0f, 150f));
         chest.SceneObject.Name = "Toy Chest";
@@ -256,12 +256,12 @@ public static class WinPages
         page.OnShowStart.Add(() => title.Value = progress.GroupToUnlock?.groupName ?? "");
         page.OnShowFinshed.Add(progress.In_OnPageOpen);
 
-        PageKit.AddTo(page, PopIn(panel.SceneObject), delayShowNext: 0.1f);
+        PageKit.AddTo(page, PopupKit.PopIn(panel.SceneObject), delayShowNext: 0.1f);
         PageKit.AddTo(page, PageKit.Element(chest.SceneObject,
             [PageKit.Zoom(0f, 1f, 0.4f)], [PageKit.Fade(1f, 0f, 0.15f)]), delayShowNext: 0.1f);
         PageKit.AddTo(page, PageKit.Element(padlock.SceneObject,
             [PageKit.Zoom(2f, 1f, 0.3f, TweenEaseType.easeOutBounce), PageKit.Fade(0f, 1f, 0.2f)], [PageKit.Fade(1f, 0f, 0.15f)]), delayShowNext: 0.05f);
-        PageKit.AddTo(page, Rise(bar.SceneObject));
+        PageKit.AddTo(page, PopupKit.Rise(bar.SceneObject));
         page.hideOrder = ShowHideOrderType.Revert;
         return page;
     }
@@ -269,7 +269,7 @@ public static class WinPages
     private static UIPage BuildNewToyPage(Transform canvas, Camera levelCamera, Action next)
     {
         var page = PageKit.Page(canvas, "New Toy Page");
-        var panel = PagePanels.Panel(page, "New Toy Panel", new Vector2(PanelWidth, 1000f), "New Toys!");
+        var panel = PopupKit.Frame(page.Transform, "New Toy", "New Toys!", new Vector2(PanelWidth, 1000f)).Panel;
         var title = PagePanels.InkLine(panel, "", 64f, 90f, 300f);
         title.SceneObject.Name = "Group Title";
 
@@ -302,7 +302,7 @@ public static class WinPages
         page.OnShowStart.Add(newToy.In_OnPageStartOpen);
         page.OnShowFinshed.Add(newToy.In_OnPageOpen);
 
-        PageKit.AddTo(page, PopIn(panel.SceneObject));
+        PageKit.AddTo(page, PopupKit.PopIn(panel.SceneObject));
         return page;
     }
 
@@ -319,12 +319,4 @@ public static class WinPages
         obj.AddComponent<FollowCameraView>().source = levelCamera;
         return camera;
     }
-
-    private static UIElement PopIn(SceneObject obj) => PageKit.Element(obj,
-        [PageKit.Zoom(0.5f, 1f, 0.3f), PageKit.Fade(0f, 1f, 0.15f)],
-        [PageKit.Zoom(1f, 0.8f, 0.2f, TweenEaseType.easeInQuad), PageKit.Fade(1f, 0f, 0.2f)]);
-
-    private static UIElement Rise(SceneObject obj) => PageKit.Element(obj,
-        [PageKit.MoveY(-80f, 0f, 0.25f), PageKit.Fade(0f, 1f, 0.25f)],
-        [PageKit.Fade(1f, 0f, 0.15f)]);
 }

@@ -23,6 +23,9 @@ public static class ArtColors
     public static readonly Color SilverDark = Color.FromRgb(0x75849A);
     public static readonly Color Cream = Color.FromRgb(0xFFF6E0);
 
+    /// <summary>Popup ribbons and the level's header.</summary>
+    public static readonly Color Violet = Color.FromRgb(0x7B61F5);
+
     /// <summary>Button faces: go, pay, watch an ad, later.</summary>
     public static readonly Color Go = Color.FromRgb(0x4CD33E);
     public static readonly Color Pay = Color.FromRgb(0xFF9A1F);

@@ -20,7 +20,7 @@ public static class OfferPages
     /// <summary>The limited offer's page under <paramref name="parent"/>.</summary>
     public static LimitOfferPage BuildLimitOffer(Transform parent, UIPageController controller)
     {
-        var (page, panel) = Popup.Build(parent, controller, "Limit Offer Page", "Limited Offer", new Vector2(900f, 1180f));
+        var (page, panel, _, _) = Popup.Build(parent, controller, "Limit Offer Page", "Limited Offer", new Vector2(900f, 1180f));
         var offer = page.SceneObject.AddComponent<LimitOfferPage>();
         offer.coinInventory = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
         offer.boosterInventory = Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
@@ -43,7 +43,7 @@ public static class OfferPages
     /// <summary>The no-limit offer's page under <paramref name="parent"/>.</summary>
     public static NolimitOfferPage BuildNolimitOffer(Transform parent, UIPageController controller)
     {
-        var (page, panel) = Popup.Build(parent, controller, "Nolimit Offer Page", "Special Offer", new Vector2(900f, 1180f));
+        var (page, panel, _, _) = Popup.Build(parent, controller, "Nolimit Offer Page", "Special Offer", new Vector2(900f, 1180f));
         var offer = page.SceneObject.AddComponent<NolimitOfferPage>();
         offer.coinInventory = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
         offer.boosterInventory = Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
@@ -52,7 +52,7 @@ public static class OfferPages
         offer.boosterAmountRewardCfg = Assets.Get(ShopAssets.NolimitOfferBoosters);
         offer.unlimitEnergyHourewardCfg = Assets.Get(ShopAssets.NolimitOfferUnlimitHours);
 
-        Popup.Caption(panel, "No time limit: take it whenever you like", 44f, new Vector2(800f, 90f), new Vector2(0f, 350f));
+        PopupKit.Caption(panel, "No time limit: take it whenever you like", 44f, new Vector2(800f, 90f), new Vector2(0f, 350f));
         Rewards(panel, offer.coinAmountRewardCfg.Value, offer.boosterAmountRewardCfg.Value, offer.unlimitEnergyHourewardCfg.Value);
         var buy = Popup.BuyButton(page, panel, Assets.Get(ShopAssets.NolimitOfferProduct), new Vector2(520f, 160f), new Vector2(0f, -440f));
         buy.purchaseGrantedEvent.Add(offer.In_OnPurchaseSuccess);
@@ -76,6 +76,6 @@ public static class OfferPages
         Sprite[] kinds = [GameSprites.Clock, GameSprites.Shuffle, GameSprites.Bulb, GameSprites.Magnet];
         for (int i = 0; i < kinds.Length; i++)
             UIKit.Icon(well, kinds[i], 120f, new Vector2((i - 1.5f) * 150f, -20f));
-        Popup.Caption(well, $"+{boosters} random boosters", 52f, new Vector2(760f, 90f), new Vector2(0f, -170f));
+        PopupKit.Caption(well, $"+{boosters} random boosters", 52f, new Vector2(760f, 90f), new Vector2(0f, -170f));
     }
 }

@@ -27,7 +27,7 @@ public static class PiggyBankPages
     /// <summary>The home's piggy-bank page under <paramref name="parent"/>.</summary>
     public static PiggyBankAtHomePage BuildAtHome(Transform parent, UIPageController controller)
     {
-        var (page, panel) = Popup.Build(parent, controller, "Piggy Bank Page", "Piggy Bank", new Vector2(900f, 1080f));
+        var (page, panel, _, _) = Popup.Build(parent, controller, "Piggy Bank Page", "Piggy Bank", new Vector2(900f, 1080f));
         var view = BuildView(panel);
         var component = page.SceneObject.AddComponent<PiggyBankAtHomePage>();
         component.piggyBankInventory = view.Piggy;
@@ -45,7 +45,7 @@ public static class PiggyBankPages
     /// <summary>The level's piggy-bank page under <paramref name="parent"/>; wire its <c>requestNextPopupCmd</c> to the next result page.</summary>
     public static PiggyBankInGamePage BuildInLevel(Transform parent, UIPageController controller)
     {
-        var (page, panel) = Popup.Build(parent, controller, "Piggy Bank Level Page", "Piggy Bank", new Vector2(900f, 1280f), closable: false);
+        var (page, panel, _, _) = Popup.Build(parent, controller, "Piggy Bank Level Page", "Piggy Bank", new Vector2(900f, 1280f), closable: false);
         var view = BuildView(panel);
         var component = page.SceneObject.AddComponent<PiggyBankInGamePage>();
         component.piggyBankInventory = view.Piggy;
@@ -59,7 +59,7 @@ public static class PiggyBankPages
         component.iapButon = buy.SceneObject;
         buy.purchaseGrantedEvent.Add(component.In_SaveUserPurchasedCoinToInventory);
         buy.purchaseGrantedEvent.Add(component.In_PurchaseSucecssAndGoToNextPage);
-        var later = Popup.Button(panel, "Later", ButtonStyle.Later, new Vector2(420f, 130f), new Vector2(0f, -530f));
+        var later = PopupKit.Button(panel, "Later", ButtonStyle.Later, new Vector2(420f, 130f), new Vector2(0f, -530f));
         later.onClick.Add(component.In_OnPressLater);
         component.laterButton = later.SceneObject;
         page.OnShowStart.Add(component.In_OnPageStartOpenning);
@@ -85,7 +85,7 @@ public static class PiggyBankPages
         var coins = UIKit.Rect(panel, "Piggy Coins", new Vector2(600f, 130f), new Vector2(0f, -110f));
         UIKit.Icon(coins, GameSprites.Coin, 110f, new Vector2(-150f, 0f));
         var coinText = Popup.Text(coins, "0", 96f, new Vector2(300f, 130f), new Vector2(50f, 0f), ArtColors.Gold);
-        Popup.Caption(panel, $"Win levels to fill it. Break it from {piggy.canBuyThreahold} coins!", 40f,
+        PopupKit.Caption(panel, $"Win levels to fill it. Break it from {piggy.canBuyThreahold} coins!", 40f,
             new Vector2(780f, 100f), new Vector2(0f, -230f));
         return (piggy, coinText, fill);
     }

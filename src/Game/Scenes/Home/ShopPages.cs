@@ -29,7 +29,7 @@ public static class ShopPages
     /// <summary>The shop page and its success popups under <paramref name="parent"/> (a root canvas: the popups draw over its pages).</summary>
     public static Parts Build(Transform parent, UIPageController controller)
     {
-        var (page, panel) = Popup.Build(parent, controller, "Shop Page", "Shop", new Vector2(1020f, 1660f));
+        var (page, panel, _, _) = Popup.Build(parent, controller, "Shop Page", "Shop", new Vector2(1020f, 1660f));
         var coinSuccess = BuildCoinSuccess(parent);
         var packSuccess = BuildPackSuccess(parent);
 
@@ -138,13 +138,9 @@ public static class ShopPages
         var canvas = rect.SceneObject.AddComponent<Canvas>();
         canvas.Enabled = false;
         UIKit.Backdrop(rect);
-        var panel = UIKit.Rect(rect, name + " Panel", size);
-        UIKit.Panel(panel, GameSprites.Panel, ArtColors.Cream, Vector2.Zero, Vector2.One);
-        var ribbon = UIKit.Rect(panel, name + " Ribbon", new Vector2(size.X - 40f, 190f), new Vector2(0f, size.Y / 2f));
-        UIKit.Panel(ribbon, GameSprites.Ribbon, Popup.Ribbon, Vector2.Zero, Vector2.One);
-        UIKit.Label(ribbon, "Thank you!", 84f).RectTransform!.AnchoredPosition = new Vector2(0f, 14f);
-        Popup.Caption(panel, "Added to your inventory", 46f, new Vector2(size.X - 80f, 80f), new Vector2(0f, size.Y / 2f - 170f));
-        var ok = Popup.Button(panel, "OK", ButtonStyle.Go, new Vector2(400f, 150f), new Vector2(0f, -size.Y / 2f + 130f));
+        var panel = PopupKit.Frame(rect, name, "Thank you!", size, Popup.Ribbon).Panel;
+        PopupKit.Caption(panel, "Added to your inventory", 46f, new Vector2(size.X - 80f, 80f), new Vector2(0f, size.Y / 2f - 170f));
+        var ok = PopupKit.Button(panel, "OK", ButtonStyle.Go, new Vector2(400f, 150f), new Vector2(0f, -size.Y / 2f + 130f));
         ok.onClick.Add(() => canvas.Enabled = false);
         return (rect.SceneObject, panel);
     }
