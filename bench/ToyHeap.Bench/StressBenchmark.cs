@@ -27,15 +27,10 @@ internal static class StressBenchmark
 
     public static int Run(string[] args)
     {
+        if (Option(args, "--settle-seeds") is { } seeds) return SettleRuns.Run(args, seeds);
         int toys = Option(args, "--toys") ?? 504;
-        using var host = new EngineHost(new NullBackend(), new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1, ScreenWidth = 540, ScreenHeight = 960 });
-        host.Start();
+        using var host = CreateHost(args, Option(args, "--seed") ?? 1);
         var physics = host.GetSystem<PhysicsSystem>();
-        if (Option(args, "--threads") is { } threads) Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(threads);
-        if (Option(args, "--threshold") is { } threshold) physics.MultithreadThreshold = threshold;
-        if (Number(args, "--sleep-delay") is { } delay) physics.SleepDelay = delay;
-        if (Number(args, "--sleep-speed") is { } sleepSpeed) physics.SleepSpeed = sleepSpeed;
-        if (Number(args, "--wake-speed") is { } wakeSpeed) physics.WakeSpeed = wakeSpeed;
         var play = new SteadyLevelPlay(host, Dt);
         int level = AddLevel(toys);
 
@@ -75,6 +70,8 @@ internal static class StressBenchmark
         process.Refresh();
         var cpuBefore = process.TotalProcessorTime;
         long allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
+        if (args.Contains("--prejit")) PreJit();
+        var log = new StressFrameLog(host);
         var wall = Stopwatch.StartNew();
         for (int frame = 0; frame < Picks * PickEvery; frame++)
         {
@@ -86,9 +83,11 @@ internal static class StressBenchmark
             wall.Start();
             int awakeBefore = physics.AwakeBodyCount;
             var cost = FrameCost.Start();
+            log.Begin(picked: phase == 0);
             if (phase == 0) player.Press(toy!);
             else if (phase == 1) player.Release();
             else host.Step(Dt);
+            log.End(player.Merges);
             times.Add(byAwake.Add(awakeBefore, cost));
             awake.Add(physics.AwakeBodyCount);
             if (phase == 0) pickFrame = frame;
@@ -119,8 +118,26 @@ internal static class StressBenchmark
         Console.WriteLine($"    {player.Missed} toys chosen whose tap picked nothing; {SteadyLevelPlay.Ground.Count} toys left on the ground");
         Console.WriteLine("  frames of the settling and the picks by bodies awake at their start: wall and CPU of the process (workers included) per frame");
         byAwake.Print();
+        log.Print(worst: 12);
+        PickRecovery.Run(host, player, picks: 30, Dt);
         Console.WriteLine($"    allocated {allocated / (double)times.Count:F0} bytes per frame on all threads");
         return 0;
+    }
+
+    /// <summary>A started headless host seeded with <paramref name="seed"/>, its physics set as the options ask.</summary>
+    internal static EngineHost CreateHost(string[] args, int seed)
+    {
+        var host = new EngineHost(new NullBackend(), new EngineOptions { InMemorySettings = true, DataFolder = Directory.CreateTempSubdirectory("toyheap-stress").FullName, RandomSeed = seed, ScreenWidth = 540, ScreenHeight = 960 });
+        host.Start();
+        var physics = host.GetSystem<PhysicsSystem>();
+        if (Option(args, "--threads") is { } threads) Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(threads);
+        if (Option(args, "--threshold") is { } threshold) physics.MultithreadThreshold = threshold;
+        if (Number(args, "--sleep-delay") is { } delay) physics.SleepDelay = delay;
+        if (Number(args, "--sleep-speed") is { } sleepSpeed) physics.SleepSpeed = sleepSpeed;
+        if (Number(args, "--wake-speed") is { } wakeSpeed) physics.WakeSpeed = wakeSpeed;
+        if (Number(args, "--settle-time") is { } settleTime) physics.SettleTime = settleTime;
+        if (Number(args, "--settled-speed") is { } settledSpeed) physics.SettledSleepSpeed = settledSpeed;
+        return host;
     }
 
     /// <summary>Wall and CPU time at the start of a frame.</summary>
@@ -164,7 +181,7 @@ internal static class StressBenchmark
     }
 
     /// <summary>Taps toys three of a kind in a row, a kind already in the bar first, so the bar keeps merging.</summary>
-    private sealed class ScriptedPlayer
+    internal sealed class ScriptedPlayer
     {
         private readonly FakePointer _pointer;
         private readonly HashSet<ToyView> _missed = new();
@@ -214,6 +231,25 @@ internal static class StressBenchmark
         public void Release() => _pointer.Release();
     }
 
+    private static void PreJit()
+    {
+        var sw = Stopwatch.StartNew();
+        int n = 0;
+        foreach (var asm in new[] { typeof(EngineHost).Assembly, typeof(ToyView).Assembly, typeof(R3.Observable).Assembly, typeof(Jitter2.World).Assembly })
+        foreach (var type in asm.GetTypes())
+        {
+            if (type.ContainsGenericParameters) continue;
+            foreach (var m in type.GetMethods(System.Reflection.BindingFlags.DeclaredOnly | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic))
+            {
+                if (m.IsAbstract || m.ContainsGenericParameters) continue;
+                try { System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(m.MethodHandle); n++; } catch { }
+            }
+            foreach (var c in type.GetConstructors(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic))
+                try { System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(c.MethodHandle); n++; } catch { }
+        }
+        Console.WriteLine($"  prejit {n} methods in {sw.ElapsedMilliseconds} ms");
+    }
+
     private static int KindsOf(int toys) => CountKinds(PercentFor(toys), toys / 3);
 
     // The share of sets that gives the largest level's number of kinds for a pile of this size.
@@ -228,7 +264,7 @@ internal static class StressBenchmark
 
     private static int CountKinds(int percent, int triads) => new LevelData { percentSkinToUsed = percent, toyTriadCount = triads }.GetSkinCountToUse();
 
-    private static int AddLevel(int toys)
+    internal static int AddLevel(int toys)
     {
         var storage = Assets.Get(LevelAssets.LevelDataStorage);
         // Kept loaded, so the scene change does not rebuild the catalogue without it.
@@ -238,7 +274,7 @@ internal static class StressBenchmark
         return storage.allLevelData.Count - 1;
     }
 
-    private static string Load() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "?";
+    internal static string Load() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "?";
 
     private static float? Number(string[] args, string name)
     {
@@ -246,7 +282,7 @@ internal static class StressBenchmark
         return at >= 0 && at + 1 < args.Length ? float.Parse(args[at + 1], CultureInfo.InvariantCulture) : null;
     }
 
-    private static int? Option(string[] args, string name)
+    internal static int? Option(string[] args, string name)
     {
         int at = Array.IndexOf(args, name);
         return at >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], CultureInfo.InvariantCulture) : null;
