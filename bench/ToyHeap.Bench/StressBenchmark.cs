@@ -28,6 +28,7 @@ internal static class StressBenchmark
     public static int Run(string[] args)
     {
         if (Option(args, "--settle-seeds") is { } seeds) return SettleRuns.Run(args, seeds);
+        if (args.Contains("--crossover")) return ThreadCrossover.Run(args);
         int toys = Option(args, "--toys") ?? 504;
         using var host = CreateHost(args, Option(args, "--seed") ?? 1);
         var physics = host.GetSystem<PhysicsSystem>();

@@ -38,8 +38,9 @@ public sealed class PhysicsSystem : IEngineSystem
 
     /// <summary>
     /// Threads a threaded step runs on, the stepping one included: two, or one on a machine of fewer than four cores.
-    /// Measured on a falling 504-toy heap, two threads step it in two thirds of the time for 1.1 to 1.3 times the
-    /// CPU of one; four are barely faster and cost 1.8 times the CPU, the workers spinning while they wait.
+    /// Measured on spawning 126-, 252- and 504-toy piles, from 64 awake bodies two threads step in 0.6 to 0.85 of the
+    /// time for 1.1 to 1.4 times the CPU of one; four are faster still but cost 1.3 to 1.8 times, the workers
+    /// spinning while they wait.
     /// </summary>
     public static int ThreadCount { get; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 2);
 
@@ -77,7 +78,10 @@ public sealed class PhysicsSystem : IEngineSystem
         set => _world.SolveMode = value ? SolveMode.Deterministic : SolveMode.Regular;
     }
 
-    /// <summary>Awake bodies from which a step goes multithreaded; 64 by default.</summary>
+    /// <summary>
+    /// Awake bodies from which a step goes multithreaded; 64 by default. A pile being picked keeps fewer awake, where
+    /// two threads step no faster for 1.5 to 1.9 times the CPU.
+    /// </summary>
     public int MultithreadThreshold { get; set; } = 64;
 
     /// <summary>Whether bodies that stop moving go to sleep (and cost almost nothing) until something wakes them; on by default.</summary>
