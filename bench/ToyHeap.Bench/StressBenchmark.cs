@@ -83,13 +83,13 @@ internal static class StressBenchmark
             if (phase == 0 && toy == null) break;
             wall.Start();
             int awakeBefore = physics.AwakeBodyCount;
-            var cost = FrameCost.Start();
             log.Begin(picked: phase == 0);
+            var cost = FrameCost.Start();
             if (phase == 0) player.Press(toy!);
             else if (phase == 1) player.Release();
             else host.Step(Dt);
-            log.End(player.Merges);
             times.Add(byAwake.Add(awakeBefore, cost));
+            log.End(player.Merges);
             awake.Add(physics.AwakeBodyCount);
             if (phase == 0) pickFrame = frame;
             if (pickFrame >= 0 && phase > 1 && SteadyLevelPlay.PileAsleep)

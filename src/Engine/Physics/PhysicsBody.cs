@@ -17,6 +17,8 @@ internal sealed class PhysicsBody
     private readonly List<RigidBodyShape> _shapes = new(1);
     private readonly List<Collider> _shapeColliders = new(1);
     private Vector3 _centerOfMass;
+    // How far the shapes reach from the centre of mass: a turning body's surface moves at its angular speed times this.
+    private float _reach;
     private bool _hasMove;
     private bool _moveApplied;
     private Vector3 _move;
@@ -162,12 +164,14 @@ internal sealed class PhysicsBody
         return stayed;
     }
 
-    /// <summary>True when the body moves at <paramref name="speed"/> or faster: it may stir the bodies it touches.</summary>
+    /// <summary>
+    /// True when some point of the body moves at <paramref name="speed"/> or faster: it may stir the bodies it touches.
+    /// A body that rocks in place turns fast while its surface, and so what it touches, hardly moves.
+    /// </summary>
     internal bool MovesFasterThan(float speed)
     {
         if (_frozen || !IsDynamic) return false;
-        float limit = speed * speed;
-        return Body.Velocity.LengthSquared() >= limit || Body.AngularVelocity.LengthSquared() >= limit;
+        return Body.Velocity.Length() + Body.AngularVelocity.Length() * _reach >= speed;
     }
 
     /// <summary>Counts rest and drift anew from where the body is now.</summary>
@@ -299,6 +303,7 @@ internal sealed class PhysicsBody
 
         _centerOfMass = Owner != null ? CenterOfMass(_shapes) : Vector3.Zero;
         if (_centerOfMass != Vector3.Zero) ShiftShapes(-_centerOfMass);
+        _reach = Reach(_shapes);
 
         for (int i = 0; i < _shapes.Count; i++)
         {
@@ -437,6 +442,23 @@ internal sealed class PhysicsBody
         if (!(total > 0f)) return Vector3.Zero;
         var center = weighted / total;
         return center.LengthSquared() < 1e-12f ? Vector3.Zero : center;
+    }
+
+    /// <summary>The farthest the shapes reach from the body's origin, sampled along the axes and the diagonals.</summary>
+    private static float Reach(List<RigidBodyShape> shapes)
+    {
+        float reach = 0f;
+        foreach (var shape in shapes)
+            for (int x = -1; x <= 1; x++)
+            for (int y = -1; y <= 1; y++)
+            for (int z = -1; z <= 1; z++)
+            {
+                if (x == 0 && y == 0 && z == 0) continue;
+                var direction = new JVector(x, y, z);
+                shape.SupportMap(direction, out var point);
+                reach = MathF.Max(reach, point.Length());
+            }
+        return reach;
     }
 
     /// <summary>Moves every shape by <paramref name="offset"/> in the body's frame.</summary>

@@ -102,7 +102,8 @@ public sealed class PhysicsSystem : IEngineSystem
     public float SleepSpeed { get; set; } = 0.3f;
 
     /// <summary>
-    /// Speed (world units or radians per second) from which a body wakes the sleeping bodies it touches; 1.5 by default.
+    /// Speed (world units per second) of a body's fastest point from which it wakes the sleeping bodies it touches;
+    /// 1.5 by default.
     /// Above <see cref="SleepSpeed"/>, so the settling jiggle of a heap does not keep waking its neighbours.
     /// </summary>
     public float WakeSpeed { get; set; } = 1.5f;

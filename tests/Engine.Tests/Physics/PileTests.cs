@@ -89,6 +89,28 @@ public sealed class PileTests : HostTest
         Assert.InRange(ball.Transform.Position.X, -25f + 0.5f * physics.SettleTime - 0.2f, -25f + 0.5f * (physics.SettleTime + 1f));
     }
 
+    [Fact]
+    public void ABallSpinningInPlaceLeavesTheSleepingCrateItTouchesAsleepButOneRolledIntoItWakesIt()
+    {
+        PhysicsTestScene.StaticBox("Floor", new Vector3(0, 0, 1), new Vector3(20, 20, 2));
+        var crate = PhysicsTestScene.Crate("Crate", new Vector3(0, 0, -0.5f), Vector3.One);
+        var ball = PhysicsTestScene.Ball("Ball", new Vector3(-0.76f, 0, -0.25f), radius: 0.25f);
+        Assert.True(Host.StepUntil(() => crate.IsSleeping && ball.IsSleeping, 64 * 3), "the crate and the ball never fell asleep");
+
+        // Turning at 4 radians a second about the vertical, its surface moves at 1 unit a second.
+        ball.AngularVelocity = new Vector3(0, 0, 4f);
+        bool woke = false;
+        for (int frame = 0; frame < 32; frame++)
+        {
+            Host.StepFrames(1);
+            woke |= !crate.IsSleeping;
+        }
+        Assert.False(woke, "the crate woke from a ball spinning in place");
+
+        ball.Velocity = new Vector3(3f, 0, 0);
+        Assert.True(Host.StepUntil(() => !crate.IsSleeping, 16), "the crate slept on when the ball ran into it");
+    }
+
     private static float Jitter(Random random) => (float)(random.NextDouble() - 0.5) * 0.2f;
 
     private static void AddShape(SceneObject obj, int kind)
