@@ -83,7 +83,9 @@ internal sealed class StressFrameLog
                           + $"frames with GC pauses and JIT taken out: median {work[work.Length / 2]:F3} ms, p99 {work[work.Length * 99 / 100]:F3} ms, worst {work[^1]:F3} ms");
         PrintByPhase();
         var main = _frames.Select(f => f.ThreadCpu).Order().ToArray();
-        Console.WriteLine($"    CPU of the main thread (preemption on a loaded machine taken out): median {main[main.Length / 2]:F3} ms, p99 {main[main.Length * 99 / 100]:F3} ms, worst {main[^1]:F3} ms");
+        var own = _frames.Select(f => f.ThreadCpu - f.Jit - f.Pause).Order().ToArray();
+        Console.WriteLine($"    CPU of the main thread (preemption on a loaded machine taken out): median {main[main.Length / 2]:F3} ms, p99 {main[main.Length * 99 / 100]:F3} ms, worst {main[^1]:F3} ms; "
+                          + $"with JIT and GC pauses taken out too: p99 {own[own.Length * 99 / 100]:F3} ms, worst {own[^1]:F3} ms");
         Console.WriteLine($"    worst {worst} frames: wall = physics + rest + GC pause (ms), main thread's CPU, JIT inside them, frames after the pick / the last merge, awake before -> after");
         foreach (var f in _frames.OrderByDescending(f => f.Wall).Take(worst))
             Console.WriteLine($"      frame {f.Index,5}: {f.Wall,6:F2} = {f.Physics,5:F2} + {f.Wall - f.Physics - f.Pause,5:F2} + {f.Pause,5:F2}{(f.Generation >= 0 ? $" (gen{f.Generation})" : "      ")}, CPU {f.ThreadCpu,5:F2}, JIT {f.Jit,5:F2}, "
