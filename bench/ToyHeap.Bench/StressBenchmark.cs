@@ -63,6 +63,7 @@ internal static class StressBenchmark
         Console.WriteLine($"  undisturbed pile asleep {asleepAfter * Dt:F2} s after input opened ({physics.AwakeBodyCount} bodies awake)");
 
         var player = new ScriptedPlayer(host, Dt);
+        var log = new StressFrameLog(host);
         var times = new List<double>(Picks * PickEvery);
         var awake = new List<int>(Picks * PickEvery);
         var toSleep = new List<int>();
@@ -71,8 +72,6 @@ internal static class StressBenchmark
         process.Refresh();
         var cpuBefore = process.TotalProcessorTime;
         long allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
-        if (args.Contains("--prejit")) PreJit();
-        var log = new StressFrameLog(host);
         var wall = Stopwatch.StartNew();
         for (int frame = 0; frame < Picks * PickEvery; frame++)
         {
@@ -230,25 +229,6 @@ internal static class StressBenchmark
         }
 
         public void Release() => _pointer.Release();
-    }
-
-    private static void PreJit()
-    {
-        var sw = Stopwatch.StartNew();
-        int n = 0;
-        foreach (var asm in new[] { typeof(EngineHost).Assembly, typeof(ToyView).Assembly, typeof(R3.Observable).Assembly, typeof(Jitter2.World).Assembly })
-        foreach (var type in asm.GetTypes())
-        {
-            if (type.ContainsGenericParameters) continue;
-            foreach (var m in type.GetMethods(System.Reflection.BindingFlags.DeclaredOnly | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic))
-            {
-                if (m.IsAbstract || m.ContainsGenericParameters) continue;
-                try { System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(m.MethodHandle); n++; } catch { }
-            }
-            foreach (var c in type.GetConstructors(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic))
-                try { System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(c.MethodHandle); n++; } catch { }
-        }
-        Console.WriteLine($"  prejit {n} methods in {sw.ElapsedMilliseconds} ms");
     }
 
     private static int KindsOf(int toys) => CountKinds(PercentFor(toys), toys / 3);
