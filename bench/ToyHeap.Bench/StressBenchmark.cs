@@ -27,15 +27,11 @@ internal static class StressBenchmark
 
     public static int Run(string[] args)
     {
+        if (Option(args, "--settle-seeds") is { } seeds) return SettleRuns.Run(args, seeds);
+        if (args.Contains("--crossover")) return ThreadCrossover.Run(args);
         int toys = Option(args, "--toys") ?? 504;
-        using var host = new EngineHost(new NullBackend(), new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1, ScreenWidth = 540, ScreenHeight = 960 });
-        host.Start();
+        using var host = CreateHost(args, Option(args, "--seed") ?? 1);
         var physics = host.GetSystem<PhysicsSystem>();
-        if (Option(args, "--threads") is { } threads) Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(threads);
-        if (Option(args, "--threshold") is { } threshold) physics.MultithreadThreshold = threshold;
-        if (Number(args, "--sleep-delay") is { } delay) physics.SleepDelay = delay;
-        if (Number(args, "--sleep-speed") is { } sleepSpeed) physics.SleepSpeed = sleepSpeed;
-        if (Number(args, "--wake-speed") is { } wakeSpeed) physics.WakeSpeed = wakeSpeed;
         var play = new SteadyLevelPlay(host, Dt);
         int level = AddLevel(toys);
 
@@ -67,6 +63,7 @@ internal static class StressBenchmark
         Console.WriteLine($"  undisturbed pile asleep {asleepAfter * Dt:F2} s after input opened ({physics.AwakeBodyCount} bodies awake)");
 
         var player = new ScriptedPlayer(host, Dt);
+        var log = new StressFrameLog(host);
         var times = new List<double>(Picks * PickEvery);
         var awake = new List<int>(Picks * PickEvery);
         var toSleep = new List<int>();
@@ -85,11 +82,13 @@ internal static class StressBenchmark
             if (phase == 0 && toy == null) break;
             wall.Start();
             int awakeBefore = physics.AwakeBodyCount;
+            log.Begin(picked: phase == 0);
             var cost = FrameCost.Start();
             if (phase == 0) player.Press(toy!);
             else if (phase == 1) player.Release();
             else host.Step(Dt);
             times.Add(byAwake.Add(awakeBefore, cost));
+            log.End(player.Merges);
             awake.Add(physics.AwakeBodyCount);
             if (phase == 0) pickFrame = frame;
             if (pickFrame >= 0 && phase > 1 && SteadyLevelPlay.PileAsleep)
@@ -119,8 +118,26 @@ internal static class StressBenchmark
         Console.WriteLine($"    {player.Missed} toys chosen whose tap picked nothing; {SteadyLevelPlay.Ground.Count} toys left on the ground");
         Console.WriteLine("  frames of the settling and the picks by bodies awake at their start: wall and CPU of the process (workers included) per frame");
         byAwake.Print();
+        log.Print(worst: 12);
+        PickRecovery.Run(host, player, picks: 30, Dt);
         Console.WriteLine($"    allocated {allocated / (double)times.Count:F0} bytes per frame on all threads");
         return 0;
+    }
+
+    /// <summary>A started headless host seeded with <paramref name="seed"/>, its physics set as the options ask.</summary>
+    internal static EngineHost CreateHost(string[] args, int seed)
+    {
+        var host = new EngineHost(new NullBackend(), new EngineOptions { InMemorySettings = true, DataFolder = Directory.CreateTempSubdirectory("toyheap-stress").FullName, RandomSeed = seed, ScreenWidth = 540, ScreenHeight = 960 });
+        host.Start();
+        var physics = host.GetSystem<PhysicsSystem>();
+        if (Option(args, "--threads") is { } threads) Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(threads);
+        if (Option(args, "--threshold") is { } threshold) physics.MultithreadThreshold = threshold;
+        if (Number(args, "--sleep-delay") is { } delay) physics.SleepDelay = delay;
+        if (Number(args, "--sleep-speed") is { } sleepSpeed) physics.SleepSpeed = sleepSpeed;
+        if (Number(args, "--wake-speed") is { } wakeSpeed) physics.WakeSpeed = wakeSpeed;
+        if (Number(args, "--settle-time") is { } settleTime) physics.SettleTime = settleTime;
+        if (Number(args, "--settled-speed") is { } settledSpeed) physics.SettledSleepSpeed = settledSpeed;
+        return host;
     }
 
     /// <summary>Wall and CPU time at the start of a frame.</summary>

@@ -17,11 +17,18 @@ internal sealed class PhysicsBody
     private readonly List<RigidBodyShape> _shapes = new(1);
     private readonly List<Collider> _shapeColliders = new(1);
     private Vector3 _centerOfMass;
+    // How far the shapes reach from the centre of mass: a turning body's surface moves at its angular speed times this.
+    private float _reach;
     private bool _hasMove;
     private bool _moveApplied;
     private Vector3 _move;
     private long _writtenAfterStep = -1;
     private float _restTime;
+    private long _disturbedAtStep;
+    // Where the body was when the current watch began: a body that jitters in place gets nowhere.
+    private float _watchTime;
+    private JVector _watchPosition;
+    private JQuaternion _watchOrientation;
     private bool _frozen;
 
     // The anchor's pose as last read or written, to tell our own writes from the game's.
@@ -78,6 +85,7 @@ internal sealed class PhysicsBody
         }
         _lossyScale = Anchor.LossyScale;
         SnapToAnchor();
+        Disturb();
     }
 
     /// <summary>True for a rigid body that is not kinematic: the simulation moves it.</summary>
@@ -123,38 +131,68 @@ internal sealed class PhysicsBody
 
     internal void SetAwake(bool awake)
     {
-        if (awake) Thaw();
-        else _restTime = 0f;
+        if (awake) Disturb();
+        else Restart();
         if (Body.IsActive != awake) Body.SetActivationState(awake);
     }
 
     /// <summary>
-    /// After a step of <paramref name="dt"/>: counts how long the body has moved slower than <paramref name="speed"/>;
-    /// true once that has lasted <paramref name="delay"/> seconds.
+    /// After a step of <paramref name="dt"/>: true once the body has moved slower than the sleep speed for the sleep
+    /// delay, or has got no further than that speed would take it in that time (it jitters in place). A body the game
+    /// has left alone for the settle time sleeps from the settled sleep speed: by then it jostles in its heap.
     /// </summary>
-    internal bool HasRested(float dt, float speed, float delay)
+    internal bool HasRested(float dt)
     {
         if (_frozen || !IsDynamic || _moveApplied)
         {
-            _restTime = 0f;
+            Restart();
             return false;
         }
+        float speed = (_world.StepNumber - _disturbedAtStep) * dt >= _world.SettleTime ? _world.SettledSleepSpeed : _world.SleepSpeed;
+        float delay = _world.SleepDelay;
         float limit = speed * speed;
-        if (Body.Velocity.LengthSquared() >= limit || Body.AngularVelocity.LengthSquared() >= limit)
-        {
-            _restTime = 0f;
-            return false;
-        }
-        _restTime += dt;
-        return _restTime >= delay;
+        if (Body.Velocity.LengthSquared() < limit && Body.AngularVelocity.LengthSquared() < limit) _restTime += dt;
+        else _restTime = 0f;
+        if (_restTime >= delay) return true;
+
+        _watchTime += dt;
+        if (_watchTime < delay) return false;
+        float reach = speed * _watchTime;
+        bool stayed = (Body.Position - _watchPosition).LengthSquared() < reach * reach
+                      && TurnAngle(_watchOrientation, Body.Orientation) < reach;
+        Watch();
+        return stayed;
     }
 
-    /// <summary>True when the body moves at <paramref name="speed"/> or faster: it may stir the bodies it touches.</summary>
+    /// <summary>
+    /// True when some point of the body moves at <paramref name="speed"/> or faster: it may stir the bodies it touches.
+    /// A body that rocks in place turns fast while its surface, and so what it touches, hardly moves.
+    /// </summary>
     internal bool MovesFasterThan(float speed)
     {
         if (_frozen || !IsDynamic) return false;
-        float limit = speed * speed;
-        return Body.Velocity.LengthSquared() >= limit || Body.AngularVelocity.LengthSquared() >= limit;
+        return Body.Velocity.Length() + Body.AngularVelocity.Length() * _reach >= speed;
+    }
+
+    /// <summary>Counts rest and drift anew from where the body is now.</summary>
+    private void Restart()
+    {
+        _restTime = 0f;
+        Watch();
+    }
+
+    private void Watch()
+    {
+        _watchTime = 0f;
+        _watchPosition = Body.Position;
+        _watchOrientation = Body.Orientation;
+    }
+
+    /// <summary>The angle in radians of the turn from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    private static float TurnAngle(JQuaternion from, JQuaternion to)
+    {
+        float dot = MathF.Abs(from.X * to.X + from.Y * to.Y + from.Z * to.Z + from.W * to.W);
+        return 2f * MathF.Acos(MathF.Min(dot, 1f));
     }
 
     /// <summary>Puts a resting dynamic body to sleep on its own, as a static body, until something wakes it.</summary>
@@ -167,10 +205,20 @@ internal sealed class PhysicsBody
         Body.MotionType = MotionType.Static;
     }
 
+    /// <summary>The game moved the body: it wakes and counts its settle time anew.</summary>
+    internal void Disturb()
+    {
+        MarkDisturbed();
+        Thaw();
+    }
+
+    /// <summary>The game moved something the body touches: it counts its settle time anew.</summary>
+    internal void MarkDisturbed() => _disturbedAtStep = _world.StepNumber;
+
     /// <summary>Wakes a body that slept on its own; it starts at rest and counts its rest anew.</summary>
     internal void Thaw()
     {
-        _restTime = 0f;
+        Restart();
         if (!_frozen) return;
         _frozen = false;
         Body.MotionType = MotionType.Dynamic;
@@ -181,7 +229,7 @@ internal sealed class PhysicsBody
 
     internal void RequestMove(Vector3 position)
     {
-        Thaw();
+        Disturb();
         _move = position;
         _hasMove = true;
     }
@@ -201,7 +249,7 @@ internal sealed class PhysicsBody
     {
         if (Owner == null) return;
         _frozen = false;
-        _restTime = 0f;
+        Disturb();
         Body.MotionType = Owner.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         IsDynamic = !Owner.IsKinematic;
         Body.Velocity = JVector.Zero;
@@ -214,7 +262,7 @@ internal sealed class PhysicsBody
     internal void ApplyMass()
     {
         if (Owner == null) return;
-        Thaw();
+        Disturb();
         if (_shapes.Count > 0)
         {
             Body.SetMassInertia(Owner.Mass);
@@ -229,7 +277,7 @@ internal sealed class PhysicsBody
     internal void RebuildShapes(Dictionary<RigidBodyShape, Collider> owners)
     {
         // What rested on or against the old shapes may have to move.
-        Thaw();
+        Disturb();
         _world.WakeAround(this);
         for (int i = 0; i < _shapes.Count; i++)
         {
@@ -255,6 +303,7 @@ internal sealed class PhysicsBody
 
         _centerOfMass = Owner != null ? CenterOfMass(_shapes) : Vector3.Zero;
         if (_centerOfMass != Vector3.Zero) ShiftShapes(-_centerOfMass);
+        _reach = Reach(_shapes);
 
         for (int i = 0; i < _shapes.Count; i++)
         {
@@ -328,7 +377,7 @@ internal sealed class PhysicsBody
         if (Anchor.LocalPosition != _localPosition || Anchor.LocalRotation != _localRotation)
         {
             // Teleported by the game: it and what it touched before and after start moving again.
-            Thaw();
+            Disturb();
             _world.WakeAround(this);
             SnapToAnchor();
             _world.WakeAround(this);
@@ -393,6 +442,23 @@ internal sealed class PhysicsBody
         if (!(total > 0f)) return Vector3.Zero;
         var center = weighted / total;
         return center.LengthSquared() < 1e-12f ? Vector3.Zero : center;
+    }
+
+    /// <summary>The farthest the shapes reach from the body's origin, sampled along the axes and the diagonals.</summary>
+    private static float Reach(List<RigidBodyShape> shapes)
+    {
+        float reach = 0f;
+        foreach (var shape in shapes)
+            for (int x = -1; x <= 1; x++)
+            for (int y = -1; y <= 1; y++)
+            for (int z = -1; z <= 1; z++)
+            {
+                if (x == 0 && y == 0 && z == 0) continue;
+                var direction = new JVector(x, y, z);
+                shape.SupportMap(direction, out var point);
+                reach = MathF.Max(reach, point.Length());
+            }
+        return reach;
     }
 
     /// <summary>Moves every shape by <paramref name="offset"/> in the body's frame.</summary>

@@ -38,8 +38,9 @@ public sealed class PhysicsSystem : IEngineSystem
 
     /// <summary>
     /// Threads a threaded step runs on, the stepping one included: two, or one on a machine of fewer than four cores.
-    /// Measured on a falling 504-toy heap, two threads step it in two thirds of the time for 1.1 to 1.3 times the
-    /// CPU of one; four are barely faster and cost 1.8 times the CPU, the workers spinning while they wait.
+    /// Measured on spawning 126-, 252- and 504-toy piles, from 64 awake bodies two threads step in 0.6 to 0.85 of the
+    /// time for 1.1 to 1.4 times the CPU of one; four are faster still but cost 1.3 to 1.8 times, the workers
+    /// spinning while they wait.
     /// </summary>
     public static int ThreadCount { get; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 2);
 
@@ -77,7 +78,10 @@ public sealed class PhysicsSystem : IEngineSystem
         set => _world.SolveMode = value ? SolveMode.Deterministic : SolveMode.Regular;
     }
 
-    /// <summary>Awake bodies from which a step goes multithreaded; 64 by default.</summary>
+    /// <summary>
+    /// Awake bodies from which a step goes multithreaded; 64 by default. A pile being picked keeps fewer awake, where
+    /// two threads step no faster for 1.5 to 1.9 times the CPU.
+    /// </summary>
     public int MultithreadThreshold { get; set; } = 64;
 
     /// <summary>Whether bodies that stop moving go to sleep (and cost almost nothing) until something wakes them; on by default.</summary>
@@ -88,7 +92,8 @@ public sealed class PhysicsSystem : IEngineSystem
     }
 
     /// <summary>
-    /// Seconds a dynamic body must move slower than <see cref="SleepSpeed"/> before it sleeps; 0.3 by default.
+    /// Seconds a dynamic body must move slower than <see cref="SleepSpeed"/> before it sleeps, or in which it must get
+    /// no further than that speed would take it (wedged bodies can jitter in place); 0.3 by default.
     /// Bodies sleep one by one, so a heap where a few still move sleeps everywhere else.
     /// </summary>
     public float SleepDelay { get; set; } = 0.3f;
@@ -97,16 +102,33 @@ public sealed class PhysicsSystem : IEngineSystem
     public float SleepSpeed { get; set; } = 0.3f;
 
     /// <summary>
-    /// Speed (world units or radians per second) from which a body wakes the sleeping bodies it touches; 1.5 by default.
+    /// Speed (world units per second) of a body's fastest point from which it wakes the sleeping bodies it touches;
+    /// 1.5 by default.
     /// Above <see cref="SleepSpeed"/>, so the settling jiggle of a heap does not keep waking its neighbours.
     /// </summary>
     public float WakeSpeed { get; set; } = 1.5f;
+
+    /// <summary>
+    /// Seconds after the game last moved a body, or a body it touched, from which it sleeps as soon as it moves slower
+    /// than <see cref="SettledSleepSpeed"/>; 2 by default. By then it is no longer falling but jostling in its heap,
+    /// where bodies can keep each other just over <see cref="SleepSpeed"/> for many seconds.
+    /// </summary>
+    public float SettleTime { get; set; } = 2f;
+
+    /// <summary>
+    /// Speed (world units or radians per second) under which a settled body counts as resting; 0.75 by default.
+    /// Below what a body gains in the <see cref="SleepDelay"/> of a free fall, so nothing sleeps in the air.
+    /// </summary>
+    public float SettledSleepSpeed { get; set; } = 0.75f;
 
     /// <summary>Number of bodies the next step simulates: the awake ones.</summary>
     public int AwakeBodyCount => _world.RawData.ActiveRigidBodies.Length;
 
     /// <summary>Number of bodies in the simulation, static colliders included.</summary>
     public int BodyCount => _bodies.Count;
+
+    /// <summary>Steps taken so far.</summary>
+    internal long StepNumber => _stepCount;
 
     /// <summary>The step length the damping rates were converted for.</summary>
     internal float StepDelta { get; private set; } = 1f / 50f;
@@ -182,8 +204,17 @@ public sealed class PhysicsSystem : IEngineSystem
         WriteAwakeBodies(dt);
     }
 
-    /// <summary>Wakes the bodies that sleep on their own within reach of <paramref name="body"/>'s shapes.</summary>
-    internal void WakeAround(PhysicsBody body)
+    /// <summary>
+    /// The game moved <paramref name="body"/>: wakes the bodies that sleep on their own within reach of its shapes, and
+    /// every dynamic body there counts its settle time anew, so what rested on it falls and settles as it did at first.
+    /// </summary>
+    internal void WakeAround(PhysicsBody body) => WakeAround(body, disturb: true);
+
+    /// <summary>
+    /// Wakes the bodies that sleep on their own within reach of <paramref name="body"/>'s shapes; with
+    /// <paramref name="disturb"/>, they and the awake dynamic bodies there count their settle time anew.
+    /// </summary>
+    private void WakeAround(PhysicsBody body, bool disturb)
     {
         if (!body.TryGetBounds(out var bounds)) return;
         // A little past the shapes, so what merely rests against them is met too.
@@ -192,8 +223,11 @@ public sealed class PhysicsSystem : IEngineSystem
         _nearby.Clear();
         _world.DynamicTree.Query(_nearby, bounds);
         for (int i = 0; i < _nearby.Count; i++)
-            if (_nearby[i] is RigidBodyShape { RigidBody.Tag: PhysicsBody { IsFrozen: true } other } && other != body)
-                other.Thaw();
+        {
+            if (_nearby[i] is not RigidBodyShape { RigidBody.Tag: PhysicsBody { IsDynamic: true } other } || other == body) continue;
+            if (disturb) other.MarkDisturbed();
+            if (other.IsFrozen) other.Thaw();
+        }
         _nearby.Clear();
     }
 
@@ -216,7 +250,7 @@ public sealed class PhysicsSystem : IEngineSystem
             body.WriteToTransform(_stepCount);
             _nextAwake.Add(body);
             if (!sleeping) continue;
-            if (body.HasRested(dt, SleepSpeed, SleepDelay)) _resting.Add(body);
+            if (body.HasRested(dt)) _resting.Add(body);
             else if (body.MovesFasterThan(WakeSpeed)) _stirring.Add(body);
         }
         foreach (var body in _awake)
@@ -224,7 +258,7 @@ public sealed class PhysicsSystem : IEngineSystem
         (_awake, _nextAwake) = (_nextAwake, _awake);
         // Changed after the walk: a change of motion type reorders the library's list of active bodies.
         foreach (var body in _resting) body.Freeze();
-        foreach (var body in _stirring) WakeAround(body);
+        foreach (var body in _stirring) WakeAround(body, disturb: false);
         _resting.Clear();
         _stirring.Clear();
     }

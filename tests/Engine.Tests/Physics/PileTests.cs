@@ -37,8 +37,10 @@ public sealed class PileTests : HostTest
         Assert.True(rested, $"{toys.FindAll(t => !t.IsSleeping).Count} toys still move");
     }
 
-    [Fact]
-    public void LiftingAToyOutOfARestingRowWakesWhatTouchedItAndTheRowSleepsAgainWithinASecond()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(4f)] // long settled: what rests on the lifted crate still falls all the way
+    public void LiftingAToyOutOfARestingRowWakesWhatTouchedItAndTheRowSleepsAgainWithinASecond(float restedSeconds)
     {
         PhysicsTestScene.WalledArea(HalfWidth, HalfHeight, depth: 30f);
         // Crates side by side on the floor, one more lying on the fourth: all touching, one heap.
@@ -48,6 +50,7 @@ public sealed class PileTests : HostTest
         var onTop = PhysicsTestScene.Crate("OnTop", new Vector3(-0.5f, 0, -1.4f), new Vector3(0.8f, 0.8f, 0.8f));
         var all = new List<Rigidbody>(row) { onTop };
         Assert.True(Host.StepUntil(() => all.TrueForAll(t => t.IsSleeping), 64 * 6), "the row never fell asleep");
+        Host.StepSeconds(restedSeconds);
 
         // Lifted as a pick lifts a toy: held still, then taken out of every contact.
         var lifted = row[3];
@@ -65,6 +68,47 @@ public sealed class PileTests : HostTest
         Assert.True(onTop.Transform.Position.Z > -0.5f, $"the crate on the lifted one stayed up at {onTop.Transform.Position}");
         Assert.False(farWoke, "crates far from the lifted one woke");
         Assert.True(all.TrueForAll(t => t == lifted || t.IsSleeping), $"{all.FindAll(t => t != lifted && !t.IsSleeping).Count} crates still move");
+    }
+
+    [Fact]
+    public void ABodyLeftAloneForTheSettleTimeSleepsWhileItStillCreepsAndNotBefore()
+    {
+        var physics = Host.GetSystem<PhysicsSystem>();
+        PhysicsTestScene.StaticBox("Floor", new Vector3(0, 0, 1), new Vector3(60, 20, 2));
+        var ball = PhysicsTestScene.Ball("Ball", new Vector3(-25, 0, -1), radius: 1f);
+        ball.LinearDamping = 0f;
+        ball.AngularDamping = 0f;
+        Host.StepSeconds(1f);
+        // Rolls on at 0.5 units a second: above the sleep speed, under the settled one.
+        ball.Velocity = new Vector3(0.5f, 0, 0);
+        ball.AngularVelocity = new Vector3(0, -0.5f, 0);
+
+        Host.StepSeconds(physics.SettleTime - 0.25f);
+        Assert.False(ball.IsSleeping, "the ball slept while the game had just set it rolling");
+        Assert.True(Host.StepUntil(() => ball.IsSleeping, 64), "the ball rolled on past the settle time");
+        Assert.InRange(ball.Transform.Position.X, -25f + 0.5f * physics.SettleTime - 0.2f, -25f + 0.5f * (physics.SettleTime + 1f));
+    }
+
+    [Fact]
+    public void ABallSpinningInPlaceLeavesTheSleepingCrateItTouchesAsleepButOneRolledIntoItWakesIt()
+    {
+        PhysicsTestScene.StaticBox("Floor", new Vector3(0, 0, 1), new Vector3(20, 20, 2));
+        var crate = PhysicsTestScene.Crate("Crate", new Vector3(0, 0, -0.5f), Vector3.One);
+        var ball = PhysicsTestScene.Ball("Ball", new Vector3(-0.76f, 0, -0.25f), radius: 0.25f);
+        Assert.True(Host.StepUntil(() => crate.IsSleeping && ball.IsSleeping, 64 * 3), "the crate and the ball never fell asleep");
+
+        // Turning at 4 radians a second about the vertical, its surface moves at 1 unit a second.
+        ball.AngularVelocity = new Vector3(0, 0, 4f);
+        bool woke = false;
+        for (int frame = 0; frame < 32; frame++)
+        {
+            Host.StepFrames(1);
+            woke |= !crate.IsSleeping;
+        }
+        Assert.False(woke, "the crate woke from a ball spinning in place");
+
+        ball.Velocity = new Vector3(3f, 0, 0);
+        Assert.True(Host.StepUntil(() => !crate.IsSleeping, 16), "the crate slept on when the ball ran into it");
     }
 
     private static float Jitter(Random random) => (float)(random.NextDouble() - 0.5) * 0.2f;
