@@ -84,6 +84,9 @@ internal sealed class AssetSystem
         foreach (var asset in Referenced(scenes)) Load(asset);
     }
 
+    /// <summary>Finds the assets <paramref name="scene"/> refers to, loading none (the walk of a rehearsed scene).</summary>
+    public void WalkReferenced(Scene scene) => Referenced([scene]);
+
     /// <summary>Unloads and forgets every loaded asset that nothing refers to any more.</summary>
     public void UnloadUnreferenced(IEnumerable<Scene> scenes)
     {

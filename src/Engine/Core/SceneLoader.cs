@@ -32,4 +32,10 @@ public static class SceneLoader
     /// then the scene is built. Returns false (and logs) when no scene has that name.
     /// </summary>
     public static bool Load(string name) => Scenes.RequestLoad(name);
+
+    /// <summary>
+    /// Builds the scene now and throws it away before any of it wakes: nothing runs, shows or loads, but its first
+    /// real load no longer pays for compiling and loading the build's code.
+    /// </summary>
+    public static void Rehearse(string name) => Scenes.Rehearse(name);
 }

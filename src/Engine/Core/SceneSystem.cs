@@ -73,11 +73,7 @@ internal sealed class SceneSystem
         _assets.ForgetScene(unloaded);
         Unloaded?.Invoke(unloaded);
 
-        var scene = new Scene(name);
-        Building = scene;
-        try { build(); }
-        catch (Exception e) { EngineLog.Exception(e, null, $"building scene {name}"); }
-        finally { Building = null; }
+        var scene = BuildScene(name, build);
 
         var kept = _keptDuringBuild.ToArray();
         _keptDuringBuild.Clear();
@@ -91,6 +87,40 @@ internal sealed class SceneSystem
         // Objects the build moved to the kept scene wake with the rest.
         foreach (var root in kept) Lifecycle.RefreshActive(root);
         _assets.UnloadUnreferenced(LoadedScenes());
+    }
+
+    /// <summary>
+    /// Builds <paramref name="name"/> into a scene that never runs, walks it for its assets as a load would, and
+    /// destroys it: no component wakes and no asset loads, so nothing happens, but the next real load of it runs
+    /// code that is already compiled and types that are already loaded.
+    /// </summary>
+    public void Rehearse(string name)
+    {
+        if (!_builders.TryGetValue(name, out var build))
+        {
+            EngineLog.Error("Cannot rehearse scene [{0}]: no scene has that name", name);
+            return;
+        }
+
+        var scene = BuildScene(name, build);
+        foreach (var root in scene.Roots.ToArray()) NotifyBuilt(root);
+        _assets.WalkReferenced(scene);
+        foreach (var root in scene.Roots.ToArray()) _lifecycle.DestroyNow(root);
+        // What the build asked to keep across loads belongs to the rehearsal too.
+        foreach (var root in _keptDuringBuild) _lifecycle.DestroyNow(root);
+        _keptDuringBuild.Clear();
+        _assets.ForgetScene(scene);
+    }
+
+    // Runs a scene's build with every new root going into a fresh scene, which it returns.
+    private Scene BuildScene(string name, Action build)
+    {
+        var scene = new Scene(name);
+        Building = scene;
+        try { build(); }
+        catch (Exception e) { EngineLog.Exception(e, null, $"building scene {name}"); }
+        finally { Building = null; }
+        return scene;
     }
 
     public void Keep(SceneObject root)

@@ -3,6 +3,7 @@ using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Content.UI;
+using ToyHeap.Game.Script.Utils;
 using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Scenes;
@@ -19,6 +20,11 @@ public static class LoadingCover
         loading.startLoadSceneEvent = Assets.Get(GameAssets.StartLoadSceneEvent);
         loading.screenCoveredEvent = Assets.Get(GameAssets.ScreenCoveredEvent);
         loading.finishedLoadSceneEvent = Assets.Get(GameAssets.FinishedLoadSceneEvent);
+
+        // The first level start would otherwise stall on loading the level's code and making the physics world; the first cover hides both.
+        var rehearsal = root.AddComponent<SceneRehearsal>();
+        rehearsal.sceneName = SceneNames.Level;
+        SceneWiring.Listen(root, GameAssets.ScreenCoveredEvent, rehearsal.In_ScreenCovered);
 
         // Draws the cover while the scene behind it is swapped.
         var cameraObject = new SceneObject("Loading Camera", root.Transform);

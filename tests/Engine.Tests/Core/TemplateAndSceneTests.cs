@@ -150,8 +150,50 @@ public class TemplateAndSceneTests : HostTest
     {
         using var log = new ErrorLog();
         Assert.False(SceneLoader.Load("Nowhere"));
+        SceneLoader.Rehearse("Elsewhere");
         Host.Step(Frame);
         Assert.Contains(log.Errors, e => e.Contains("Nowhere"));
+        Assert.Contains(log.Errors, e => e.Contains("Elsewhere"));
+    }
+
+    [Fact]
+    public void A_rehearsed_scene_is_built_and_thrown_away_without_waking_or_loading_anything()
+    {
+        var journal = new List<string>();
+        Assets.Declare("score", () => new Counter { Journal = journal });
+        int builds = 0;
+        Probe? probe = null;
+        SceneObject? keeper = null;
+        SceneLoader.Register("Level", () =>
+        {
+            builds++;
+            keeper = new SceneObject("keeper");
+            Objects.KeepAcrossLoads(keeper);
+            probe = new SceneObject("probe").AddComponent<Probe>();
+            probe.Journal = journal;
+            probe.Label = "probe";
+            new SceneObject("user").AddComponent<Linker>().Shared = Assets.Get<Counter>("score");
+        });
+        SceneLoader.Register("Home", () => new SceneObject("home"));
+        SceneLoader.Load("Home");
+        Host.Step(Frame);
+
+        SceneLoader.Rehearse("Level");
+        Host.Step(Frame);
+
+        Assert.Equal(1, builds);
+        Assert.False(probe!.IsAlive());
+        Assert.False(keeper!.IsAlive());
+        Assert.Empty(journal); // no hook ran and the asset never loaded
+        Assert.Equal("Home", SceneLoader.ActiveSceneName);
+        Assert.Equal("home", SceneLoader.ActiveScene.RootObjects.Single().Name);
+
+        // The real load afterwards is an ordinary one.
+        SceneLoader.Load("Level");
+        Host.Step(Frame);
+        Assert.Equal(2, builds);
+        Assert.True(probe.IsAlive());
+        Assert.Equal(["score.Loaded", "probe.Awake", "probe.OnEnable"], journal);
     }
 
     [Fact]
