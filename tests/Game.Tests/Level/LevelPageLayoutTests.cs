@@ -63,6 +63,26 @@ public sealed class LevelPageLayoutTests : LevelRoadTest
         }
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void The_header_s_pause_level_stars_and_clock_stand_apart_from_left_to_right(int width, int height)
+    {
+        Resize(width, height);
+        StartLevel();
+
+        var header = Objects.FindAll<RectTransform>().Single(r => r.Name == "Header");
+        // Each with its icon, which stands out of its pill.
+        var parts = ((string[])["Pause Button", "Level Pill", "Star Count", "Clock Pill"])
+            .Select(name => PageLayout.Bounds(header.Transform.Find(name) ?? throw new InvalidOperationException($"no {name}"))).ToList();
+        float gap = header.ScreenRect.Height * 0.1f;
+        for (int i = 1; i < parts.Count; i++)
+            Assert.True(parts[i].X - parts[i - 1].Max.X >= gap,
+                $"part {i} of the header starts at {parts[i].X:0.#} px, {parts[i].X - parts[i - 1].Max.X:0.#} px after the one before it ends");
+    }
+
     private void Resize(int width, int height)
     {
         Host.Screen.Width = width;
