@@ -60,6 +60,24 @@ public sealed class HomePageLayoutTests : HomeTest
         PageLayout.AssertWholeAndButtonsApart(Named("Column"), "home");
     }
 
+    public static TheoryData<int, int> AllShapes => new() { { 540, 960 }, { 768, 1024 }, { 1280, 720 }, { 960, 540 } };
+
+    [Theory]
+    [MemberData(nameof(AllShapes))]
+    public void The_shop_stands_between_the_top_bar_and_the_banner_strip_so_the_coins_show(int width, int height)
+    {
+        Resize(width, height);
+        StartHome(reached: 1);
+        var shop = Open("Shop Page");
+
+        PageLayout.AssertWholeAndButtonsApart(shop.Transform, "shop");
+        var bounds = PageLayout.Bounds(shop.Transform);
+        var bar = PageLayout.Rect(Named("Top Bar"));
+        float strip = TestAdLayout.BannerHeight(new System.Numerics.Vector2(width, height));
+        Assert.True(bounds.Max.Y <= bar.Y, $"the shop reaches up to {bounds.Max.Y:0} px, over the top bar from {bar.Y:0} px");
+        Assert.True(bounds.Y >= strip, $"the shop reaches down to {bounds.Y:0} px, into the banner's strip of {strip:0} px");
+    }
+
     [Theory]
     [MemberData(nameof(Shapes))]
     public void The_prize_page_covers_the_wheel_and_its_pointer(int width, int height)
