@@ -39,6 +39,8 @@ internal static class PageShowcaseScene
 
         var canvas = UIKit.Canvas("Page Canvas", 100);
         var controller = canvas.SceneObject.AddComponent<UIPageController>();
+        // The in-level piggy page stands over the win chain's dim, which it has not of its own.
+        if (name == "piggy-level") UIKit.Backdrop(canvas.Transform, 0.55f);
         var pages = HomeShopPages.Build(canvas.Transform, controller);
         var inLevel = PiggyBankPages.BuildInLevel(canvas.Transform, controller);
         var piggy = Assets.Get<UserPiggyBankInventory>(PlayerDataAssets.UserPiggyBankInventory);

@@ -23,7 +23,7 @@ public static class ComboHud
     {
         var pill = UIKit.Pill(header, GameSprites.Star, "0", width: 210f, height: 104f);
         pill.Panel.SceneObject.Name = "Star Count";
-        pill.Panel.RectTransform!.AnchoredPosition = new Vector2(30f, 8f);
+        pill.Panel.RectTransform!.AnchoredPosition = new Vector2(40f, 8f);
         pill.Icon.SceneObject.AddComponent<SaveTransformToVariable>().saveToVar = Assets.Get<TransformVariable>(ComboAssets.StarIconPosition);
         var count = pill.Label.SceneObject.AddComponent<IntegerVariableToTextUI>();
         count.displayText = pill.Label;

@@ -15,8 +15,8 @@ namespace ToyHeap.Game.Scenes;
 /// The home screen under its popups: a top bar with coins, lives (and the refill countdown) and stars; the title
 /// between two rails of round buttons (the lucky wheel, free coins and the piggy bank; the shop and the offers);
 /// the level and star chests with their progress; the big Play button with settings beside it.
-/// Everything stands in a portrait column in the middle, above the banner's strip; on a wide window the sky and
-/// meadow fill the sides.
+/// Everything stands in a column above the banner's strip that fills the window: the top bar spans it, the rails
+/// move out to its sides on a wide window, and the middle stays centred.
 /// </summary>
 public static class HomeScreen
 {
@@ -29,14 +29,19 @@ public static class HomeScreen
         BuildBackground(canvas.Transform);
         var column = UIKit.Rect(canvas.Transform, "Column", new Vector2(1080f, 1920f));
         // Clear of the banner's strip, as the level keeps its footer above it.
-        column.SceneObject.AddComponent<FitAboveBottomStrip>().bottomStrip = LevelHud.BannerSpace;
+        var fit = column.SceneObject.AddComponent<FitAboveBottomStrip>();
+        (fit.bottomStrip, fit.fillRoom) = (LevelHud.BannerSpace, true);
         BuildTopBar(column);
-        BuildTitle(column);
+        var middle = UIKit.Rect(column, "Middle", new Vector2(1080f, 1920f));
+        BuildTitle(middle);
 
-        var wheel = RoundFeature(column, "Wheel", GameSprites.Wheel, "Spin", new Vector2(-HomeShopButtons.RailX, HomeShopButtons.RailY[0]));
-        var shop = HomeShopButtons.Build(column);
+        var (left, right) = (Rail(column, "Left Rail"), Rail(column, "Right Rail"));
+        var wheel = RoundFeature(left, "Wheel", GameSprites.Wheel, "Spin", new Vector2(0f, HomeShopButtons.RailY[0]));
+        var shop = HomeShopButtons.Build(left, right);
+        var layout = column.SceneObject.AddComponent<HomeColumnLayout>();
+        (layout.railX, layout.leftRail, layout.rightRail, layout.middle) = (HomeShopButtons.RailX, left, right, middle);
 
-        var levelChest = ChestCard(column, "Level Chest", GameSprites.Chest, new Vector2(-262f, -170f), out var levelParts);
+        var levelChest = ChestCard(middle, "Level Chest", GameSprites.Chest, new Vector2(-262f, -170f), out var levelParts);
         var chestButton = levelParts.Root.SceneObject.AddComponent<LevelChestUIButton>();
         chestButton.userLevelChestInventory = Assets.Get(PlayerDataAssets.UserLevelChestInventory);
         chestButton.userScoreInventory = Assets.Get(PlayerDataAssets.UserLevelScoreInventory);
@@ -44,7 +49,7 @@ public static class HomeScreen
         (chestButton.inProgressContent, chestButton.fullProgressContent) = (levelParts.InProgress, levelParts.Full);
         chestButton.userClaimLevelChestEvent = Assets.Get(HomeAssets.UserClaimLevelChestEvent);
 
-        var starChest = ChestCard(column, "Star Chest", GameSprites.Chest, new Vector2(262f, -170f), out var starParts);
+        var starChest = ChestCard(middle, "Star Chest", GameSprites.Chest, new Vector2(262f, -170f), out var starParts);
         UIKit.Icon(starParts.Root, GameSprites.Star, 96f, new Vector2(70f, 70f));
         var starButton = starParts.Root.SceneObject.AddComponent<StarChestUIButton>();
         starButton.starChestInventory = Assets.Get(PlayerDataAssets.UserStarChestInventory);
@@ -52,9 +57,9 @@ public static class HomeScreen
         (starButton.inProgressContent, starButton.fullProgressContent) = (starParts.InProgress, starParts.Full);
         starButton.userClaimStarChestEvent = Assets.Get(HomeAssets.UserClaimStarChestEvent);
 
-        var play = UIKit.Button(column, "Play", ButtonStyle.Go, new Vector2(720f, 230f));
+        var play = UIKit.Button(middle, "Play", ButtonStyle.Go, new Vector2(720f, 230f));
         ((RectTransform)play.Transform).AnchoredPosition = new Vector2(0f, -640f);
-        var settings = UIKit.IconButton(column, GameSprites.Gear, ButtonStyle.Ad, 130f);
+        var settings = UIKit.IconButton(middle, GameSprites.Gear, ButtonStyle.Ad, 130f);
         ((RectTransform)settings.Transform).AnchoredPosition = new Vector2(455f, -640f);
         var playLabel = play.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!;
         var binder = playLabel.SceneObject.AddComponent<IntegerVariableToTextUI>();
@@ -84,13 +89,25 @@ public static class HomeScreen
         }
     }
 
+    // A rail of round buttons, hung from the column's top so it stays under the top bar on a tall window; its
+    // buttons stand where they would in a column of the authored height.
+    private static RectTransform Rail(RectTransform column, string name)
+    {
+        var rail = UIKit.Rect(column, name, new Vector2(2f * HomeColumnLayout.RailHalfWidth, 1920f));
+        rail.SetAnchors(new Vector2(0.5f, 1f));
+        rail.Pivot = new Vector2(0.5f, 1f);
+        return rail;
+    }
+
+    // Across the column, as the level's header spans the window: coins at its left, stars at its right.
     private static void BuildTopBar(RectTransform column)
     {
-        var bar = UIKit.Panel(column, GameSprites.HeaderBar, LevelStyle.Header, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
-            sizeDelta: new Vector2(1040f, 170f), anchoredPosition: new Vector2(0f, -105f), name: "Top Bar");
+        var bar = UIKit.Panel(column, GameSprites.HeaderBar, LevelStyle.Header, new Vector2(0f, 1f), new Vector2(1f, 1f),
+            sizeDelta: new Vector2(-40f, 170f), anchoredPosition: new Vector2(0f, -105f), name: "Top Bar");
 
         var coins = UIKit.Pill(bar.Transform, GameSprites.Coin, "0", width: 300f, height: 100f);
-        coins.Panel.RectTransform!.AnchoredPosition = new Vector2(-340f, 6f);
+        coins.Panel.RectTransform!.SetAnchors(new Vector2(0f, 0.5f));
+        coins.Panel.RectTransform.AnchoredPosition = new Vector2(180f, 6f);
         Bind(coins.Label, PlayerDataAssets.UserCoin);
 
         var lives = UIKit.Pill(bar.Transform, GameSprites.Heart, "FULL", width: 300f, height: 100f);
@@ -107,7 +124,8 @@ public static class HomeScreen
         AddEnergyTimer(lives.Label);
 
         var stars = UIKit.Pill(bar.Transform, GameSprites.Star, "0", width: 300f, height: 100f);
-        stars.Panel.RectTransform!.AnchoredPosition = new Vector2(340f, 6f);
+        stars.Panel.RectTransform!.SetAnchors(new Vector2(1f, 0.5f));
+        stars.Panel.RectTransform.AnchoredPosition = new Vector2(-180f, 6f);
         Bind(stars.Label, PlayerDataAssets.UserStar);
     }
 
@@ -123,9 +141,9 @@ public static class HomeScreen
         return timer;
     }
 
-    private static void BuildTitle(RectTransform column)
+    private static void BuildTitle(RectTransform middle)
     {
-        var title = UIKit.Rect(column, "Title", new Vector2(900f, 420f), new Vector2(0f, 330f));
+        var title = UIKit.Rect(middle, "Title", new Vector2(900f, 420f), new Vector2(0f, 330f));
         UIKit.Icon(title, GameSprites.ShadowBlob, 520f, new Vector2(0f, -150f)).Color = Color.White.WithAlpha(0.35f);
         // Narrow enough to stand clear of the rails of buttons on either side.
         UIKit.Label(UIKit.Rect(title, "Name", new Vector2(620f, 220f), new Vector2(0f, 40f)), GameInfo.Title, 160f, ArtColors.GoldLight);
@@ -135,10 +153,10 @@ public static class HomeScreen
             UIKit.Icon(title, sprite, size, new Vector2(x, y));
     }
 
-    /// <summary>A round button named <paramref name="name"/> with <paramref name="caption"/> under it, at <paramref name="position"/> in the column.</summary>
-    internal static Button RoundFeature(RectTransform column, string name, Sprite icon, string caption, Vector2 position, ButtonStyle style = ButtonStyle.Ad)
+    /// <summary>A round button named <paramref name="name"/> with <paramref name="caption"/> under it, at <paramref name="position"/> in its rail.</summary>
+    internal static Button RoundFeature(RectTransform rail, string name, Sprite icon, string caption, Vector2 position, ButtonStyle style = ButtonStyle.Ad)
     {
-        var rect = UIKit.Rect(column, name, new Vector2(190f, 230f), position);
+        var rect = UIKit.Rect(rail, name, new Vector2(190f, 230f), position);
         var button = UIKit.IconButton(rect, icon, style, 170f);
         button.SceneObject.Name = name + " Button";
         ((RectTransform)button.Transform).AnchoredPosition = new Vector2(0f, 25f);
@@ -148,9 +166,9 @@ public static class HomeScreen
 
     private sealed record ChestParts(RectTransform Root, Text Text, Image Fill, SceneObject InProgress, SceneObject Full);
 
-    private static Button ChestCard(RectTransform column, string title, Sprite icon, Vector2 position, out ChestParts parts)
+    private static Button ChestCard(RectTransform middle, string title, Sprite icon, Vector2 position, out ChestParts parts)
     {
-        var card = UIKit.Rect(column, title + " Card", new Vector2(480f, 400f), position);
+        var card = UIKit.Rect(middle, title + " Card", new Vector2(480f, 400f), position);
         UIKit.Panel(card, GameSprites.Panel, ArtColors.Cream, Vector2.Zero, Vector2.One);
         PopupKit.Caption(card, title, 52f, new Vector2(440f, 70f), new Vector2(0f, 145f));
         UIKit.Icon(card, icon, 190f, new Vector2(0f, 20f));

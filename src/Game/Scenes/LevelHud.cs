@@ -49,7 +49,7 @@ public static class LevelHud
             sizeDelta: new Vector2(-40f, 180f), anchoredPosition: new Vector2(0f, -110f), name: "Header");
 
         var levelPill = UIKit.Panel(header.Transform, GameSprites.Pill, ArtColors.Ink.WithAlpha(0.35f), anchorMin: new Vector2(0f, 0.5f),
-            anchorMax: new Vector2(0f, 0.5f), sizeDelta: new Vector2(240f, 104f), anchoredPosition: new Vector2(300f, 8f), name: "Level Pill");
+            anchorMax: new Vector2(0f, 0.5f), sizeDelta: new Vector2(200f, 104f), anchoredPosition: new Vector2(292f, 8f), name: "Level Pill");
         var levelText = UIKit.Label(levelPill.Transform, "Lvl 1", 62f);
         var levelBinder = levelText.SceneObject.AddComponent<IntegerVariableToTextUI>();
         levelBinder.displayText = levelText;
@@ -57,9 +57,10 @@ public static class LevelHud
         levelBinder.valueModify = 1;
         levelBinder.textFormat = "Lvl {0}";
 
-        var clockPill = UIKit.Pill(header.Transform, GameSprites.Clock, Script.Game.RemainTimeText.NotStarted, width: 320f, height: 104f);
+        // Narrow enough that the star count between them keeps clear of both on a 9:16 window.
+        var clockPill = UIKit.Pill(header.Transform, GameSprites.Clock, Script.Game.RemainTimeText.NotStarted, width: 260f, height: 104f);
         clockPill.Panel.RectTransform!.SetAnchors(new Vector2(1f, 0.5f));
-        clockPill.Panel.RectTransform.AnchoredPosition = new Vector2(-200f, 8f);
+        clockPill.Panel.RectTransform.AnchoredPosition = new Vector2(-170f, 8f);
         // The extra-time booster flies its badge to the clock icon.
         clockPill.Icon.SceneObject.AddComponent<SaveTransformToVariable>().saveToVar = Assets.Get(GameAssets.HeaderClockIconPosition);
         var clockBinder = clockPill.Label.SceneObject.AddComponent<StringVariableToTextUI>();

@@ -34,6 +34,50 @@ public sealed class HomePageLayoutTests : HomeTest
         }
     }
 
+    public static TheoryData<int, int> Wider => new() { { 768, 1024 }, { 1280, 720 }, { 960, 540 } };
+
+    [Theory]
+    [MemberData(nameof(Wider))]
+    public void Turned_to_a_wider_window_the_top_bar_spans_it_and_the_rails_move_out_to_its_sides(int width, int height)
+    {
+        Resize(540, 960);
+        StartHome(reached: 1);
+        Resize(width, height);
+        Step(2);
+
+        var bar = PageLayout.Rect(Named("Top Bar"));
+        Assert.True(bar.X <= width * 0.02f && bar.Max.X >= width * 0.98f, $"the top bar spans only {bar.X:0} to {bar.Max.X:0} px of {width}");
+        var title = PageLayout.Bounds(Named("Title"));
+        Assert.Equal(width / 2f, title.Center.X, 1f);
+        Assert.Equal(width / 2f, PageLayout.Rect(Ui.HomeButton("Play")).Center.X, 1f);
+        var (left, right) = (PageLayout.Bounds(Named("Left Rail")), PageLayout.Bounds(Named("Right Rail")));
+        Assert.True(left.X >= 0f && left.X <= width * 0.05f, $"the left rail stands at {left.X:0} px, not at the window's side");
+        Assert.True(right.Max.X <= width && right.Max.X >= width * 0.95f, $"the right rail ends at {right.Max.X:0} px, not at the window's side");
+        Assert.True(title.X - left.Max.X >= width * 0.05f, $"the left rail ends at {left.Max.X:0} px, by the title from {title.X:0} px");
+        Assert.True(right.X - title.Max.X >= width * 0.05f, $"the right rail starts at {right.X:0} px, by the title to {title.Max.X:0} px");
+        foreach (var rail in (PixelRect[])[left, right])
+            Assert.True(rail.Max.Y <= bar.Y, $"a rail reaches up to {rail.Max.Y:0} px, under the top bar from {bar.Y:0} px");
+        PageLayout.AssertWholeAndButtonsApart(Named("Column"), "home");
+    }
+
+    public static TheoryData<int, int> AllShapes => new() { { 540, 960 }, { 768, 1024 }, { 1280, 720 }, { 960, 540 } };
+
+    [Theory]
+    [MemberData(nameof(AllShapes))]
+    public void The_shop_stands_between_the_top_bar_and_the_banner_strip_so_the_coins_show(int width, int height)
+    {
+        Resize(width, height);
+        StartHome(reached: 1);
+        var shop = Open("Shop Page");
+
+        PageLayout.AssertWholeAndButtonsApart(shop.Transform, "shop");
+        var bounds = PageLayout.Bounds(shop.Transform);
+        var bar = PageLayout.Rect(Named("Top Bar"));
+        float strip = TestAdLayout.BannerHeight(new System.Numerics.Vector2(width, height));
+        Assert.True(bounds.Max.Y <= bar.Y, $"the shop reaches up to {bounds.Max.Y:0} px, over the top bar from {bar.Y:0} px");
+        Assert.True(bounds.Y >= strip, $"the shop reaches down to {bounds.Y:0} px, into the banner's strip of {strip:0} px");
+    }
+
     [Theory]
     [MemberData(nameof(Shapes))]
     public void The_prize_page_covers_the_wheel_and_its_pointer(int width, int height)
@@ -51,6 +95,16 @@ public sealed class HomePageLayoutTests : HomeTest
         Assert.True(PageLayout.Inside(PageLayout.Rect(pointer), prizePage), "the wheel's pointer shows above the prize page");
         Assert.True(PageLayout.Inside(PageLayout.Rect(popup.luckyBoardRootItem!), prizePage), "the wheel shows beside the prize page");
         PageLayout.AssertWholeAndButtonsApart(popup.receiveRewardPage.Transform, "prize page");
+    }
+
+    private static RectTransform Named(string name) =>
+        Objects.FindAll<RectTransform>(includeInactive: true).Single(rect => rect.Name == name && (name == "Column" || Under(rect, "Column")));
+
+    private static bool Under(Transform transform, string name)
+    {
+        for (var t = transform.Parent; t != null; t = t.Parent)
+            if (t.SceneObject.Name == name) return true;
+        return false;
     }
 
     private static bool Under(Transform transform, Transform root)

@@ -63,6 +63,50 @@ public sealed class LevelPageLayoutTests : LevelRoadTest
         }
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void The_header_s_pause_level_stars_and_clock_stand_apart_from_left_to_right(int width, int height)
+    {
+        Resize(width, height);
+        StartLevel();
+
+        var header = Objects.FindAll<RectTransform>().Single(r => r.Name == "Header");
+        // Each with its icon, which stands out of its pill.
+        var parts = ((string[])["Pause Button", "Level Pill", "Star Count", "Clock Pill"])
+            .Select(name => PageLayout.Bounds(header.Transform.Find(name) ?? throw new InvalidOperationException($"no {name}"))).ToList();
+        float gap = header.ScreenRect.Height * 0.1f;
+        for (int i = 1; i < parts.Count; i++)
+            Assert.True(parts[i].X - parts[i - 1].Max.X >= gap,
+                $"part {i} of the header starts at {parts[i].X:0.#} px, {parts[i].X - parts[i - 1].Max.X:0.#} px after the one before it ends");
+    }
+
+    [Fact]
+    public void The_piggy_bank_page_of_the_win_chain_stands_over_the_chain_s_one_dim_like_the_other_pages()
+    {
+        StartLevel();
+        foreach (string name in (string[])["Claim Reward Page", "Piggy Bank Level Page"])
+        {
+            Host.Invoke(Page(name).UI_CloseCurrentTopPageAndOpenMe);
+            Assert.True(WaitForPage(name), $"{name} never opened");
+            Step(32);
+            var dims = Objects.FindAll<Image>().Where(Dims).Select(image => image.Transform.Parent!.Name + "/" + image.Name).ToList();
+            Assert.True(dims.Count == 1, $"{name} shows over {dims.Count} dims: {string.Join(", ", dims)}");
+        }
+    }
+
+    // A dark, see-through picture drawn over the whole screen.
+    private bool Dims(Image image)
+    {
+        var screen = new PixelRect(0f, 0f, Host.Screen.Width, Host.Screen.Height);
+        if (!image.IsActiveAndEnabled || image.Color.A is <= 0f or >= 1f || CanvasGroup.CombinedAlpha(image.SceneObject) <= 0f) return false;
+        for (var t = image.Transform; t != null; t = t.Parent)
+            if (t.SceneObject.GetComponent<Canvas>() is { Enabled: false }) return false;
+        return PageLayout.Inside(screen, PageLayout.Rect(image));
+    }
+
     private void Resize(int width, int height)
     {
         Host.Screen.Width = width;

@@ -13,18 +13,18 @@ namespace ToyHeap.Game.Scenes.Home;
 /// </summary>
 public sealed record HomeShopButtons(Button FreeCoins, Button PiggyBank, Button Shop, Button LimitOffer, Button NolimitOffer)
 {
-    /// <summary>Where the round buttons stand in the home's column: two rails of three, from the top down.</summary>
+    /// <summary>Where the round buttons stand in the home's column on a 9:16 window: two rails of three, from the top down.</summary>
     public const float RailX = 420f;
     public static readonly float[] RailY = [640f, 410f, 180f];
 
-    /// <summary>Builds the buttons into the home's <paramref name="column"/>; the wheel takes the left rail's top.</summary>
-    public static HomeShopButtons Build(RectTransform column)
+    /// <summary>Builds the buttons into the home's <paramref name="left"/> and <paramref name="right"/> rails; the wheel takes the left rail's top.</summary>
+    public static HomeShopButtons Build(RectTransform left, RectTransform right)
     {
-        var freeCoins = HomeScreen.RoundFeature(column, "Free Coins", GameSprites.Coin, "Free", new Vector2(-RailX, RailY[1]));
-        var piggy = HomeScreen.RoundFeature(column, "Piggy Bank", GameSprites.Piggy, "Piggy", new Vector2(-RailX, RailY[2]));
-        var shop = HomeScreen.RoundFeature(column, "Shop", GameSprites.Bag, "Shop", new Vector2(RailX, RailY[0]));
-        var limit = HomeScreen.RoundFeature(column, "Limited Offer", GameSprites.Gift, "", new Vector2(RailX, RailY[1]), ButtonStyle.Pay);
-        var nolimit = HomeScreen.RoundFeature(column, "Special Offer", GameSprites.Gift, "Special", new Vector2(RailX, RailY[2]), ButtonStyle.Pay);
+        var freeCoins = HomeScreen.RoundFeature(left, "Free Coins", GameSprites.Coin, "Free", new Vector2(0f, RailY[1]));
+        var piggy = HomeScreen.RoundFeature(left, "Piggy Bank", GameSprites.Piggy, "Piggy", new Vector2(0f, RailY[2]));
+        var shop = HomeScreen.RoundFeature(right, "Shop", GameSprites.Bag, "Shop", new Vector2(0f, RailY[0]));
+        var limit = HomeScreen.RoundFeature(right, "Limited Offer", GameSprites.Gift, "", new Vector2(0f, RailY[1]), ButtonStyle.Pay);
+        var nolimit = HomeScreen.RoundFeature(right, "Special Offer", GameSprites.Gift, "Special", new Vector2(0f, RailY[2]), ButtonStyle.Pay);
 
         // The limited offer shows the time it still lasts where the others have their caption.
         var caption = limit.Transform.Parent!.Find("Caption")!;

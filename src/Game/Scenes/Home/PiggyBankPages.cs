@@ -42,10 +42,14 @@ public static class PiggyBankPages
         return component;
     }
 
-    /// <summary>The level's piggy-bank page under <paramref name="parent"/>; wire its <c>requestNextPopupCmd</c> to the next result page.</summary>
+    /// <summary>
+    /// The level's piggy-bank page under <paramref name="parent"/>; wire its <c>requestNextPopupCmd</c> to the next result page.
+    /// It has no dim of its own: it stands over the win chain's, as the chain's other pages do.
+    /// </summary>
     public static PiggyBankInGamePage BuildInLevel(Transform parent, UIPageController controller)
     {
-        var (page, panel, _, _) = Popup.Build(parent, controller, "Piggy Bank Level Page", "Piggy Bank", new Vector2(900f, 1280f), closable: false);
+        var (page, panel, _, _) = Popup.Build(parent, controller, "Piggy Bank Level Page", "Piggy Bank", new Vector2(900f, 1280f), closable: false,
+            backdrop: PopupBackdrop.None);
         var view = BuildView(panel);
         var component = page.SceneObject.AddComponent<PiggyBankInGamePage>();
         component.piggyBankInventory = view.Piggy;

@@ -12,10 +12,14 @@ internal static class Popup
 {
     public static readonly Color Ribbon = Color.FromRgb(0xFF6FA8);
 
-    /// <summary>A popup page with the pink ribbon under <paramref name="parent"/>, in <paramref name="controller"/>'s list; <paramref name="closable"/> adds the close cross.</summary>
-    public static PopupParts Build(Transform parent, UIPageController controller, string name, string title, Vector2 size, bool closable = true)
+    /// <summary>
+    /// A popup page with the pink ribbon under <paramref name="parent"/>, in <paramref name="controller"/>'s list;
+    /// <paramref name="closable"/> adds the close cross, <paramref name="backdrop"/> says where its dim lives.
+    /// </summary>
+    public static PopupParts Build(Transform parent, UIPageController controller, string name, string title, Vector2 size, bool closable = true,
+        PopupBackdrop backdrop = PopupBackdrop.OnPage)
     {
-        var popup = PopupKit.Page(parent, name, title, size, ribbon: Ribbon);
+        var popup = PopupKit.Page(parent, name, title, size, backdrop, Ribbon);
         controller.pageList.Add(popup.Page);
         popup.Page.controller = controller;
         if (closable) PopupKit.CloseButton(popup.Panel).onClick.Add(popup.Page.UI_CloseSelfOnly);

@@ -11,10 +11,16 @@ namespace ToyHeap.Game.Scenes.Home;
 
 /// <summary>
 /// The shop page: coin packages and bundles as tiles, each with a buy button that asks the store; a granted
-/// package adds its contents and opens its success popup, which stays over everything until OK.
+/// package adds its contents and opens its success popup, which stays over everything until OK. The panel stands
+/// between the home's top bar and the banner's strip at every window shape, so the coins are seen to rise.
 /// </summary>
 public static class ShopPages
 {
+    /// <summary>The panel's size, and how far its middle stands below the window's.</summary>
+    public static readonly Vector2 PanelSize = new(1020f, 1440f);
+
+    public const float PanelDrop = 80f;
+
     /// <summary>The shop as built: its page, its tiles and the two success popups.</summary>
     public sealed record Parts(
         UIPage Page,
@@ -29,7 +35,8 @@ public static class ShopPages
     /// <summary>The shop page and its success popups under <paramref name="parent"/> (a root canvas: the popups draw over its pages).</summary>
     public static Parts Build(Transform parent, UIPageController controller)
     {
-        var (page, panel, _, _) = Popup.Build(parent, controller, "Shop Page", "Shop", new Vector2(1020f, 1660f));
+        var (page, panel, _, _) = Popup.Build(parent, controller, "Shop Page", "Shop", PanelSize);
+        panel.AnchoredPosition = new Vector2(0f, -PanelDrop);
         var coinSuccess = BuildCoinSuccess(parent);
         var packSuccess = BuildPackSuccess(parent);
 
@@ -42,7 +49,7 @@ public static class ShopPages
         var coinTiles = new List<ShopCoinPackageUI>();
         for (int i = 0; i < coins.Length; i++)
         {
-            var tile = CoinTile(page, panel, Assets.Get(coins[i].Package), Assets.Get(coins[i].Product), i, new Vector2((i - 1) * 320f, 440f));
+            var tile = CoinTile(page, panel, Assets.Get(coins[i].Package), Assets.Get(coins[i].Product), i, new Vector2((i - 1) * 320f, 380f));
             tile.requestPurchaseCoinSuccessContent.Add(coinSuccess.In_ActiveAndConfigContent);
             coinTiles.Add(tile);
         }
@@ -55,7 +62,7 @@ public static class ShopPages
         var bundleTiles = new List<ShopBundlePackageUI>();
         for (int i = 0; i < bundles.Length; i++)
         {
-            var tile = BundleTile(page, panel, Assets.Get(bundles[i].Package), Assets.Get(bundles[i].Product), new Vector2(0f, -30f - i * 470f));
+            var tile = BundleTile(page, panel, Assets.Get(bundles[i].Package), Assets.Get(bundles[i].Product), new Vector2(0f, -30f - i * 420f));
             tile.requestPurchasePackageSuccessContent.Add(packSuccess.In_ActiveAndConfigContent);
             bundleTiles.Add(tile);
         }
@@ -64,48 +71,49 @@ public static class ShopPages
 
     private static ShopCoinPackageUI CoinTile(UIPage page, Transform panel, ShopCoinPackageDefine package, StoreProductConfig product, int size, Vector2 at)
     {
-        var tile = Popup.Well(panel, "Coin Tile " + product.productId, new Vector2(300f, 420f), at, TileColor);
+        var tile = Popup.Well(panel, "Coin Tile " + product.productId, new Vector2(300f, 360f), at, TileColor);
         // More coins, a bigger heap.
         for (int i = 0; i <= size; i++)
-            UIKit.Icon(tile, GameSprites.Coin, 120f, new Vector2((i - size / 2f) * 50f, 100f + (i % 2) * 24f));
+            UIKit.Icon(tile, GameSprites.Coin, 110f, new Vector2((i - size / 2f) * 48f, 88f + (i % 2) * 22f));
         var ui = tile.SceneObject.AddComponent<ShopCoinPackageUI>();
         ui.targetPackage = package;
         ui.userCoin = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
-        ui.coinText = Popup.Text(tile, "", 64f, new Vector2(280f, 90f), new Vector2(0f, -30f), ArtColors.Gold);
-        var buy = Popup.BuyButton(page, tile, product, new Vector2(260f, 120f), new Vector2(0f, -140f));
+        ui.coinText = Popup.Text(tile, "", 64f, new Vector2(280f, 80f), new Vector2(0f, -15f), ArtColors.Gold);
+        var buy = Popup.BuyButton(page, tile, product, new Vector2(260f, 110f), new Vector2(0f, -112f));
         buy.purchaseGrantedEvent.Add(ui.In_OnPurchaseSuccess);
         return ui;
     }
 
     private static ShopBundlePackageUI BundleTile(UIPage page, Transform panel, ShopBundlePackageDefine package, StoreProductConfig product, Vector2 at)
     {
-        var tile = Popup.Well(panel, "Bundle Tile " + product.productId, new Vector2(940f, 440f), at, BundleColor);
+        // The price stands under the chest, the contents beside them.
+        var tile = Popup.Well(panel, "Bundle Tile " + product.productId, new Vector2(940f, 380f), at, BundleColor);
         var ui = tile.SceneObject.AddComponent<ShopBundlePackageUI>();
         ui.targetPackage = package;
         ui.userCoin = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
         ui.userBooster = Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
         ui.userUnilimitEnergy = Assets.Get<UserUnlimitEnergyInventory>(PlayerDataAssets.UserUnlimitEnergyInventory);
-        ui.titleText = Popup.Text(tile, "", 64f, new Vector2(900f, 90f), new Vector2(0f, 170f));
-        ui.chestSpriteRender = UIKit.Icon(tile, GameSprites.Chest, 250f, new Vector2(-320f, -20f));
+        ui.titleText = Popup.Text(tile, "", 64f, new Vector2(900f, 90f), new Vector2(0f, 140f));
+        ui.chestSpriteRender = UIKit.Icon(tile, GameSprites.Chest, 190f, new Vector2(-300f, 25f));
 
-        var coins = UIKit.Rect(tile, "Bundle Coins", new Vector2(300f, 110f), new Vector2(40f, 70f));
+        var coins = UIKit.Rect(tile, "Bundle Coins", new Vector2(300f, 110f), new Vector2(40f, 45f));
         UIKit.Icon(coins, GameSprites.Coin, 100f, new Vector2(-100f, 0f));
         ui.coinText = Popup.Text(coins, "", 64f, new Vector2(220f, 100f), new Vector2(50f, 0f), ArtColors.Gold);
-        var unlimited = UIKit.Rect(tile, "Unlimited Energy", new Vector2(240f, 110f), new Vector2(320f, 70f));
+        var unlimited = UIKit.Rect(tile, "Unlimited Energy", new Vector2(240f, 110f), new Vector2(320f, 45f));
         UIKit.Icon(unlimited, GameSprites.Heart, 100f, new Vector2(-70f, 0f));
         ui.unlimitEnergyText = Popup.Text(unlimited, "", 60f, new Vector2(160f, 100f), new Vector2(50f, 0f));
         ui.unlimitEnergySession = unlimited.SceneObject;
 
-        ui.extraText = Popup.Amount(tile, GameSprites.Clock, "", new Vector2(-40f, -40f), 80f, 52f);
-        ui.shuffleText = Popup.Amount(tile, GameSprites.Shuffle, "", new Vector2(100f, -40f), 80f, 52f);
-        ui.hintText = Popup.Amount(tile, GameSprites.Bulb, "", new Vector2(240f, -40f), 80f, 52f);
-        ui.magnetText = Popup.Amount(tile, GameSprites.Magnet, "", new Vector2(380f, -40f), 80f, 52f);
+        ui.extraText = Popup.Amount(tile, GameSprites.Clock, "", new Vector2(0f, -95f), 80f, 52f);
+        ui.shuffleText = Popup.Amount(tile, GameSprites.Shuffle, "", new Vector2(130f, -95f), 80f, 52f);
+        ui.hintText = Popup.Amount(tile, GameSprites.Bulb, "", new Vector2(260f, -95f), 80f, 52f);
+        ui.magnetText = Popup.Amount(tile, GameSprites.Magnet, "", new Vector2(390f, -95f), 80f, 52f);
         ui.boosterIdExtraTime = Assets.Get<BoosterID>(PlayerDataAssets.BoosterExtraTime);
         ui.boosterIdShuffle = Assets.Get<BoosterID>(PlayerDataAssets.BoosterShuffle);
         ui.boosterIdHint = Assets.Get<BoosterID>(PlayerDataAssets.BoosterHint);
         ui.boosterIdMagnet = Assets.Get<BoosterID>(PlayerDataAssets.BoosterMagnet);
 
-        var buy = Popup.BuyButton(page, tile, product, new Vector2(420f, 120f), new Vector2(170f, -160f));
+        var buy = Popup.BuyButton(page, tile, product, new Vector2(300f, 110f), new Vector2(-300f, -120f));
         buy.purchaseGrantedEvent.Add(ui.In_OnPurchaseSuccess);
         return ui;
     }
