@@ -17,19 +17,27 @@ namespace ToyHeap.Bench;
 /// </summary>
 internal sealed unsafe class PlainLevelLoop : IDisposable
 {
-    private readonly record struct MeshDraw(RlMesh Mesh, Matrix4x4 Transform, RlColor Color, Vector4 Surface);
+    private readonly record struct MeshDraw(RlMesh Mesh, Matrix4x4 Transform, RlColor Color, Vector4 Surface, float Depth);
+    private sealed record InstancedDraw(RlMesh Mesh, RlColor Color, Vector4 Surface, Matrix4x4[] Transforms);
     private readonly record struct QuadDraw(uint Texture, RlColor Color, Vector3 P0, Vector3 P1, Vector3 P2, Vector3 P3);
     private readonly record struct ImageDraw(Texture2D Texture, Rectangle Source, Rectangle Dest, float Rotation, RlColor Color, NPatchInfo? Patch);
     private readonly record struct TextDraw(string Text, Vector2 Position, float Rotation, float Size, RlColor Color);
 
+    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
+
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly LitShader _shader = new();
+    private readonly LitShader _instancedShader = new(instanced: true);
     private readonly Font _font;
     private readonly List<MeshDraw> _meshDraws = new();
+    private readonly MeshDraw[] _listed;
+    private readonly MeshDraw[] _nearFirst;
+    private readonly InstancedDraw[] _instanced;
     private readonly List<QuadDraw> _sprites = new();
     private readonly List<(ImageDraw? Image, TextDraw? Text)> _ui = new();
     private readonly int _surface;
+    private readonly int _instancedSurface;
     private readonly RlColor _background;
     private readonly int _width;
     private readonly int _height;
@@ -40,6 +48,7 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
         _font = Raylib.LoadFontEx(fontPath, 96, null, 0);
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
         _surface = Raylib.GetShaderLocation(_shader.Shader, "surface");
+        _instancedSurface = Raylib.GetShaderLocation(_instancedShader.Shader, "surface");
         _width = host.Screen.Width;
         _height = host.Screen.Height;
         var rendering = host.GetSystem<RenderingSystem>();
@@ -48,17 +57,26 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
         var eye = camera.Transform.Position;
         _camera = new Camera3D(eye, eye + Vector3.UnitZ, Vector3.UnitY, camera.OrthographicSize * 2f, CameraProjection.Orthographic);
         var view = -Vector3.UnitZ;
-        SetVector("toLight", Vector3.Normalize(new Vector3(-0.55f, 0.75f, 0f) + 0.6f * view));
-        SetVector("toViewer", view);
-        SetVector("upAxis", Vector3.UnitY);
+        foreach (var shader in new[] { _shader.Shader, _instancedShader.Shader })
+        {
+            SetVector(shader, "toLight", Vector3.Normalize(new Vector3(-0.55f, 0.75f, 0f) + 0.6f * view));
+            SetVector(shader, "toViewer", view);
+            SetVector(shader, "upAxis", Vector3.UnitY);
+        }
 
         foreach (var renderer in rendering.MeshRenderers)
         {
             if (renderer.Mesh is not { } mesh || !renderer.IsActiveAndEnabled) continue;
             var material = renderer.Material;
             _meshDraws.Add(new MeshDraw(_meshes.Get(mesh), Matrix4x4.Transpose(renderer.Transform.LocalToWorld), material.Color.ToRaylib(),
-                new Vector4(material.Gloss, material.Rim, material.Shading == MaterialShading.Lit ? 1f : 0f, 0f)));
+                new Vector4(material.Gloss, material.Rim, material.Shading == MaterialShading.Lit ? 1f : 0f, 0f), renderer.Transform.Position.Z - eye.Z));
         }
+        // The variants, for measuring what each would buy: nearest first, and one instanced draw per mesh and look
+        // (each draw's copies nearest first, the draws in the order of their nearest copy).
+        _listed = _meshDraws.ToArray();
+        _nearFirst = _meshDraws.OrderBy(d => d.Depth).ToArray();
+        _instanced = _nearFirst.GroupBy(d => (d.Mesh.VaoId, d.Color, d.Surface))
+            .Select(g => new InstancedDraw(g.First().Mesh, g.Key.Color, g.Key.Surface, g.Select(d => Mirror * d.Transform).ToArray())).ToArray();
         var sprites = new List<SpriteRenderer>();
         rendering.CollectSprites(camera, sprites);
         foreach (var sprite in sprites) AddSprite(sprite);
@@ -74,22 +92,63 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
                           + $"{_ui.Count(u => u.Text != null)} UI texts of {_ui.Sum(u => u.Text?.Text.Length ?? 0)} characters");
     }
 
+    /// <summary>How the meshes are drawn: one call each as the renderers are listed (the yardstick), nearest first, or instanced.</summary>
+    public enum MeshOrder { Listed, NearestFirst, Instanced }
+
+    /// <summary>Mesh draws, and instanced draws (one per mesh and look).</summary>
+    public (int Meshes, int Instanced) DrawCalls => (_meshDraws.Count, _instanced.Length);
+
     /// <summary>One frame; the world through <paramref name="filter"/> when given, the UI after it, as the game draws.</summary>
-    public void DrawFrame(EdgeSmoothingPass? filter = null)
+    public void DrawFrame(EdgeSmoothingPass? filter = null, MeshOrder order = MeshOrder.Listed)
     {
         Raylib.BeginDrawing();
+        Draw(filter, order);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>One frame as <see cref="DrawFrame"/> draws it, saved to <paramref name="path"/> as PNG.</summary>
+    public void SaveFrame(string path, EdgeSmoothingPass? filter, MeshOrder order)
+    {
+        Raylib.BeginDrawing();
+        Draw(filter, order);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        Raylib.EndDrawing();
+    }
+
+    private void Draw(EdgeSmoothingPass? filter, MeshOrder order)
+    {
         bool filtered = filter != null && filter.Begin(_width, _height);
         Raylib.ClearBackground(_background);
         Raylib.BeginMode3D(_camera);
         Rlgl.PushMatrix();
         Rlgl.Scalef(-1f, 1f, 1f);
         Rlgl.SetCullFace(0);
-        var material = _shader.Material;
-        foreach (var draw in _meshDraws)
+        if (order == MeshOrder.Instanced)
         {
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = draw.Color;
-            Raylib.SetShaderValue(_shader.Shader, _surface, draw.Surface, ShaderUniformDataType.Vec4);
-            Raylib.DrawMesh(draw.Mesh, material, draw.Transform);
+            // The copies carry the mirror themselves, so the shader's normals are mirrored as raylib's own are.
+            Rlgl.PopMatrix();
+            var instanced = _instancedShader.Material;
+            foreach (var draw in _instanced)
+            {
+                instanced.Maps[(int)MaterialMapIndex.Albedo].Color = draw.Color;
+                Raylib.SetShaderValue(_instancedShader.Shader, _instancedSurface, draw.Surface, ShaderUniformDataType.Vec4);
+                Raylib.DrawMeshInstanced(draw.Mesh, instanced, draw.Transforms, draw.Transforms.Length);
+            }
+            Rlgl.PushMatrix();
+            Rlgl.Scalef(-1f, 1f, 1f);
+        }
+        else
+        {
+            var material = _shader.Material;
+            foreach (var draw in order == MeshOrder.NearestFirst ? _nearFirst : _listed)
+            {
+                material.Maps[(int)MaterialMapIndex.Albedo].Color = draw.Color;
+                Raylib.SetShaderValue(_shader.Shader, _surface, draw.Surface, ShaderUniformDataType.Vec4);
+                Raylib.DrawMesh(draw.Mesh, material, draw.Transform);
+            }
         }
         Rlgl.SetCullFace(1);
         Rlgl.DisableBackfaceCulling();
@@ -114,13 +173,13 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
                 Raylib.DrawTextPro(_font, t.Text, t.Position, Vector2.Zero, t.Rotation, t.Size, 0f, t.Color);
             }
         }
-        Raylib.EndDrawing();
     }
 
     public void Dispose()
     {
         Raylib.UnloadFont(_font);
         _shader.Dispose();
+        _instancedShader.Dispose();
         _textures.Dispose();
         _meshes.Dispose();
     }
@@ -191,6 +250,6 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
         Rlgl.End();
     }
 
-    private void SetVector(string name, Vector3 value) =>
-        Raylib.SetShaderValue(_shader.Shader, Raylib.GetShaderLocation(_shader.Shader, name), value, ShaderUniformDataType.Vec3);
+    private static void SetVector(Shader shader, string name, Vector3 value) =>
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, name), value, ShaderUniformDataType.Vec3);
 }

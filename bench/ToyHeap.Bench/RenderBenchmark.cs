@@ -11,6 +11,11 @@ namespace ToyHeap.Bench;
 /// Frames per second of the real level scene (the largest level's pile at rest, the bar with toys spinning in
 /// it, the walls, the full HUD) through the engine and the desktop renderer, against a plain raylib loop
 /// drawing the same meshes, sprites and texts in the same window, in alternating rounds; run it under xvfb-run.
+/// <c>--toys N</c> plays the stress benchmark's level of N toys instead; <c>--variants</c> also times the plain loop
+/// drawing its meshes nearest first and instanced; <c>--screenshot FILE</c> saves the engine's last frame
+/// (and with <c>--variants</c> the plain loop's frames beside it); <c>--pile FILE</c> keeps the landed pile still in
+/// <see cref="PileSnapshot"/>'s file, so two builds show the same picture (its held bodies cost the engine's frame
+/// some physics: time without it).
 /// </summary>
 internal static class RenderBenchmark
 {
@@ -24,7 +29,9 @@ internal static class RenderBenchmark
     {
         const float dt = 1f / 60f;
         var antialiasing = AntialiasingOption.Parse(args);
-        var settings = new WindowSettings { Title = "ToyHeap render benchmark", Audio = false, Antialiasing = antialiasing };
+        int? toys = StressBenchmark.Option(args, "--toys");
+        string? shot = PathOption(args, "--screenshot"), pile = PathOption(args, "--pile");
+        var settings = new WindowSettings { Title = "ToyHeap render benchmark", Audio = false, Antialiasing = antialiasing, ScreenshotPath = shot };
         var backend = new RaylibBackend(settings);
         using var host = new EngineHost(backend, new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1, ScreenWidth = 540, ScreenHeight = 960 });
         // Unpaced, from the window's creation on, so the figures are what a frame costs.
@@ -32,22 +39,30 @@ internal static class RenderBenchmark
         host.Screen.TargetFrameRate = 100_000;
         if (!BenchWindow.TryStart(host, "render benchmark")) return 1;
         var play = new SteadyLevelPlay(host, dt);
-        if (!play.StartLevel(LevelList.LargestLevel()))
+        int level = toys is { } count ? StressBenchmark.AddLevel(count) : LevelList.LargestLevel();
+        if (!play.StartLevel(level))
         {
             Console.WriteLine("render: the level never started");
             return 1;
         }
         host.StepFrames(60 * 8, dt);
+        if (pile != null && !PileSnapshot.SaveOrRestore(pile))
+        {
+            Console.WriteLine($"render: {pile} holds another level's pile");
+            return 1;
+        }
         if (!play.BoxToys(BoxedToys, throughPointer: false))
         {
             Console.WriteLine("render: the level never came to steady play");
             return 1;
         }
-        // Resting, as the pile mostly is in play.
-        host.StepUntil(() => SteadyLevelPlay.PileAsleep, 60 * 20, dt);
+        // Resting, as the pile mostly is in play; a pile held still rests already.
+        if (pile == null) host.StepUntil(() => SteadyLevelPlay.PileAsleep, 60 * 20, dt);
 
-        Console.WriteLine($"render: the largest level ({SteadyLevelPlay.Ground.Count} toys, {BoxedToys} boxed) at {host.Screen.Width}x{host.Screen.Height}, "
-                          + $"{Rounds} alternating rounds of {FramesPerRound} frames, {AntialiasingOption.Describe(antialiasing)}");
+        string name = toys == null ? "the largest level" : "the stress level";
+        Console.WriteLine($"render: {name} ({SteadyLevelPlay.Ground.Count} toys, {BoxedToys} boxed) at {host.Screen.Width}x{host.Screen.Height}, "
+                          + $"{Rounds} alternating rounds of {FramesPerRound} frames, {AntialiasingOption.Describe(antialiasing)}; "
+                          + $"{host.GetSystem<PhysicsSystem>().AwakeBodyCount} bodies awake; load {StressBenchmark.Load()}");
         using var plain = new PlainLevelLoop(host, settings.FontPath);
         // With the filter on, the plain loop puts its world through the same filter; raylib's own multisampling is the same for both.
         using var filter = antialiasing == Antialiasing.Filter ? new EdgeSmoothingPass() : null;
@@ -59,6 +74,10 @@ internal static class RenderBenchmark
 
         var ours = new List<double>(Rounds * FramesPerRound);
         var theirs = new List<double>(Rounds * FramesPerRound);
+        // The plain loop's variants, timed in the same rounds, show what sorting or instancing would buy it.
+        var variants = args.Contains("--variants")
+            ? new[] { PlainLevelLoop.MeshOrder.NearestFirst, PlainLevelLoop.MeshOrder.Instanced }.ToDictionary(o => o, _ => new List<double>(Rounds * FramesPerRound))
+            : new();
         long allocated = 0;
         for (int round = 0; round < Rounds; round++)
         {
@@ -70,20 +89,43 @@ internal static class RenderBenchmark
                 ours.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            for (int i = 0; i < FramesPerRound; i++)
-            {
-                long start = Stopwatch.GetTimestamp();
-                plain.DrawFrame(filter);
-                theirs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            }
+            TimePlain(plain, filter, PlainLevelLoop.MeshOrder.Listed, theirs);
+            foreach (var (order, times) in variants) TimePlain(plain, filter, order, times);
         }
 
         double oursMedian = Median(ours), theirsMedian = Median(theirs);
         Console.WriteLine($"  engine + renderer: median {oursMedian:F2} ms/frame = {1000 / oursMedian:F1} fps, mean {ours.Average():F2} ms");
         Console.WriteLine($"  plain raylib loop: median {theirsMedian:F2} ms/frame = {1000 / theirsMedian:F1} fps, mean {theirs.Average():F2} ms");
         Console.WriteLine($"  ratio (engine fps / plain fps): {theirsMedian / oursMedian:F3}");
-        Console.WriteLine($"  allocated {allocated / (double)ours.Count:F1} bytes per engine frame");
-        return 0;
+        foreach (var (order, times) in variants)
+            Console.WriteLine($"  plain loop, meshes {order}: median {Median(times):F2} ms/frame, {theirsMedian / Median(times):F3} of the plain loop's frame rate");
+        if (variants.Count > 0) Console.WriteLine($"    ({plain.DrawCalls.Meshes} mesh draws, {plain.DrawCalls.Instanced} instanced draws)");
+        Console.WriteLine($"  allocated {allocated / (double)ours.Count:F1} bytes per engine frame; load {StressBenchmark.Load()}");
+        if (shot == null) return 0;
+        // The variants must draw the plain loop's picture, or their figures say nothing.
+        if (variants.Count > 0)
+            foreach (var order in variants.Keys.Prepend(PlainLevelLoop.MeshOrder.Listed))
+                plain.SaveFrame(Path.ChangeExtension(shot, $"plain-{order}.png"), filter, order);
+        host.RequestQuit();
+        host.Step(dt);
+        Console.WriteLine($"  the engine's frame saved to {shot}");
+        return backend.ScreenshotFailed ? 1 : 0;
+    }
+
+    private static void TimePlain(PlainLevelLoop plain, EdgeSmoothingPass? filter, PlainLevelLoop.MeshOrder order, List<double> times)
+    {
+        for (int i = 0; i < FramesPerRound; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            plain.DrawFrame(filter, order);
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+    }
+
+    private static string? PathOption(string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? Path.GetFullPath(args[at + 1]) : null;
     }
 
     private static double Median(List<double> values)

@@ -27,6 +27,25 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
+    // The same vertex stage for many copies of one mesh in one draw: each copy's model matrix arrives as an
+    // attribute, so the normal matrix is worked out here.
+    private const string InstancedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            fragColor = vertexColor;
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     private const string FragmentSource = """
         #version 330
         in vec3 fragNormal;
@@ -61,9 +80,15 @@ internal sealed unsafe class LitShader : IDisposable
     private Vector4 _lastSurface = new(float.NaN);
     private Material _material;
 
-    public LitShader()
+    /// <param name="instanced">
+    /// For <see cref="Raylib.DrawMeshInstanced(Mesh, Material, System.Numerics.Matrix4x4[], int)"/>: model matrices per
+    /// copy. The render benchmark measures it; under a software renderer it drew no faster than one draw per toy nearest first.
+    /// </param>
+    public LitShader(bool instanced = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(instanced ? InstancedVertexSource : VertexSource, FragmentSource);
+        // raylib sends the copies' matrices to the model matrix's slot.
+        if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         _toLight = Raylib.GetShaderLocation(Shader, "toLight");
         _toViewer = Raylib.GetShaderLocation(Shader, "toViewer");
         _upAxis = Raylib.GetShaderLocation(Shader, "upAxis");

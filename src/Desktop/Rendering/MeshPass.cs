@@ -4,30 +4,30 @@ using ToyHeap.Engine;
 
 namespace ToyHeap.Desktop.Rendering;
 
-/// <summary>Draws the mesh renderers a camera sees with the lit shader, each mesh uploaded once.</summary>
+/// <summary>Draws the mesh renderers a camera sees with the lit shader, in <see cref="MeshDrawOrder"/>, each mesh uploaded once.</summary>
 internal sealed class MeshPass(MeshCache meshes, LitShader shader)
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    private readonly MeshDrawOrder _order = new();
+
     public void Draw(in CameraView view, IReadOnlyList<MeshRenderer> renderers)
     {
         if (renderers.Count == 0) return;
         shader.SetView(view);
-        var camera = view.Camera;
         // The view's mirror turns outward faces clockwise; a mirroring object transform turns them back.
         int cull = CullFront;
         Rlgl.SetCullFace(cull);
-        for (int i = 0; i < renderers.Count; i++)
+        foreach (var renderer in _order.Sort(view, renderers))
         {
-            var renderer = renderers[i];
-            if (renderer.Mesh is not { } mesh || !camera.SeesLayer(renderer.SceneObject.Layer)) continue;
             var toWorld = renderer.Transform.LocalToWorld;
             int wanted = toWorld.GetDeterminant() < 0f ? CullBack : CullFront;
             if (wanted != cull) Rlgl.SetCullFace(cull = wanted);
             shader.SetSurface(renderer.Material);
-            Raylib.DrawMesh(meshes.Get(mesh), shader.Material, Matrix4x4.Transpose(toWorld));
+            Raylib.DrawMesh(meshes.Get(renderer.Mesh!), shader.Material, Matrix4x4.Transpose(toWorld));
         }
+        _order.Clear();
         Rlgl.SetCullFace(CullBack);
     }
 }
