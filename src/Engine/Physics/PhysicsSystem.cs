@@ -386,6 +386,7 @@ public sealed class PhysicsSystem : IEngineSystem
     /// <summary>
     /// A body that sleeps on its own leaves its heap's island, and one that wakes may need a new one: the library
     /// keeps the islands of removed bodies for reuse, so bodies made and removed at once keep such steps from allocating.
+    /// The lists a step fills with bodies grow with them here too, rather than mid-play when more wake than ever before.
     /// </summary>
     private void ReserveIslands(int count)
     {
@@ -393,6 +394,12 @@ public sealed class PhysicsSystem : IEngineSystem
         for (int i = 0; i < spares.Length; i++) spares[i] = _world.CreateRigidBody();
         foreach (var spare in spares) _world.Remove(spare);
         _islandReserve = count;
+        _awake.EnsureCapacity(count);
+        _nextAwake.EnsureCapacity(count);
+        _resting.EnsureCapacity(count);
+        _stirring.EnsureCapacity(count);
+        _dirtyBodies.EnsureCapacity(count);
+        _nearby.EnsureCapacity(2 * count);
     }
 
     private void RemoveBody(PhysicsBody body)
