@@ -53,6 +53,7 @@ internal static class Program
             else GameContent.Install(host);
             if (options.ShowPage != null) PageShowcaseScene.Register(options.ShowPage);
             TestAdTrigger.InstallFromEnvironment(host);
+            FrameAllocationReport.InstallFromEnvironment(host);
             host.Run(options.Frames ?? long.MaxValue);
         }
         catch (WindowUnavailableException e)

@@ -17,6 +17,10 @@ internal sealed class TestAdPainter(TestCardPen pen)
     private static readonly RlColor BannerFill = new(255, 226, 120, 255);
     private static readonly RlColor BannerEdge = new(220, 160, 40, 255);
 
+    // The banner stays up through play, so its label is made once, not every frame.
+    private TestBanner? _labelled;
+    private string _bannerLabel = "";
+
     /// <summary>Draws the ads of <paramref name="host"/>, if any; call last, between BeginDrawing and EndDrawing.</summary>
     public void Draw(EngineHost host)
     {
@@ -36,7 +40,12 @@ internal sealed class TestAdPainter(TestCardPen pen)
         float edge = banner.Position == AdPosition.Bottom ? top : height - 3f;
         Raylib.DrawRectangleRec(new Rectangle(0f, edge, screen.X, 3f), BannerEdge);
         float size = height * 0.36f;
-        pen.Centered($"Test ad  ·  {banner.Network} banner", new Vector2(screen.X / 2f, top + height / 2f), size, TestCardPen.Ink);
+        if (banner != _labelled)
+        {
+            _labelled = banner;
+            _bannerLabel = $"Test ad  ·  {banner.Network} banner";
+        }
+        pen.Centered(_bannerLabel, new Vector2(screen.X / 2f, top + height / 2f), size, TestCardPen.Ink);
     }
 
     private void DrawCard(TestAdShow show, Vector2 screen)
