@@ -5,15 +5,18 @@ namespace ToyHeap.Desktop;
 
 /// <summary>
 /// For the window tests: with TOYHEAP_FRAME_BYTES set to "FIRST COUNT", the program counts what frames FIRST to
-/// FIRST + COUNT - 1 allocate on the main thread (input, logic and drawing alike) and prints one line with the sum.
+/// FIRST + COUNT - 1 allocate on the main thread (input, logic and drawing alike) and prints one line with the sum
+/// and the scene that was active.
 /// Not a player's feature.
 /// </summary>
 internal static class FrameAllocationReport
 {
     public const string Variable = "TOYHEAP_FRAME_BYTES";
 
-    /// <summary>The line's start; the number of bytes follows it.</summary>
+    /// <summary>The line's start; the number of bytes follows it, then <see cref="SceneMark"/> and the scene's name.</summary>
     public const string Prefix = "Frames allocated on the main thread: ";
+
+    public const string SceneMark = " bytes in scene ";
 
     public static void InstallFromEnvironment(EngineHost host)
     {
@@ -33,7 +36,10 @@ internal static class FrameAllocationReport
             frame++;
             if (frame == first) start = GC.GetAllocatedBytesForCurrentThread();
             else if (frame == first + count)
-                Console.WriteLine(Prefix + (GC.GetAllocatedBytesForCurrentThread() - start).ToString(CultureInfo.InvariantCulture));
+            {
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+                Console.WriteLine(Prefix + bytes.ToString(CultureInfo.InvariantCulture) + SceneMark + SceneLoader.ActiveSceneName);
+            }
         });
     }
 }

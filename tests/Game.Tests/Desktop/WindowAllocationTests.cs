@@ -1,6 +1,7 @@
 using ToyHeap.Desktop;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
+using ToyHeap.Game.Scenes;
 
 namespace ToyHeap.Game.Tests.Desktop;
 
@@ -21,16 +22,18 @@ public sealed class WindowAllocationTests : IDisposable
             GameContent.Install(host);
             Assets.Get(PlayerDataAssets.UserLevelScoreInventory).In_IncreaseCurrentLevel();
         }
-        var driver = "w=$(xdotool search --sync --name '^ToyHeap$' | head -1); sleep 8; xdotool mousemove --window \"$w\" 270 745 click 1; sleep 2; xdotool mousemove --window \"$w\" 270 655 click 1";
+        var driver = "w=$(xdotool search --sync --name '^ToyHeap$' | head -1); sleep 12; xdotool mousemove --window \"$w\" 270 745 click 1; sleep 3; xdotool mousemove --window \"$w\" 270 655 click 1";
 
-        var run = DesktopRun.Start(["--frames", "1500", "--data-dir", data], virtualDisplay: true,
-            new Dictionary<string, string?> { [FrameAllocationReport.Variable] = "1300 120" }, driver);
+        var run = DesktopRun.Start(["--frames", "2100", "--data-dir", data], virtualDisplay: true,
+            new Dictionary<string, string?> { [FrameAllocationReport.Variable] = "1900 120" }, driver);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         const string prefix = FrameAllocationReport.Prefix;
-        var bytes = Assert.Single(run.Output.Split('\n'), l => l.StartsWith(prefix, StringComparison.Ordinal))[prefix.Length..].Trim();
-        // Clicks that missed would leave the home screen measured instead.
-        Assert.True(bytes == "0", $"120 frames of the level allocated {bytes} bytes");
+        var report = Assert.Single(run.Output.Split('\n'), l => l.StartsWith(prefix, StringComparison.Ordinal))[prefix.Length..].Trim();
+        var parts = report.Split(FrameAllocationReport.SceneMark.Trim());
+        // Clicks that came before the home was up would leave the home measured instead.
+        Assert.True(parts.Length == 2 && parts[1].Trim() == SceneNames.Level, $"the frames were not counted in the level: \"{report}\"");
+        Assert.True(parts[0].Trim() == "0", $"120 frames of the level allocated {parts[0].Trim()} bytes");
     }
 
     public void Dispose()
