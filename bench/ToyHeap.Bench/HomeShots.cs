@@ -32,7 +32,7 @@ internal static class HomeShots
                            && run.Tap("Lucky Draw Page", "SPIN") && run.Wait(2.2f),
         ["wheelprize"] = run => run.StartHome() && run.Tap("Column", "Wheel Button") && run.WaitForPage("Lucky Draw Page")
                                 && run.Tap("Lucky Draw Page", "SPIN") && run.Wait(7.5f),
-        ["home-piggy"] = run => PiggyAt(420) && run.StartHome(atLeast: 3) && Open(run, "Piggy Bank Button", "Piggy Bank Page"),
+        ["home-piggy"] = run => run.PiggyAt(420) && run.StartHome(atLeast: 3) && Open(run, "Piggy Bank Button", "Piggy Bank Page"),
         ["home-free-coins"] = run => run.StartHome(atLeast: 3) && Open(run, "Free Coins Button", "Free Coin Page"),
         ["home-shop"] = run => run.StartHome(atLeast: 3) && Open(run, "Shop Button", "Shop Page"),
         ["home-limit-offer"] = run => run.StartHome(atLeast: 3) && Open(run, "Limited Offer Button", "Limit Offer Page"),
@@ -55,12 +55,6 @@ internal static class HomeShots
         if (!run.Host.StepUntil(() => TestStore.Current.OnScreen != null, 30, ShotRun.Dt)) return false;
         if (confirm) run.Host.Invoke(TestStore.Current.PressBuy);
         return run.Wait(0.5f);
-    }
-
-    private static bool PiggyAt(int coins)
-    {
-        Assets.Get(PlayerDataAssets.UserPiggyBankInventory).SetCoin(coins);
-        return true;
     }
 
     private static bool WinStreak()

@@ -46,6 +46,13 @@ internal sealed class ShotRun
                 && !LoadingScreen.Instance!.IsAlreadyRunLoadingSceneProcess(), 60 * 15, Dt) && Wait(0.5f);
     }
 
+    /// <summary>Puts <paramref name="coins"/> in the piggy bank: enough and its pages show the offer and wait.</summary>
+    public bool PiggyAt(int coins)
+    {
+        Assets.Get(PlayerDataAssets.UserPiggyBankInventory).SetCoin(coins);
+        return true;
+    }
+
     public bool Wait(float seconds)
     {
         Host.StepSeconds(seconds, Dt);

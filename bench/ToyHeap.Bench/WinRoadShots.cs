@@ -22,7 +22,7 @@ internal static class WinRoadShots
         ["pause"] = run => run.StartLevel() && run.Tap("HUD Canvas", "Pause") && run.Wait(1.2f),
         ["firework"] = run => run.StartLevel() && Win(run) && run.Wait(2.5f),
         ["claim"] = run => run.StartLevel() && Win(run) && run.Pages.WaitUntilOpen("Claim Reward Page", 60 * 12) && run.Wait(0.72f),
-        ["piggy"] = run => run.StartLevel() && PiggyAt(270) && Win(run) && Claim(run)
+        ["piggy"] = run => run.StartLevel() && run.PiggyAt(270) && Win(run) && Claim(run)
                            && run.Pages.WaitUntilOpen("Piggy Bank Level Page", 60 * 8) && run.Wait(2.8f),
         ["progress"] = run => run.StartLevel() && Win(run) && Claim(run) && run.Pages.WaitUntilOpen("Toy Unlock Progress Page", 60 * 3) && run.Wait(0.5f),
         ["newtoy"] = run => run.StartLevel() && Win(run) && Claim(run) && run.Pages.WaitUntilOpen("New Toy Page", 60 * 6)
@@ -37,13 +37,6 @@ internal static class WinRoadShots
         if (run.Host.StepUntil(() => won, 120, ShotRun.Dt)) return true;
         Console.WriteLine($"shots: {picks} picks, {SteadyLevelPlay.Ground.Count} toys left, {SteadyLevelPlay.Boxed} boxed");
         return false;
-    }
-
-    // Enough in the piggy that its level page shows the offer and waits.
-    private static bool PiggyAt(int coins)
-    {
-        Assets.Get(PlayerDataAssets.UserPiggyBankInventory).SetCoin(coins);
-        return true;
     }
 
     private static bool Claim(ShotRun run)
