@@ -1,7 +1,6 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Scenes;
-using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Bench;
@@ -38,13 +37,8 @@ internal sealed class ShotRun
     public bool StartLevel(int atLeast = 0) => Play.StartLevel(Math.Max(Reached, atLeast));
 
     /// <summary>Runs the game from its first scene to the home screen of a player who has passed <see cref="Reached"/> levels (or at least <paramref name="atLeast"/>, and one).</summary>
-    public bool StartHome(int atLeast = 1)
-    {
-        SteadyLevelPlay.SetReachedLevel(Math.Max(Reached, Math.Max(atLeast, 1)));
-        SceneLoader.Load(SceneNames.Start);
-        return Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home && LoadingScreen.HasInstance()
-                && !LoadingScreen.Instance!.IsAlreadyRunLoadingSceneProcess(), 60 * 15, Dt) && Wait(0.5f);
-    }
+    public bool StartHome(int atLeast = 1) =>
+        SteadyLevelPlay.EnterHome(Host, Math.Max(Reached, Math.Max(atLeast, 1)), Dt) && SceneLoader.ActiveSceneName == SceneNames.Home && Wait(0.5f);
 
     /// <summary>Puts <paramref name="coins"/> in the piggy bank: enough and its pages show the offer and wait.</summary>
     public bool PiggyAt(int coins)
