@@ -2,7 +2,7 @@ using ToyHeap.Desktop.Backend;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
-using ToyHeap.Game.Scenes;
+using ToyHeap.Game.Scenes.Level;
 using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Testing;
 

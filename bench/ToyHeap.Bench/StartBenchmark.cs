@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using ToyHeap.Desktop.Backend;
 using ToyHeap.Engine;
-using ToyHeap.Engine.Testing;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes;

@@ -1,11 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using ToyHeap.Engine;
-using ToyHeap.Engine.Testing;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Script.Game;
-using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Bench;

@@ -3,6 +3,10 @@ using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Content.Sounds;
 using ToyHeap.Game.Scenes;
+using ToyHeap.Game.Scenes.Home;
+using ToyHeap.Game.Scenes.Level;
+using ToyHeap.Game.Scenes.Start;
+using ToyHeap.Game.Scenes.Tutorial;
 
 namespace ToyHeap.Game;
 

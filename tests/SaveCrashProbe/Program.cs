@@ -1,7 +1,6 @@
 using ToyHeap.Engine;
 using ToyHeap.Game;
 using ToyHeap.Game.Content;
-using ToyHeap.Game.Script.Inventory;
 
 // Saves every persisted asset in rounds, forever, in the data folder given as the only argument, and prints
 // "round N" after each whole round, N being the coin balance. The crash test kills it at random moments.

@@ -2,11 +2,11 @@ using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game;
 using ToyHeap.Game.Content;
-using ToyHeap.Game.Content.UI;
-using ToyHeap.Game.Scenes.Home;
+using ToyHeap.Game.Scenes.Home.Shop;
 using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.Script.Shop;
 using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Ui;
 
 namespace ToyHeap.Desktop.Showcase;
 

@@ -41,8 +41,12 @@ public static class GameTask
     /// <summary>Lets a value task run on unobserved, as <see cref="Forget(Task)"/>.</summary>
     public static void Forget(this ValueTask task)
     {
-        if (task.IsCompletedSuccessfully) return;
-        task.AsTask().Forget();
+        if (task.IsCompleted)
+        {
+            ValueTaskObserver.Observe(task);
+            return;
+        }
+        ValueTaskObserver.Watch(task);
     }
 
     private static void Observe(Task task)

@@ -1,5 +1,3 @@
-using ToyHeap.Engine;
-
 namespace ToyHeap.Engine.Tests.Audio;
 
 /// <summary>Sources played in a headless host, heard by the recording device.</summary>

@@ -1,5 +1,3 @@
-using ToyHeap.Engine;
-
 namespace ToyHeap.Engine.Tests.Core;
 
 public sealed class AssetKeyTests : HostTest

@@ -1,5 +1,3 @@
-using ToyHeap.Engine;
-
 namespace ToyHeap.Engine.Tests;
 
 /// <summary>The folders a host opens at start: its data folder, log and settings, and what it does when they are unusable.</summary>

@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Time.Testing;
-using ToyHeap.Engine;
 
 namespace ToyHeap.Engine.Tests;
 

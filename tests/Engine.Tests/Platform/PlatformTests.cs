@@ -1,5 +1,3 @@
-using ToyHeap.Engine;
-
 namespace ToyHeap.Engine.Tests;
 
 public class PlatformTests

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using ToyHeap.Engine;
 
 namespace ToyHeap.Engine.Tests;
 

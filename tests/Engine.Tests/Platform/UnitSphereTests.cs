@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace ToyHeap.Engine.Tests.Platform;
 
 public class UnitSphereTests : HostTest

@@ -1,5 +1,3 @@
-using ToyHeap.Engine;
-
 namespace ToyHeap.Engine.Tests;
 
 /// <summary>Base of tests that run a headless host: one per test, disposed after it.</summary>

@@ -1,5 +1,3 @@
-using ToyHeap.Engine;
-
 namespace ToyHeap.Engine.Tests;
 
 /// <summary>A component that writes each lifecycle hook it receives into a shared journal.</summary>

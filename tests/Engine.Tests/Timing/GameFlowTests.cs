@@ -1,5 +1,3 @@
-using ToyHeap.Engine;
-
 namespace ToyHeap.Engine.Tests;
 
 /// <summary>Pooled async flows: they wait on the frame loop like tasks, keep overlapping runs apart, and allocate nothing once warm.</summary>

@@ -1,6 +1,6 @@
 using System.Collections;
+using System.Threading.Tasks.Sources;
 using R3;
-using ToyHeap.Engine;
 
 namespace ToyHeap.Engine.Tests;
 
@@ -119,6 +119,53 @@ public class TaskTests : HostTest
         Fail().Forget();
         Host.StepFrames(2);
         Assert.Contains(log.Errors, e => e.Contains("broken"));
+    }
+
+    private sealed class Flight : IValueTaskSource
+    {
+        private ManualResetValueTaskSourceCore<bool> _core;
+
+        public ValueTask Start()
+        {
+            _core.Reset();
+            return new ValueTask(this, _core.Version);
+        }
+
+        public void Land() => _core.SetResult(true);
+
+        public void Crash() => _core.SetException(new InvalidOperationException("crashed"));
+
+        public void GetResult(short token) => _core.GetResult(token);
+
+        public ValueTaskSourceStatus GetStatus(short token) => _core.GetStatus(token);
+
+        public void OnCompleted(Action<object?> continuation, object? state, short token,
+            ValueTaskSourceOnCompletedFlags flags) =>
+            _core.OnCompleted(continuation, state, token, flags);
+    }
+
+    [Fact]
+    public void A_forgotten_value_task_is_observed_without_allocating_once_warm_and_its_failure_is_logged()
+    {
+        using var log = new ErrorLog();
+        var flight = new Flight();
+        for (int warm = 0; warm < 2; warm++)
+        {
+            flight.Start().Forget();
+            flight.Land();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            flight.Start().Forget();
+            flight.Land();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        flight.Start().Forget();
+        flight.Crash();
+        Assert.Contains(log.Errors, e => e.Contains("crashed"));
     }
 
     private IEnumerator CountFrames(List<long> frames, int count, float wait = -1f)

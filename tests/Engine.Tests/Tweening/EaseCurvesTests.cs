@@ -1,5 +1,3 @@
-using ToyHeap.Engine;
-
 namespace ToyHeap.Engine.Tests.Tweening;
 
 public class EaseCurvesTests

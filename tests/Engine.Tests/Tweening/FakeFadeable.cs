@@ -1,5 +1,3 @@
-using ToyHeap.Engine;
-
 namespace ToyHeap.Engine.Tests.Tweening;
 
 /// <summary>A stand-in for a canvas group: a component with an alpha.</summary>

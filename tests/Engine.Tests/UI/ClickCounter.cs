@@ -1,5 +1,3 @@
-using ToyHeap.Engine;
-
 namespace ToyHeap.Engine.Tests;
 
 /// <summary>Counts the clicks wired to it.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ToyHeap.Engine;
 
 namespace ToyHeap.Engine.Tests;
 

@@ -1,5 +1,4 @@
 using ToyHeap.Engine;
-using ToyHeap.Game.Content;
 using ToyHeap.Game.Script.Ads;
 
 namespace ToyHeap.Game.Tests.Ads;

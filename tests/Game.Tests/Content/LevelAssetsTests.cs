@@ -3,9 +3,8 @@ using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Content.Toys;
-using ToyHeap.Game.Scenes;
+using ToyHeap.Game.Scenes.Level;
 using ToyHeap.Game.Script.Game;
-using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Tests.Content;
 

@@ -1,7 +1,6 @@
-using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content.Art;
-using ToyHeap.Game.Content.UI;
+using ToyHeap.Game.Ui;
 
 namespace ToyHeap.Game.Tests.Content;
 

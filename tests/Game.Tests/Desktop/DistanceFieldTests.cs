@@ -1,5 +1,4 @@
 using ToyHeap.Desktop.Fonts;
-using Xunit;
 
 namespace ToyHeap.Game.Tests.Desktop;
 

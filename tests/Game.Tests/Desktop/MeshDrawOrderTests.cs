@@ -1,7 +1,6 @@
 using System.Numerics;
 using ToyHeap.Desktop.Rendering;
 using ToyHeap.Engine;
-using ToyHeap.Engine.Testing;
 
 namespace ToyHeap.Game.Tests.Desktop;
 

@@ -1,6 +1,5 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
-using ToyHeap.Game.Script.Inventory;
 
 namespace ToyHeap.Game.Tests.Desktop;
 

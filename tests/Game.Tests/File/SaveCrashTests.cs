@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Reflection;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
-using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;
 using Xunit.Abstractions;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content.Levels;
-using ToyHeap.Game.Scenes;
+using ToyHeap.Game.Scenes.Level;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
 

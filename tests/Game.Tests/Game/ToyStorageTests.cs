@@ -1,4 +1,3 @@
-using ToyHeap.Engine;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
-using ToyHeap.Game.Content.UI;
 using ToyHeap.Game.Scenes;
+using ToyHeap.Game.Ui;
 
 namespace ToyHeap.Game.Tests.Home;
 

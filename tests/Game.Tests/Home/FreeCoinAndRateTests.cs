@@ -1,6 +1,6 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
-using ToyHeap.Game.Scenes.Home;
+using ToyHeap.Game.Scenes.Home.Shop;
 
 namespace ToyHeap.Game.Tests.Home;
 

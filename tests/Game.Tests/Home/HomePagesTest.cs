@@ -1,8 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
 using ToyHeap.Engine;
-using ToyHeap.Engine.Testing;
 using ToyHeap.Game.Content;
-using ToyHeap.Game.Scenes.Home;
+using ToyHeap.Game.Scenes.Home.Shop;
 using ToyHeap.Game.Script.Home;
 using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;

@@ -1,8 +1,6 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
-using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes;
-using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Tests.Home;
 

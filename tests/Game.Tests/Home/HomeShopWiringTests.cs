@@ -1,6 +1,5 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
-using ToyHeap.Game.Script.Shop;
 
 namespace ToyHeap.Game.Tests.Home;
 

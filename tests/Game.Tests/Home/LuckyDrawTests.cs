@@ -1,9 +1,8 @@
-using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
-using ToyHeap.Game.Content.UI;
-using ToyHeap.Game.Scenes;
+using ToyHeap.Game.Scenes.Home.Popups;
 using ToyHeap.Game.Script.Home;
+using ToyHeap.Game.Ui;
 
 namespace ToyHeap.Game.Tests.Home;
 

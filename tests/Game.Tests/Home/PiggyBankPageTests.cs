@@ -1,5 +1,4 @@
-using ToyHeap.Engine;
-using ToyHeap.Game.Scenes.Home;
+using ToyHeap.Game.Scenes.Home.Shop;
 
 
 namespace ToyHeap.Game.Tests.Home;

@@ -2,7 +2,6 @@ using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Game;
-using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Tests.Home;
 

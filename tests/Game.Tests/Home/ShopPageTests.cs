@@ -1,7 +1,6 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Script.Inventory;
-using ToyHeap.Game.Script.Shop;
 
 namespace ToyHeap.Game.Tests.Home;
 

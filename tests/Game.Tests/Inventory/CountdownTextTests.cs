@@ -1,7 +1,6 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Script.Inventory;
-using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Tests.Inventory;
 

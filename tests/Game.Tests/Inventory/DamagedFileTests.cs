@@ -1,9 +1,6 @@
-using System.Text;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
-using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes;
-using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Tests.Inventory;

@@ -1,6 +1,5 @@
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Script.Inventory;
-using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Tests.Inventory;
 

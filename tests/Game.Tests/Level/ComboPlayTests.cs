@@ -6,7 +6,6 @@ using ToyHeap.Game.Content.Sounds;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
-using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Game.Tests.Level;
 

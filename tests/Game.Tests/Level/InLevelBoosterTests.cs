@@ -2,7 +2,6 @@ using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
-using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;

@@ -1,5 +1,4 @@
 using ToyHeap.Engine;
-using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;

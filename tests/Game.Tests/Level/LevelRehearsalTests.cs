@@ -1,6 +1,6 @@
 using ToyHeap.Engine;
-using ToyHeap.Engine.Testing;
 using ToyHeap.Game.Scenes;
+using ToyHeap.Game.Scenes.Level;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.Tests.Home;
 

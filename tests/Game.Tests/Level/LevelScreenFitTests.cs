@@ -3,6 +3,7 @@ using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes;
+using ToyHeap.Game.Scenes.Level;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Testing;

@@ -1,7 +1,6 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Scenes;
-using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Tests.Level;
 

@@ -1,7 +1,6 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Sounds;
-using ToyHeap.Game.Scenes;
 using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Testing;
 

@@ -4,7 +4,6 @@ using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Content.Sounds;
-using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Testing;

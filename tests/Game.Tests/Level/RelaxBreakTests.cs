@@ -1,10 +1,8 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
-using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.Script.Inventory;
-using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Game.Tests.Level;

@@ -1,7 +1,9 @@
 using ToyHeap.Engine;
+using ToyHeap.Game.Components;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes;
+using ToyHeap.Game.Scenes.Level.Pages;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;

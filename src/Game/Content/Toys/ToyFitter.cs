@@ -1,4 +1,3 @@
-using System.Numerics;
 using ToyHeap.Engine;
 
 namespace ToyHeap.Game.Content.Toys;

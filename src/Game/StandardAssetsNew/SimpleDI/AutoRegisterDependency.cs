@@ -1,5 +1,3 @@
-using ToyHeap.Engine;
-
 namespace ToyHeap.Game.StandardAssetsNew;
 
 /// <summary>Registers its target object in the service registry while it is enabled.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ToyHeap.Engine;
 using static ToyHeap.Game.Content.Toys.ToyColors;
 using static ToyHeap.Game.Content.Toys.ToyParts;

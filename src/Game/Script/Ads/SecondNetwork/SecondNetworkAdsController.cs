@@ -1,5 +1,4 @@
 using ToyHeap.Engine;
-using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Script.Ads;
 

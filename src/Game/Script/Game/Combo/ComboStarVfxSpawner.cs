@@ -31,7 +31,7 @@ public class ComboStarVfxSpawner : Component
             var copy = ObjectPool.SpawnObject(comboVfxTemplate!.SceneObject);
             if (copy == null) return;
             copy.Transform.Position = positionToSpawnSuccessMatchingVfxVar!.Value;
-            copy.GetComponent<ComboStarVfx>()!.RandomCurveAndStartMovingAsync();
+            copy.GetComponent<ComboStarVfx>()!.RandomCurveAndStartMovingAsync().Forget();
         }
     }
 }

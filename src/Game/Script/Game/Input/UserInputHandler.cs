@@ -1,6 +1,5 @@
 using System.Numerics;
 using ToyHeap.Engine;
-using ToyHeap.Game.Script.Utils;
 using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Script.Game;

@@ -1,4 +1,3 @@
-using ToyHeap.Engine;
 using ToyHeap.Game.Script.Ads;
 using ToyHeap.Game.StandardAssetsNew;
 

@@ -1,5 +1,3 @@
-using ToyHeap.Engine;
-
 namespace ToyHeap.Game.StandardAssetsNew;
 
 /// <summary>

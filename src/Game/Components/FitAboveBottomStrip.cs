@@ -1,0 +1,52 @@
+using System.Numerics;
+using ToyHeap.Engine;
+
+namespace ToyHeap.Game.Components;
+
+/// <summary>
+/// Keeps a layout (the home's column) inside its parent but clear of a strip along the parent's bottom, where the
+/// banner ad is drawn: the layout is shrunk, never grown, until its authored size fits what is left, and centred
+/// in it. With <see cref="fillRoom"/> its own size then grows to the parent's width and up to the parent's top,
+/// its foot kept where it was, so children anchored to its sides and top stand at the window's. It follows the
+/// parent's size as the window changes.
+/// </summary>
+public class FitAboveBottomStrip : Component
+{
+    /// <summary>The strip's height in the parent's units.</summary>
+    public float bottomStrip;
+
+    /// <summary>Whether the layout widens and heightens to fill the room above the strip, its authored size the least.</summary>
+    public bool fillRoom;
+
+    private RectTransform? _rect;
+    private Vector2? _authored;
+    private Vector2 _fittedTo = new(-1f);
+
+    protected override void OnEnable() => Fit();
+
+    protected override void LateUpdate() => Fit();
+
+    private void Fit()
+    {
+        _rect ??= Transform as RectTransform;
+        if (_rect?.Parent is not RectTransform parent) return;
+        var room = parent.Size;
+        if (room == _fittedTo) return;
+        _fittedTo = room;
+        var size = _authored ??= _rect.SizeDelta;
+        var above = new Vector2(room.X, room.Y - bottomStrip);
+        float scale = MathF.Min(1f, MathF.Min(above.X / size.X, above.Y / size.Y));
+        if (!(scale > 0f)) return;
+        _rect.LocalScale = new Vector3(scale, scale, 1f);
+        if (!fillRoom)
+        {
+            _rect.AnchoredPosition = new Vector2(0f, bottomStrip / 2f);
+            return;
+        }
+        // The foot stays where the centred authored layout has it: only its top reaches up to the parent's.
+        float foot = (above.Y - size.Y * scale) / 2f;
+        float height = above.Y - foot;
+        _rect.SizeDelta = new Vector2(MathF.Max(size.X, above.X / scale), height / scale);
+        _rect.AnchoredPosition = new Vector2(0f, bottomStrip + foot + height / 2f - room.Y / 2f);
+    }
+}

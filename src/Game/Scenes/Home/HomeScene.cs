@@ -1,0 +1,60 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Scenes.Home.Popups;
+using ToyHeap.Game.Scenes.Home.Shop;
+using ToyHeap.Game.Scenes.Level.Pages;
+using ToyHeap.Game.Script.Home;
+using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Ui;
+
+namespace ToyHeap.Game.Scenes.Home;
+
+/// <summary>
+/// The home: the home screen and its popups (next level, out of lives, the two chests, the lucky wheel, settings,
+/// the piggy bank, free coins, the shop and the offers), with Play routed through the play gate, and the rate
+/// prompt asked for each time the home has shown after a won level.
+/// </summary>
+public static class HomeScene
+{
+    public static void Build()
+    {
+        var cameraObject = new SceneObject("Home Camera");
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -20f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.CullingMask = 0;
+        camera.BackgroundColor = HomeStyle.Sky;
+
+        GameAudioManager.Build();
+        var screen = HomeScreen.Build();
+
+        var canvas = UIKit.Canvas("Home Page Canvas", PausePage.CanvasSortOrder);
+        var controller = canvas.SceneObject.AddComponent<UIPageController>();
+        var shop = HomeShopPages.Build(canvas.Transform, controller);
+        var nextLevel = NextLevelPopup.Build(canvas.Transform);
+        var outOfLife = OutOfLifePopup.Build(canvas.Transform, nextLevel, shop.Shop.Page);
+        var levelChest = ChestPopup.BuildLevelChest(canvas.Transform);
+        var starChest = ChestPopup.BuildStarChest(canvas.Transform);
+        var wheel = WheelPopup.Build(canvas.Transform);
+        var settings = SettingsPopup.Build(canvas.Transform);
+        controller.pageList.AddRange([nextLevel, outOfLife, levelChest, starChest, wheel, settings]);
+
+        var play = screen.Play.SceneObject.AddComponent<HomeMainPagePlayButton>();
+        play.userLevel = Assets.Get(PlayerDataAssets.UserLevelScoreInventory);
+        play.userEnergyInventory = Assets.Get(PlayerDataAssets.UserEnergyInventory);
+        play.unlimitEnergyInventory = Assets.Get(PlayerDataAssets.UserUnlimitEnergyInventory);
+        var tutorial = screen.Play.SceneObject.AddComponent<LoadingScreenRequester>();
+        tutorial.nextSceneName = SceneNames.Tutorial;
+        play.loadTutorialCmd.Add(tutorial.In_Process);
+        play.loadGamePageCmd.Add(nextLevel.UI_CloseCurrentTopPageAndOpenMe);
+        play.loadOutOfLifePopup.Add(outOfLife.UI_CloseCurrentTopPageAndOpenMe);
+        screen.Play.onClick.Add(play.In_OnClick);
+
+        screen.Wheel.onClick.Add(wheel.UI_CloseCurrentTopPageAndOpenMe);
+        screen.Settings.onClick.Add(settings.UI_CloseCurrentTopPageAndOpenMe);
+        screen.OpenLevelChest.onClick.Add(levelChest.UI_CloseCurrentTopPageAndOpenMe);
+        screen.OpenStarChest.onClick.Add(starChest.UI_CloseCurrentTopPageAndOpenMe);
+        screen.Shop.OpenPages(shop);
+        SceneWiring.Listen(canvas.SceneObject, GameAssets.FinishedLoadSceneEvent, shop.RateCheck.In_CheckOpenRateGamePopup);
+    }
+}

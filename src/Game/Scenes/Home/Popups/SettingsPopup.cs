@@ -1,0 +1,24 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Content.Art;
+using ToyHeap.Game.Scenes.Level;
+using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Ui;
+
+namespace ToyHeap.Game.Scenes.Home.Popups;
+
+/// <summary>The home's settings page: the music and effects toggles the pause page shows, and Quit.</summary>
+public static class SettingsPopup
+{
+    public static UIPage Build(Transform canvas)
+    {
+        var (page, panel, content, _) = PopupKit.Page(canvas, "Settings Page", "Settings", new Vector2(840f, 720f));
+        UIKit.Icon(content, GameSprites.Gear, 150f, new Vector2(-250f, 170f)).Color = LevelStyle.Header;
+        PopupKit.Caption(content, GameInfo.Title, 72f, new Vector2(460f, 100f), new Vector2(60f, 170f));
+        SoundToggles.Row(content, size: 160f, gap: 80f, anchoredPosition: new Vector2(0f, 10f));
+        var quit = PopupKit.Button(content, "Quit game", ButtonStyle.Later, new Vector2(580f, 170f), new Vector2(0f, -170f));
+        quit.onClick.Add(quit.SceneObject.AddComponent<QuitApplicationFunction>().In_QuitApp);
+        PopupKit.CloseButton(panel).onClick.Add(page.UI_CloseSelfOnly);
+        return page;
+    }
+}

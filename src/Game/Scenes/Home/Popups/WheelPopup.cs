@@ -1,0 +1,134 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Art;
+using ToyHeap.Game.Scenes.Level;
+using ToyHeap.Game.Scenes.Start;
+using ToyHeap.Game.Script.Home;
+using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Ui;
+
+namespace ToyHeap.Game.Scenes.Home.Popups;
+
+/// <summary>
+/// The lucky wheel's popup: the wheel with its eight prizes under a pointer, the free spin (or, once used, a spin
+/// for a watched ad), and the reward sub-page that shows the prize won.
+/// </summary>
+public static class WheelPopup
+{
+    /// <summary>Reference units from the wheel's centre to its prizes' icons.</summary>
+    private const float PrizeRadius = 225f;
+
+    public static readonly LuckyDrawPopup.SpinConfig Spin = new()
+    {
+        duration = 1.5f,
+        circleToRotateBeforeSlowingDown = 3,
+        circleToRoateMoreBeforeStop = 4,
+        slowDownToResultDuration = 4f,
+    };
+
+    public static UIPage Build(Transform canvas)
+    {
+        var (page, panel, content, _) = PopupKit.Page(canvas, "Lucky Draw Page", "Lucky Spin", new Vector2(940f, 1280f));
+
+        var board = UIKit.Rect(content, "Lucky Board", new Vector2(700f, 700f), new Vector2(0f, 90f));
+        var disc = board.SceneObject.AddComponent<Image>();
+        disc.Sprite = GameSprites.WheelDisc;
+        disc.RaycastTarget = false;
+        var pointer = UIKit.Icon(content, GameSprites.Play, 150f, new Vector2(0f, 450f));
+        pointer.Color = ArtColors.Red;
+        pointer.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
+
+        // Under the spin buttons, seen while they are away for a spin.
+        PopupKit.Caption(content, "Good luck!", 64f, new Vector2(700f, 100f), new Vector2(0f, -420f));
+        var freeSpin = PopupKit.Button(content, "SPIN", ButtonStyle.Go, new Vector2(620f, 180f), new Vector2(0f, -420f));
+        var adSpin = PopupKit.Button(content, "Ad spin", ButtonStyle.Ad, new Vector2(620f, 180f), new Vector2(0f, -420f));
+        var adLabel = adSpin.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!;
+        adLabel.RectTransform!.AnchoredPosition = new Vector2(-60f, 6f);
+        var adCount = UIKit.Label(UIKit.Rect(adSpin.Transform, "Ad Count", new Vector2(200f, 80f), new Vector2(190f, 6f)), "(0/3)", 56f);
+        var close = PopupKit.CloseButton(panel);
+
+        var (rewardPage, prize, collect) = BuildRewardPage(panel);
+
+        var popup = page.SceneObject.AddComponent<LuckyDrawPopup>();
+        popup.userLuckyDrawInventory = Assets.Get(PlayerDataAssets.UserLuckyDrawInventory);
+        popup.userCoinInventory = Assets.Get(PlayerDataAssets.UserCoinInventory);
+        popup.userBoosterInventory = Assets.Get(PlayerDataAssets.UserBoosterInventory);
+        popup.rewardData = Assets.Get(HomeAssets.LuckyDrawRewards);
+        popup.luckyDrawItemTemplate = PrizeTemplate();
+        popup.spinConfig = Spin;
+        popup.luckyBoardRootItem = board;
+        (popup.closeButton, popup.freeSpinButton, popup.watchAdsToSpinButton) = (close, freeSpin, adSpin);
+        popup.freeDrawRemainText = freeSpin.Transform.Find("Label")!.SceneObject.GetComponent<Text>();
+        popup.freeAdsRemainText = adCount;
+        (popup.receiveRewardPage, popup.receiveRewardDisplayItem) = (rewardPage, prize);
+
+        page.OnShowStart.Add(popup.In_OnPageOpen);
+        freeSpin.onClick.Add(popup.In_FreeSpinPress);
+        var ad = AdsWiring.RewardedAd(adSpin);
+        adSpin.onClick.Add(ad.In_OnPressButton);
+        ad.adsSuccessEvent.Add(popup.In_FinishWatchAdsForFreeSpin);
+        // Under the spin button: why an ad spin did not turn the wheel.
+        var notice = PopupKit.Caption(content, "", 40f, new Vector2(820f, 60f), new Vector2(0f, -555f));
+        notice.Color = ArtColors.RedDark;
+        notice.SceneObject.Name = "Ad Notice";
+        notice.SceneObject.SetActive(false);
+        void Say(string text)
+        {
+            notice.Value = text;
+            notice.SceneObject.SetActive(true);
+            Tweens.DelayedCall(2f, () => notice.SceneObject.SetActive(false), notice);
+        }
+        ad.adsNotReadyEvent.Add(() => Say("No ad right now, try again soon"));
+        ad.adsFailedEvent.Add(() => Say("Watch to the end to spin"));
+        collect.onClick.Add(popup.In_OnPressReceiveReward);
+        collect.onClick.Add(() => popup.SetActiveReceiveRewardPage(false));
+        close.onClick.Add(page.UI_CloseSelfOnly);
+        return page;
+    }
+
+    // One wheel segment: the prize's icon and amount out along the segment's middle.
+    private static LuckyDrawItemDisplayer PrizeTemplate()
+    {
+        var root = SceneObject.CreateTemplate<RectTransform>("Prize Segment");
+        ((RectTransform)root.Transform).SizeDelta = Vector2.Zero;
+        var (icon, amount) = PrizeParts(root.Transform, new Vector2(0f, PrizeRadius), 110f, 50f);
+        return Displayer(root, icon, amount);
+    }
+
+    private static (Image Icon, Text Amount) PrizeParts(Transform parent, Vector2 at, float iconSize, float textSize)
+    {
+        var icon = UIKit.Icon(parent, GameSprites.Coin, iconSize, at);
+        var amount = UIKit.Label(UIKit.Rect(parent, "Amount", new Vector2(iconSize * 2f, textSize * 1.3f), at - new Vector2(0f, iconSize * 0.75f)), "+0", textSize);
+        return (icon, amount);
+    }
+
+    private static LuckyDrawItemDisplayer Displayer(SceneObject obj, Image icon, Text amount)
+    {
+        var displayer = obj.AddComponent<LuckyDrawItemDisplayer>();
+        displayer.boosterToSpriteMapper = Assets.Get(HomeAssets.BoosterToSpriteMapper);
+        displayer.coinIconSprite = GameSprites.Coin;
+        (displayer.rewardIconImage, displayer.rewardAmountText) = (icon, amount);
+        return displayer;
+    }
+
+    private static (SceneObject Page, LuckyDrawItemDisplayer Prize, Button Collect) BuildRewardPage(RectTransform panel)
+    {
+        var root = UIKit.Rect(panel, "Receive Reward Page", Vector2.Zero);
+        root.StretchToParent();
+        // Inside the panel's rim and under its ribbon, which stay in view; high enough to cover the wheel's pointer.
+        root.SizeDelta = new Vector2(-60f, -145f);
+        root.AnchoredPosition = new Vector2(0f, -42.5f);
+        var dim = root.SceneObject.AddComponent<Image>();
+        dim.Sprite = GameSprites.Panel;
+        dim.Type = ImageType.Sliced;
+        dim.Color = ArtColors.Darker(LevelStyle.Header, 0.45f);
+        UIKit.Icon(root, GameSprites.Sparkle, 620f, new Vector2(0f, 120f)).Color = ArtColors.GoldLight.WithAlpha(0.9f);
+        UIKit.Label(UIKit.Rect(root, "You Won", new Vector2(800f, 120f), new Vector2(0f, 380f)), "You won!", 96f, ArtColors.GoldLight);
+        var shown = UIKit.Rect(root, "Prize", Vector2.Zero, new Vector2(0f, 120f));
+        var (icon, amount) = PrizeParts(shown, Vector2.Zero, 280f, 96f);
+        var collect = PopupKit.Button(root, "Collect", ButtonStyle.Go, new Vector2(560f, 170f), new Vector2(0f, -380f));
+        root.SceneObject.SetActive(false);
+        return (root.SceneObject, Displayer(shown.SceneObject, icon, amount), collect);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Art;
+using ToyHeap.Game.Script.Home;
+using ToyHeap.Game.Script.Inventory;
+using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Ui;
+
+namespace ToyHeap.Game.Scenes.Home.Shop;
+
+/// <summary>
+/// The home's two offers: the limited offer (coins and random boosters, with the time it still lasts) and the
+/// no-limit offer (the same and hours of unlimited energy). A granted offer adds its rewards and closes its page.
+/// </summary>
+public static class OfferPages
+{
+    private static readonly Color RewardColor = Color.FromRgb(0xFFE7B0);
+
+    /// <summary>The limited offer's page under <paramref name="parent"/>.</summary>
+    public static LimitOfferPage BuildLimitOffer(Transform parent, UIPageController controller)
+    {
+        var (page, panel, _, _) = Popup.Build(parent, controller, "Limit Offer Page", "Limited Offer", new Vector2(900f, 1180f));
+        var offer = page.SceneObject.AddComponent<LimitOfferPage>();
+        offer.coinInventory = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
+        offer.boosterInventory = Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
+        offer.coinAmountRewardCfg = Assets.Get(ShopAssets.LimitOfferCoins);
+        offer.boosterAmountRewardCfg = Assets.Get(ShopAssets.LimitOfferBoosters);
+
+        var timer = UIKit.Pill(panel, GameSprites.Clock, "", 380f, 110f);
+        timer.Panel.RectTransform!.AnchoredPosition = new Vector2(0f, 350f);
+        var countdown = timer.Label.SceneObject.AddComponent<UserLimitOfferTimerText>();
+        countdown.limitOfferInventory = Assets.Get<UserLimitOfferInventory>(PlayerDataAssets.UserLimitOfferInventory);
+        countdown.targetText = timer.Label;
+
+        Rewards(panel, offer.coinAmountRewardCfg.Value, offer.boosterAmountRewardCfg.Value, hours: 0);
+        var buy = Popup.BuyButton(page, panel, Assets.Get(ShopAssets.LimitOfferProduct), new Vector2(520f, 160f), new Vector2(0f, -440f));
+        buy.purchaseGrantedEvent.Add(offer.In_OnPurchaseSuccess);
+        buy.purchaseGrantedEvent.Add(page.UI_CloseSelfOnly);
+        return offer;
+    }
+
+    /// <summary>The no-limit offer's page under <paramref name="parent"/>.</summary>
+    public static NolimitOfferPage BuildNolimitOffer(Transform parent, UIPageController controller)
+    {
+        var (page, panel, _, _) = Popup.Build(parent, controller, "Nolimit Offer Page", "Special Offer", new Vector2(900f, 1180f));
+        var offer = page.SceneObject.AddComponent<NolimitOfferPage>();
+        offer.coinInventory = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
+        offer.boosterInventory = Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
+        offer.unlimitEnergyInventory = Assets.Get<UserUnlimitEnergyInventory>(PlayerDataAssets.UserUnlimitEnergyInventory);
+        offer.coinAmountRewardCfg = Assets.Get(ShopAssets.NolimitOfferCoins);
+        offer.boosterAmountRewardCfg = Assets.Get(ShopAssets.NolimitOfferBoosters);
+        offer.unlimitEnergyHourewardCfg = Assets.Get(ShopAssets.NolimitOfferUnlimitHours);
+
+        PopupKit.Caption(panel, "No time limit: take it whenever you like", 44f, new Vector2(800f, 90f), new Vector2(0f, 350f));
+        Rewards(panel, offer.coinAmountRewardCfg.Value, offer.boosterAmountRewardCfg.Value, offer.unlimitEnergyHourewardCfg.Value);
+        var buy = Popup.BuyButton(page, panel, Assets.Get(ShopAssets.NolimitOfferProduct), new Vector2(520f, 160f), new Vector2(0f, -440f));
+        buy.purchaseGrantedEvent.Add(offer.In_OnPurchaseSuccess);
+        buy.purchaseGrantedEvent.Add(page.UI_CloseSelfOnly);
+        return offer;
+    }
+
+    // The coins, the random boosters (any of the four kinds) and, when there are some, the unlimited hours.
+    private static void Rewards(Transform panel, int coins, int boosters, int hours)
+    {
+        var well = Popup.Well(panel, "Offer Rewards", new Vector2(800f, 560f), new Vector2(0f, -20f), RewardColor);
+        var coinRow = UIKit.Rect(well, "Offer Coins", new Vector2(600f, 170f), new Vector2(hours > 0 ? -130f : 0f, 160f));
+        UIKit.Icon(coinRow, GameSprites.Coin, 160f, new Vector2(-150f, 0f));
+        Popup.Text(coinRow, "x" + coins, 84f, new Vector2(320f, 140f), new Vector2(70f, 0f), ArtColors.Gold);
+        if (hours > 0)
+        {
+            var heart = UIKit.Rect(well, "Offer Unlimited Energy", new Vector2(260f, 170f), new Vector2(250f, 160f));
+            UIKit.Icon(heart, GameSprites.Heart, 150f, new Vector2(-50f, 0f));
+            Popup.Text(heart, hours + "h", 64f, new Vector2(160f, 100f), new Vector2(60f, -50f));
+        }
+        Sprite[] kinds = [GameSprites.Clock, GameSprites.Shuffle, GameSprites.Bulb, GameSprites.Magnet];
+        for (int i = 0; i < kinds.Length; i++)
+            UIKit.Icon(well, kinds[i], 120f, new Vector2((i - 1.5f) * 150f, -20f));
+        PopupKit.Caption(well, $"+{boosters} random boosters", 52f, new Vector2(760f, 90f), new Vector2(0f, -170f));
+    }
+}

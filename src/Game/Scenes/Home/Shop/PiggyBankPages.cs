@@ -1,0 +1,95 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Art;
+using ToyHeap.Game.Script.Home;
+using ToyHeap.Game.Script.Inventory;
+using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Ui;
+
+namespace ToyHeap.Game.Scenes.Home.Shop;
+
+/// <summary>
+/// The piggy-bank pages: the home's, which pays the piggy out when its offer is bought, and the one among a level's
+/// result pages, which counts the level's coins in and then moves on (or waits for Later while the offer is open).
+/// </summary>
+public static class PiggyBankPages
+{
+    /// <summary>The bar's height at capacity, in canvas units.</summary>
+    public const float BarFullSize = 380f;
+
+    /// <summary>Seconds the in-level page counts the coins in, and waits before Later or the next page.</summary>
+    public const float CountSeconds = 1.5f, LaterDelaySeconds = 1f;
+
+    private static readonly Color BarColor = Color.FromRgb(0xFF8FB8);
+
+    /// <summary>The home's piggy-bank page under <paramref name="parent"/>.</summary>
+    public static PiggyBankAtHomePage BuildAtHome(Transform parent, UIPageController controller)
+    {
+        var (page, panel, _, _) = Popup.Build(parent, controller, "Piggy Bank Page", "Piggy Bank", new Vector2(900f, 1080f));
+        var view = BuildView(panel);
+        var component = page.SceneObject.AddComponent<PiggyBankAtHomePage>();
+        component.piggyBankInventory = view.Piggy;
+        component.userCoinInventory = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
+        component.coinText = view.CoinText;
+        component.coinProgressBarImage = view.Bar;
+        component.coinProgressFullSize = BarFullSize;
+        var buy = Popup.BuyButton(page, panel, Assets.Get(ShopAssets.PiggyBankProduct), new Vector2(520f, 160f), new Vector2(0f, -400f));
+        component.iapButon = buy.SceneObject;
+        buy.purchaseGrantedEvent.Add(component.In_OnPurchaseSuccess);
+        page.OnShowStart.Add(component.In_OnPageStartOpenning);
+        return component;
+    }
+
+    /// <summary>
+    /// The level's piggy-bank page under <paramref name="parent"/>; wire its <c>requestNextPopupCmd</c> to the next result page.
+    /// It has no dim of its own: it stands over the win chain's, as the chain's other pages do.
+    /// </summary>
+    public static PiggyBankInGamePage BuildInLevel(Transform parent, UIPageController controller)
+    {
+        var (page, panel, _, _) = Popup.Build(parent, controller, "Piggy Bank Level Page", "Piggy Bank", new Vector2(900f, 1280f), closable: false,
+            backdrop: PopupBackdrop.None);
+        var view = BuildView(panel);
+        var component = page.SceneObject.AddComponent<PiggyBankInGamePage>();
+        component.piggyBankInventory = view.Piggy;
+        component.userCoinInventory = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
+        component.coinText = view.CoinText;
+        component.coinProgressBarImage = view.Bar;
+        component.coinProgressFullSize = BarFullSize;
+        component.coinIncreaseEffectDuration = CountSeconds;
+        component.delayShowLaterButton = LaterDelaySeconds;
+        var buy = Popup.BuyButton(page, panel, Assets.Get(ShopAssets.PiggyBankProduct), new Vector2(520f, 160f), new Vector2(0f, -360f));
+        component.iapButon = buy.SceneObject;
+        buy.purchaseGrantedEvent.Add(component.In_SaveUserPurchasedCoinToInventory);
+        buy.purchaseGrantedEvent.Add(component.In_PurchaseSucecssAndGoToNextPage);
+        var later = PopupKit.Button(panel, "Later", ButtonStyle.Later, new Vector2(420f, 130f), new Vector2(0f, -530f));
+        later.onClick.Add(component.In_OnPressLater);
+        component.laterButton = later.SceneObject;
+        page.OnShowStart.Add(component.In_OnPageStartOpenning);
+        page.OnShowFinshed.Add(component.In_OnPageFinishOpen);
+        return component;
+    }
+
+    private static (UserPiggyBankInventory Piggy, Text CoinText, RectTransform Bar) BuildView(RectTransform panel)
+    {
+        var piggy = Assets.Get<UserPiggyBankInventory>(PlayerDataAssets.UserPiggyBankInventory);
+        UIKit.Icon(panel, GameSprites.Piggy, 400f, new Vector2(-110f, 190f));
+
+        var frame = Popup.Well(panel, "Piggy Bar", new Vector2(120f, BarFullSize + 40f), new Vector2(280f, 190f), ArtColors.Ink.WithAlpha(0.18f));
+        // A plain fill: it grows from the bottom, so a nearly empty piggy still draws a clean sliver.
+        var fill = UIKit.Rect(frame, "Piggy Bar Fill", new Vector2(80f, 0f), new Vector2(0f, 20f));
+        fill.SetAnchors(new Vector2(0.5f, 0f));
+        fill.Pivot = new Vector2(0.5f, 0f);
+        var fillImage = fill.SceneObject.AddComponent<Image>();
+        fillImage.Color = BarColor;
+        fillImage.RaycastTarget = false;
+        UIKit.Icon(frame, GameSprites.Coin, 90f, new Vector2(0f, BarFullSize / 2f + 40f));
+
+        var coins = UIKit.Rect(panel, "Piggy Coins", new Vector2(600f, 130f), new Vector2(0f, -110f));
+        UIKit.Icon(coins, GameSprites.Coin, 110f, new Vector2(-150f, 0f));
+        var coinText = Popup.Text(coins, "0", 96f, new Vector2(300f, 130f), new Vector2(50f, 0f), ArtColors.Gold);
+        PopupKit.Caption(panel, $"Win levels to fill it. Break it from {piggy.canBuyThreahold} coins!", 40f,
+            new Vector2(780f, 100f), new Vector2(0f, -230f));
+        return (piggy, coinText, fill);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Art;
+using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Ui;
+
+namespace ToyHeap.Game.Scenes.Level;
+
+/// <summary>
+/// The level's HUD on a canvas bound to the level camera: the header (level number, clock), the markers that
+/// tell the screen fit where the play area and the footer are, and the footer under the bar.
+/// </summary>
+public static class LevelHud
+{
+    /// <summary>Reference pixels from the top of the screen to the top of the play area.</summary>
+    public const float HeaderHeight = 230f;
+
+    /// <summary>Reference pixels kept free at the bottom of the screen for the banner ad, which is drawn over the game.</summary>
+    public const float BannerSpace = 130f;
+
+    /// <summary>Reference pixels from the bottom of the screen to the bottom of the bar.</summary>
+    public const float FooterHeight = BannerSpace + 150f;
+
+    /// <summary>Reference pixels from the bottom of the screen to the bottom of the play area, above the bar.</summary>
+    public const float PlayAreaBottom = FooterHeight + 220f;
+
+    public static Canvas Build(Camera camera)
+    {
+        var canvas = UIKit.Canvas("HUD Canvas", 10);
+        canvas.WorldCamera = camera;
+        canvas.PlaneDistance = -LevelScene.CameraZ;
+        var root = canvas.Transform;
+
+        Marker(root, "Visible Area Left Top", anchor: new Vector2(0f, 1f), offset: new Vector2(0f, -HeaderHeight), LevelAssets.VisibleAreaLeftTop);
+        Marker(root, "Visible Area Right Bottom", anchor: new Vector2(1f, 0f), offset: new Vector2(0f, PlayAreaBottom), LevelAssets.VisibleAreaRightBottom);
+        Marker(root, "Footer Left Bottom", anchor: new Vector2(0f, 0f), offset: new Vector2(0f, FooterHeight), LevelAssets.FooterLeftBottom);
+        Marker(root, "Footer Right Bottom", anchor: new Vector2(1f, 0f), offset: new Vector2(0f, FooterHeight), LevelAssets.FooterRightBottom);
+
+        BuildHeader(root);
+        BuildFooter(root);
+        return canvas;
+    }
+
+    private static void BuildHeader(Transform root)
+    {
+        var header = UIKit.Panel(root, GameSprites.HeaderBar, LevelStyle.Header, anchorMin: new Vector2(0f, 1f), anchorMax: new Vector2(1f, 1f),
+            sizeDelta: new Vector2(-40f, 180f), anchoredPosition: new Vector2(0f, -110f), name: "Header");
+
+        var levelPill = UIKit.Panel(header.Transform, GameSprites.Pill, ArtColors.Ink.WithAlpha(0.35f), anchorMin: new Vector2(0f, 0.5f),
+            anchorMax: new Vector2(0f, 0.5f), sizeDelta: new Vector2(200f, 104f), anchoredPosition: new Vector2(292f, 8f), name: "Level Pill");
+        var levelText = UIKit.Label(levelPill.Transform, "Lvl 1", 62f);
+        var levelBinder = levelText.SceneObject.AddComponent<IntegerVariableToTextUI>();
+        levelBinder.displayText = levelText;
+        levelBinder.integerVarToFollow = Assets.Get(LevelAssets.UserCurrentLevel);
+        levelBinder.valueModify = 1;
+        levelBinder.textFormat = "Lvl {0}";
+
+        // Narrow enough that the star count between them keeps clear of both on a 9:16 window.
+        var clockPill = UIKit.Pill(header.Transform, GameSprites.Clock, Script.Game.RemainTimeText.NotStarted, width: 260f, height: 104f);
+        clockPill.Panel.RectTransform!.SetAnchors(new Vector2(1f, 0.5f));
+        clockPill.Panel.RectTransform.AnchoredPosition = new Vector2(-170f, 8f);
+        // The extra-time booster flies its badge to the clock icon.
+        clockPill.Icon.SceneObject.AddComponent<SaveTransformToVariable>().saveToVar = Assets.Get(GameAssets.HeaderClockIconPosition);
+        var clockBinder = clockPill.Label.SceneObject.AddComponent<StringVariableToTextUI>();
+        clockBinder.displayText = clockPill.Label;
+        clockBinder.stringVarToFollow = Assets.Get(GameAssets.RemainTimeString);
+
+        ComboHud.Build(header.Transform, root);
+    }
+
+    // The booster buttons stand on it, wholly inside: it reaches up to just under the bar.
+    private static void BuildFooter(Transform root)
+    {
+        const float height = FooterHeight - 12f;
+        UIKit.Panel(root, GameSprites.HeaderBar, LevelStyle.Header, anchorMin: new Vector2(0f, 0f), anchorMax: new Vector2(1f, 0f),
+            sizeDelta: new Vector2(0f, height), anchoredPosition: new Vector2(0f, height / 2f), name: "Footer");
+    }
+
+    private static void Marker(Transform root, string name, Vector2 anchor, Vector2 offset, AssetKey<TransformVariable> variable)
+    {
+        var marker = UIKit.Rect(root, name, Vector2.Zero, offset);
+        marker.SetAnchors(anchor);
+        marker.SceneObject.AddComponent<SaveTransformToVariable>().saveToVar = Assets.Get(variable);
+    }
+}

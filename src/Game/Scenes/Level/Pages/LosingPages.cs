@@ -1,0 +1,173 @@
+using System.Globalization;
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Art;
+using ToyHeap.Game.Scenes.Start;
+using ToyHeap.Game.Script.Ads;
+using ToyHeap.Game.Script.Game;
+using ToyHeap.Game.Script.Inventory;
+using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Ui;
+
+namespace ToyHeap.Game.Scenes.Level.Pages;
+
+/// <summary>
+/// The roads out of a lost level: a time-up opens the time-up page (once per level) and a full bar the out-of-box
+/// page, each offering to go on for a rewarded ad or coins; giving up, or a second time-up, opens the
+/// level-failed page, whose Retry plays the level again.
+/// </summary>
+public static class LosingPages
+{
+    private const float PanelHeight = 1000f;
+
+    /// <summary>
+    /// Canvas units from the screen's middle up to the panel's: with <see cref="PanelHeight"/> the page stands between
+    /// the header and the bar, so the player still sees the clock and the full bar the page speaks of.
+    /// </summary>
+    private const float PanelRise = 80f;
+
+    private static readonly Vector2 ButtonSize = new(600f, 170f);
+
+    public static void Build(UIPageController pages)
+    {
+        var failed = BuildLevelFailedPage(pages);
+        var timeUp = BuildTimeUpPage(pages, failed);
+        var outOfBox = BuildOutOfBoxPage(pages, failed);
+
+        var obj = new SceneObject("Losing Roads");
+        var router = obj.AddComponent<CheckShowTimeUpOrLevelFailedPage>();
+        router.hasUserUseCoinOrAdsToReviveVar = Assets.Get(LosingAssets.HasUserRevived);
+        router.timeUpEvent = Assets.Get(GameAssets.TimeUpEvent);
+        router.userLoseEvent = Assets.Get(LosingAssets.UserLoseEvent);
+        router.openTimeUpPageCmd.Add(timeUp.UI_CloseCurrentTopPageAndOpenMe);
+        router.openLevelFailedPageCmd.Add(failed.UI_CloseCurrentTopPageAndOpenMe);
+
+        // A bar that fills while the player is already on a losing page (a flight that ends at the time-up) changes nothing.
+        SceneWiring.Listen(obj, GameAssets.ToyBoxFullEvent, () =>
+        {
+            var top = pages.LastOpenPage;
+            if (top != timeUp && top != failed) outOfBox.UI_CloseCurrentTopPageAndOpenMe();
+        });
+
+        var streak = obj.AddComponent<SaveUserWinStreakData>();
+        streak.winStreakData = Assets.Get<UserWinStreakData>(PlayerDataAssets.UserWinStreakData);
+        streak.userWinEvent = Assets.Get(GameAssets.GameWinEvent);
+        streak.userLoseEvent = router.userLoseEvent;
+    }
+
+    private static UIPage BuildTimeUpPage(UIPageController pages, UIPage failed)
+    {
+        var popup = Popup(pages, "Time Up Page", "Time's up!");
+        int seconds = Assets.Get(GameAssets.LevelTimeAfterRevive).Value;
+        UIKit.Icon(popup.Content, GameSprites.Clock, 220f, new Vector2(0f, 165f));
+        LevelPopup.Line(popup.Content, $"Keep playing with {seconds} more seconds!", -10f);
+
+        var page = popup.Page.SceneObject.AddComponent<TimeUpPage>();
+        Configure(page, popup, LosingAssets.ReviveCoinPrice);
+        page.hasUserUseCoinOrAdsToReviveVar = Assets.Get(LosingAssets.HasUserRevived);
+        page.userReviveEvent = Assets.Get(GameAssets.UserReviveEvent);
+        var (ad, coins) = BuildOffers(popup, page, $"+{seconds}s", LosingAssets.ReviveCoinPrice);
+        ad.adsSuccessEvent.Add(page.In_WatchAdsSuccessToRevive);
+        coins.onClick.Add(page.In_PressUseCoinToRevive);
+        GiveUp(popup, page, failed);
+        return popup.Page;
+    }
+
+    private static UIPage BuildOutOfBoxPage(UIPageController pages, UIPage failed)
+    {
+        var popup = Popup(pages, "Out Of Box Page", "No space left!");
+        BuildFullBarPicture(popup.Content);
+        LevelPopup.Line(popup.Content, "Clear the bar: its toys go back to the pile.", -10f);
+
+        var page = popup.Page.SceneObject.AddComponent<OutOfBoxPage>();
+        Configure(page, popup, LosingAssets.ClearBoxesCoinPrice);
+        page.userClearBoxesEvent = Assets.Get(LosingAssets.UserClearBoxesEvent);
+        var (ad, coins) = BuildOffers(popup, page, "Clear", LosingAssets.ClearBoxesCoinPrice);
+        ad.adsSuccessEvent.Add(page.In_WatchAdsSuccessToClearBoxes);
+        coins.onClick.Add(page.In_PressUseCoinToClearBoxes);
+        GiveUp(popup, page, failed);
+        return popup.Page;
+    }
+
+    private static UIPage BuildLevelFailedPage(UIPageController pages)
+    {
+        var popup = Popup(pages, "Level Failed Page", "Level failed");
+        // Nothing to go back to: the way on is a new try.
+        popup.Close.SceneObject.SetActive(false);
+        var heart = UIKit.Icon(popup.Content, GameSprites.Heart, 240f, new Vector2(0f, 130f));
+        heart.Color = ArtColors.Later;
+        LevelPopup.Line(popup.Content, "So close! Try the level again.", -40f);
+
+        var page = popup.Page.SceneObject.AddComponent<LevelFailedPage>();
+        page.adsMediator = Assets.Get(AdAssets.Mediator);
+        page.userRemoveAdsInventory = Assets.Get<UserRemoveAdsInventory>(PlayerDataAssets.UserRemoveAdsInventory);
+        page.interstitialShownEvent = Assets.Get(LosingAssets.InterstitialShownEvent);
+
+        var retry = PopupKit.Button(popup.Content, "Retry", ButtonStyle.Go, ButtonSize, new Vector2(0f, -190f), GameSprites.Play);
+        var replay = retry.SceneObject.AddComponent<LoadingScreenRequester>();
+        replay.nextSceneName = SceneNames.Level;
+        retry.onClick.Add(page.UI_OnReplayCurrentLevel);
+        retry.onClick.Add(replay.In_Process);
+        return popup.Page;
+    }
+
+    private static LevelPopup Popup(UIPageController pages, string name, string title)
+    {
+        var popup = LevelPopup.Build(pages, name, title, PanelHeight);
+        popup.Panel.AnchoredPosition = new Vector2(0f, PanelRise);
+        return popup;
+    }
+
+    private static void Configure(ContinueLevelPage page, LevelPopup popup, AssetKey<IntegerVariable> price)
+    {
+        page.userCoinInventory = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
+        page.userWatchAdsReviveInventory = Assets.Get<UserWatchAdsToReviveInventory>(PlayerDataAssets.UserWatchAdsToReviveInventory);
+        page.coinToReviveVar = Assets.Get(price);
+        page.userLoseEvent = Assets.Get(LosingAssets.UserLoseEvent);
+        // No shop in the level yet: the page says why nothing happened.
+        page.openShopPageCmd.Add(() => popup.ShowNotice("Not enough coins"));
+        page.closeSelfCmd.Add(popup.Page.UI_CloseSelfOnly);
+        popup.Page.OnShowStart.Add(page.In_OnPageStartOpen);
+    }
+
+    // The two alternative contents: a rewarded ad while today's allowance lasts, else coins.
+    private static (WatchRewardAdsButton Ad, Button Coins) BuildOffers(LevelPopup popup, ContinueLevelPage page, string reward,
+        AssetKey<IntegerVariable> price)
+    {
+        var adContent = UIKit.Rect(popup.Content, "Watch Ad Content", new Vector2(820f, 200f), new Vector2(0f, -170f));
+        var watch = PopupKit.Button(adContent, reward, ButtonStyle.Ad, ButtonSize, Vector2.Zero, GameSprites.Play);
+        var ad = AdsWiring.RewardedAd(watch);
+        ad.adsNotReadyEvent.Add(() => popup.ShowNotice("No ad right now, try again soon"));
+        ad.adsFailedEvent.Add(() => popup.ShowNotice("Watch to the end to go on"));
+        watch.onClick.Add(ad.In_OnPressButton);
+
+        var coinContent = UIKit.Rect(popup.Content, "Use Coin Content", new Vector2(820f, 200f), new Vector2(0f, -170f));
+        var cost = Assets.Get(price).Value.ToString(CultureInfo.InvariantCulture);
+        var coins = PopupKit.Button(coinContent, cost, ButtonStyle.Pay, ButtonSize, Vector2.Zero, GameSprites.Coin);
+
+        page.watchAdsToReviveContent = adContent.SceneObject;
+        page.useCoinToReviveContent = coinContent.SceneObject;
+        return (ad, coins);
+    }
+
+    // The cross gives the level up: the lose event, then the level-failed page in place of this one.
+    private static void GiveUp(LevelPopup popup, ContinueLevelPage page, UIPage failed)
+    {
+        popup.Close.onClick.Add(page.In_OnUserPressClose);
+        popup.Close.onClick.Add(failed.UI_CloseCurrentTopPageAndOpenMe);
+    }
+
+    // Boxed toys' tiles on a tray: the bar that ran out of room.
+    private static void BuildFullBarPicture(Transform content)
+    {
+        var tray = UIKit.Panel(content, GameSprites.Tray, LevelStyle.Tray, new Vector2(0.5f), new Vector2(0.5f),
+            new Vector2(620f, 170f), new Vector2(0f, 150f), "Full Bar");
+        for (int i = 0; i < 5; i++)
+        {
+            var tile = UIKit.Panel(tray.Transform, GameSprites.BoxTile, LevelStyle.Box, new Vector2(0.5f), new Vector2(0.5f),
+                new Vector2(104f, 124f), new Vector2(-236f + 118f * i, 0f), $"Full Box {i}");
+            UIKit.Icon(tile.Transform, i % 2 == 0 ? GameSprites.Star : GameSprites.Heart, 70f);
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Art;
+using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Script.Game;
+using ToyHeap.Game.Script.Inventory;
+using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Ui;
+
+namespace ToyHeap.Game.Scenes.Level;
+
+/// <summary>
+/// The level's relax breaks: the controller that counts the interval, the corner countdown under the header and
+/// the full-screen notice page, which pauses the clock while it covers the level; an interstitial follows it.
+/// </summary>
+public static class RelaxBreaks
+{
+    /// <summary>Over the HUD, under the pages.</summary>
+    public const int CornerSortOrder = 50;
+
+    public static void Build(UIPage levelPage)
+    {
+        BuildCorner();
+        PagePanels.ControllerOf(levelPage).pageList.Add(BuildNotice(levelPage.Transform.Parent!));
+
+        var controller = new SceneObject("Relax Ads Controller").AddComponent<RelaxAdsController>();
+        controller.userRemoveAdsInventory = Assets.Get<UserRemoveAdsInventory>(PlayerDataAssets.UserRemoveAdsInventory);
+        controller.adsMediator = Assets.Get(AdAssets.Mediator);
+        controller.config = Assets.Get(RelaxAdsAssets.Config);
+        controller.levelDurationVar = Assets.Get(LevelAssets.LevelTime);
+        controller.activeToyListVar = Assets.Get(LevelAssets.ActiveToyList);
+        controller.toyInBoxListVar = Assets.Get(GameAssets.ToyInBoxesList);
+        controller.readyForPlayerToStartInput = Assets.Get(GameAssets.ReadyForUserToInputEvent);
+        controller.gamePauseEvent = Assets.Get(GameAssets.GamePauseEvent);
+        controller.gameUnPauseEvent = Assets.Get(GameAssets.GameUnpauseEvent);
+        controller.levelEndEvents = [Assets.Get(GameAssets.GameWinEvent), Assets.Get(GameAssets.TimeUpEvent), Assets.Get(GameAssets.ToyBoxFullEvent)];
+    }
+
+    private static void BuildCorner()
+    {
+        var canvas = UIKit.Canvas("Relax Corner Canvas", CornerSortOrder);
+        var pill = UIKit.Pill(canvas.Transform, GameSprites.Clock, RelaxAdsCornerNotificationUI.BreakText, width: 560f, height: 100f);
+        pill.Panel.SceneObject.Name = "Relax Corner Panel";
+        pill.Panel.Color = ArtColors.Ink.WithAlpha(0.7f);
+        pill.Panel.RectTransform!.SetAnchors(new Vector2(1f, 1f));
+        pill.Panel.RectTransform.AnchoredPosition = new Vector2(-310f, -LevelHud.HeaderHeight - 120f);
+        pill.Label.FontSize = 44f;
+
+        var transition = pill.Panel.SceneObject.AddComponent<UIElementTransition>();
+        transition.showTransitions = [PageKit.Zoom(0.3f, 1f, 0.3f), PageKit.Fade(0f, 1f, 0.2f)];
+        transition.hideTranstions = [PageKit.Zoom(1f, 0.6f, 0.2f, TweenEaseType.easeInQuad), PageKit.Fade(1f, 0f, 0.2f)];
+        var corner = pill.Panel.SceneObject.AddComponent<RelaxAdsCornerNotificationUI>();
+        corner.contentText = pill.Label;
+        corner.animator = transition;
+    }
+
+    private static UIPage BuildNotice(Transform pageCanvas)
+    {
+        var (page, panel, _, _) = PopupKit.Page(pageCanvas, "Relax Notice Page", RelaxAdsCornerNotificationUI.BreakText, new Vector2(840f, 700f));
+        UIKit.Icon(panel, GameSprites.Heart, 260f, new Vector2(0f, 60f));
+        PagePanels.InkLine(panel, "Rest your eyes for a moment.\nAn ad comes next.", 50f, 150f, -190f);
+
+        var notice = page.SceneObject.AddComponent<RelaxAdsFullScreenNotificationUI>();
+        notice.uiPage = page;
+        page.OnShowStart.Add(Assets.Get(GameAssets.GamePauseEvent).Raise);
+        page.OnHideStart.Add(Assets.Get(GameAssets.GameUnpauseEvent).Raise);
+
+        return page;
+    }
+}

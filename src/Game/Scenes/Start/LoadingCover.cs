@@ -1,0 +1,66 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Art;
+using ToyHeap.Game.Scenes.Level;
+using ToyHeap.Game.Script.Utils;
+using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Ui;
+
+namespace ToyHeap.Game.Scenes.Start;
+
+/// <summary>The loading screen: a full-screen cover over everything that fades in and out around each scene change.</summary>
+public static class LoadingCover
+{
+    private const float FadeSeconds = 0.45f;
+
+    public static LoadingScreen Build()
+    {
+        var root = new SceneObject("Loading Screen");
+        var loading = root.AddComponent<LoadingScreen>();
+        loading.startLoadSceneEvent = Assets.Get(GameAssets.StartLoadSceneEvent);
+        loading.screenCoveredEvent = Assets.Get(GameAssets.ScreenCoveredEvent);
+        loading.finishedLoadSceneEvent = Assets.Get(GameAssets.FinishedLoadSceneEvent);
+
+        // The first level start would otherwise stall on loading the level's code and making the physics world; the first cover hides both.
+        var rehearsal = root.AddComponent<SceneRehearsal>();
+        rehearsal.sceneName = SceneNames.Level;
+        SceneWiring.Listen(root, GameAssets.ScreenCoveredEvent, rehearsal.In_ScreenCovered);
+
+        // Draws the cover while the scene behind it is swapped.
+        var cameraObject = new SceneObject("Loading Camera", root.Transform);
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -20f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.Depth = 100f;
+        camera.CullingMask = 0;
+        camera.ClearFlags = CameraClearFlags.DepthOnly;
+        camera.Enabled = false;
+        loading.loadingCamera = camera;
+
+        var canvas = UIKit.Canvas("Cover Canvas", 1000);
+        canvas.Transform.SetParent(root.Transform, keepWorldPose: false);
+        var cover = UIKit.Rect(canvas.Transform, "Cover", Vector2.Zero);
+        cover.StretchToParent();
+        var backdrop = cover.SceneObject.AddComponent<Image>();
+        backdrop.Color = LevelStyle.CoverColor;
+        var group = cover.SceneObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        UIKit.Icon(cover, GameSprites.Star, 260f, new Vector2(0f, 330f));
+        UIKit.Label(UIKit.Rect(cover, "Title", size: new Vector2(900f, 220f), anchoredPosition: new Vector2(0f, 80f)), GameInfo.Title, 160f);
+        UIKit.Label(UIKit.Rect(cover, "Hint", size: new Vector2(900f, 100f), anchoredPosition: new Vector2(0f, -120f)), "Loading…", 64f);
+
+        loading.requestCoverScreenAtStartHandler.Add(() => Show(group, 1f, 0f));
+        loading.requestCloseScreenHandler.Add(() => Show(group, 1f, FadeSeconds));
+        loading.requestOpenScreenHandler.Add(() => Show(group, 0f, FadeSeconds));
+        return loading;
+    }
+
+    private static void Show(CanvasGroup group, float alpha, float seconds)
+    {
+        // While covered the cover swallows every press.
+        group.BlocksRaycasts = alpha > 0f;
+        if (seconds <= 0f) group.Alpha = alpha;
+        else Tweens.Fade(group, alpha, seconds, TweenEaseType.easeInOutQuad);
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Art;
+using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Scenes.Level;
+using ToyHeap.Game.Script.Game;
+using ToyHeap.Game.Script.Inventory;
+using ToyHeap.Game.Script.Tutorial;
+using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Ui;
+
+namespace ToyHeap.Game.Scenes.Tutorial;
+
+/// <summary>
+/// A new player's first level: the level's camera, play area, bar and touch input around nine toys placed by
+/// hand, three of each of three kinds, and the tutorial that leads the player to them one at a time with a
+/// pulsing hand. Its win counts as the first level passed; then the home loads.
+/// </summary>
+public static class TutorialScene
+{
+    /// <summary>The kinds of the three scripted groups, in play order.</summary>
+    public static readonly string[] Kinds = ["Duck", "BeachBall", "Rocket"];
+
+    // Where each group's toys lie, in the order the hand visits them: spread over the play area, kinds mixed.
+    private static readonly Vector2[][] Places =
+    [
+        [new(-2.4f, 3.2f), new(0.2f, -1.6f), new(2.5f, 0.8f)],
+        [new(0.1f, 3.4f), new(-2.5f, 0.6f), new(2.4f, -1.9f)],
+        [new(2.5f, 3.3f), new(-0.1f, 1f), new(-2.3f, -1.8f)],
+    ];
+
+    /// <summary>Reference units from the header's left edge to the level pill, as from the clock pill to its right edge.</summary>
+    private const float HeaderInset = 40f;
+
+    /// <summary>The hand's z: in front of every toy, so it is never hidden by one.</summary>
+    public const float HandZ = -6f;
+
+    public static void Build()
+    {
+        var camera = LevelScene.BuildCamera();
+        var (walls, border) = LevelScene.BuildPlayArea();
+        var hud = LevelHud.Build(camera);
+        BuildTutorialHud(hud.Transform);
+        var bar = LevelScene.BuildBar();
+        LevelScene.BuildTouchInput(camera);
+        LevelScene.BuildScreenFit(camera, walls, border, bar);
+        LevelScene.BuildElevationReference(Assets.Get(GameAssets.UserPickToy));
+        LevelAudio.Build();
+        BuildTutorial();
+    }
+
+    // No clock and no pause in the tutorial: the level pill takes the pause button's place at the header's left,
+    // as far in from the edge as the clock would stand from the right. A line over the bar tells what to do.
+    private static void BuildTutorialHud(Transform hud)
+    {
+        var header = hud.Find("Header") ?? throw new InvalidOperationException("The HUD has no header.");
+        header.Find("Clock Pill")?.SceneObject.SetActive(false);
+        if (header.Find("Level Pill") is RectTransform level)
+            level.AnchoredPosition = level.AnchoredPosition with { X = HeaderInset + level.SizeDelta.X / 2f };
+        var line = UIKit.Label(UIKit.Rect(hud, "Tutorial Hint", new Vector2(1000f, 90f), new Vector2(0f, LevelHud.PlayAreaBottom + 70f)),
+            "Tap the toy the hand shows!", 56f);
+        ((RectTransform)line.Transform.Parent!).SetAnchors(new Vector2(0.5f, 0f));
+    }
+
+    private static void BuildTutorial()
+    {
+        var templates = Assets.Get(LevelAssets.DefaultGroup).toyList;
+        var root = new SceneObject("Tutorial Toys");
+        var groups = new TutorialHandler.ToyAndRootTemplate[Kinds.Length];
+        for (int g = 0; g < Kinds.Length; g++)
+        {
+            var template = templates.Single(t => t!.Name == Kinds[g])!;
+            var toys = new ToyView[Places[g].Length];
+            for (int i = 0; i < toys.Length; i++)
+            {
+                toys[i] = Objects.Instantiate(template, root.Transform);
+                toys[i].Transform.Position = new Vector3(Places[g][i], -0.7f);
+                toys[i].Transform.LocalRotation = EulerAngles.ToQuaternion(new Vector3(0f, 0f, 25f * (i - 1) + 10f * g));
+            }
+            groups[g] = new TutorialHandler.ToyAndRootTemplate { rootTemplate = template.SceneObject, toys = toys };
+        }
+
+        var hand = new SceneObject("Tutorial Hand");
+        hand.Transform.Position = new Vector3(0f, 0f, HandZ);
+        var picture = new SceneObject("Hand Picture", hand.Transform);
+        // The fingertip, near the top of the picture, touches the toy's lower edge; the hand hangs below it.
+        picture.Transform.LocalPosition = new Vector3(0.08f, -1.05f, 0f);
+        picture.Transform.LocalScale = new Vector3(1.4f);
+        var sprite = picture.AddComponent<SpriteRenderer>();
+        sprite.Sprite = GameSprites.Hand;
+        sprite.SortingOrder = 40;
+
+        var obj = new SceneObject("Tutorial Handler");
+        var handler = obj.AddComponent<TutorialHandler>();
+        handler.userPickToyVar = Assets.Get(GameAssets.UserPickToy);
+        handler.activeToysListVar = Assets.Get(LevelAssets.ActiveToyList);
+        handler.disableInputCmd = Assets.Get(GameAssets.DisableInputCmd);
+        handler.enableInputCmd = Assets.Get(GameAssets.EnableInputCmd);
+        handler.finishSpawnToyEvent = Assets.Get(LevelAssets.ToyFinishSpawningEvent);
+        handler.readyForUserToInputEvent = Assets.Get(GameAssets.ReadyForUserToInputEvent);
+        handler.gameWinEvent = Assets.Get(GameAssets.GameWinEvent);
+        handler.toyAndRootList = groups;
+        handler.scaleHandDuration = 0.5f;
+        handler.handeObject = hand;
+
+        // The tutorial is the first level passed: a second start does not bring the player back to it.
+        var reached = Assets.Get<UserLevelScoreInventory>(PlayerDataAssets.UserLevelScoreInventory);
+        SceneWiring.Listen(obj, GameAssets.GameWinEvent, reached.In_IncreaseCurrentLevel);
+        var next = obj.AddComponent<LoadingScreenRequester>();
+        next.nextSceneName = SceneNames.Home;
+        handler.openNextSceneCmd.Add(() => next.In_ProcessWithDelay(1f));
+    }
+}
