@@ -151,7 +151,7 @@ public static class WinPages
 
         var claim = page.SceneObject.AddComponent<ClaimRewardPage>();
         claim.userStarInventory = Assets.Get<UserStarInventory>(PlayerDataAssets.UserStarInventory);
-        claim.userStarCollectedVar = Assets.Get<IntegerVariable>(ComboAssets.LevelStarCollected);
+        claim.userStarCollectedVar = Assets.Get(ComboAssets.LevelStarCollected);
         claim.userStarChestInventory = Assets.Get<UserStarChestInventory>(PlayerDataAssets.UserStarChestInventory);
         claim.toyStorage = Assets.Get(LevelAssets.ToyStorage);
         claim.multiplyNumberText = factorText;
