@@ -32,7 +32,7 @@ public static class WinPages
     public static void Build(Camera camera, UIPage levelPage)
     {
         var controller = PagePanels.ControllerOf(levelPage);
-        var canvas = UIKit.Canvas("Win Page Canvas", 100);
+        var canvas = UIKit.Canvas("Win Page Canvas", SortOrders.Pages);
         canvas.WorldCamera = camera;
         canvas.PlaneDistance = -LevelScene.CameraZ;
         var backdrop = UIKit.Backdrop(canvas.Transform, 0.55f);
