@@ -23,8 +23,8 @@ public static class ComboEffects
         var star = root.AddComponent<ComboStarVfx>();
         star.starUIPositionVar = Assets.Get(ComboAssets.StarIconPosition);
         star.userStarCollectedVar = Assets.Get(ComboAssets.LevelStarCollected);
-        star.flyTimeDurationRangeVar = Assets.Get<Vector2Variable>(ComboAssets.StarFlyTimeRange);
-        star.spawnCircleRadiusRangeVar = Assets.Get<Vector2Variable>(ComboAssets.StarBendRadiusRange);
+        star.flyTimeDurationRangeVar = Assets.Get(ComboAssets.StarFlyTimeRange);
+        star.spawnCircleRadiusRangeVar = Assets.Get(ComboAssets.StarBendRadiusRange);
         return star;
     }
 
