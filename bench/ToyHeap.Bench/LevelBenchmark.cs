@@ -3,7 +3,6 @@ using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes.Level;
-using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Bench;
@@ -54,7 +53,7 @@ internal static class LevelBenchmark
 
         // Bursts of five quick merges, each sending its combo's stars to the header, then a lapse of the combo;
         // each burst starts from no stars, as a level does. (The win check's per-merge task allocates; see the note.)
-        var stars = Assets.Get<IntegerVariable>(ComboAssets.LevelStarCollected);
+        var stars = Assets.Get(ComboAssets.LevelStarCollected);
         Action newLevel = stars.In_Reset;
         var match = Assets.Get(GameAssets.MatchPosition);
         var success = Assets.Get(GameAssets.SuccessMatchToyEvent);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using ToyHeap.Desktop.UI;
 using ToyHeap.Engine;
+using ToyHeap.Game.Ui;
 using RlColor = Raylib_cs.Color;
 
 namespace ToyHeap.Desktop.Ads;
@@ -34,7 +35,8 @@ internal sealed class TestAdPainter(TestCardPen pen)
 
     private void DrawBanner(TestBanner banner, Vector2 screen)
     {
-        float height = TestAdLayout.BannerHeight(screen);
+        // As tall as the band the game's screens keep free for it.
+        float height = ScreenBands.BannerHeight(screen);
         float top = banner.Position == AdPosition.Bottom ? screen.Y - height : 0f;
         Raylib.DrawRectangleRec(new Rectangle(0f, top, screen.X, height), BannerFill);
         float edge = banner.Position == AdPosition.Bottom ? top : height - 3f;

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace ToyHeap.Engine;
 
-/// <summary>Where the test ads sit in a window of a given size, in screen pixels (origin bottom-left, y up).</summary>
+/// <summary>Where the full-window test ad's close button sits in a window of a given size, in screen pixels (origin bottom-left, y up).</summary>
 public static class TestAdLayout
 {
     /// <summary>The close button's centre on a full-window ad: near the top-right corner.</summary>
@@ -18,7 +18,4 @@ public static class TestAdLayout
     /// <summary>True when <paramref name="point"/> is on the close button.</summary>
     public static bool IsOnCloseButton(Vector2 screen, Vector2 point) =>
         Vector2.Distance(point, CloseButtonCenter(screen)) <= CloseButtonRadius(screen) * 1.2f;
-
-    /// <summary>A banner strip's height.</summary>
-    public static float BannerHeight(Vector2 screen) => MathF.Max(MathF.Min(screen.Y * 0.065f, 90f), 40f);
 }

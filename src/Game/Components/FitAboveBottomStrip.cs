@@ -1,26 +1,25 @@
 using System.Numerics;
 using ToyHeap.Engine;
+using ToyHeap.Game.Ui;
 
 namespace ToyHeap.Game.Components;
 
 /// <summary>
-/// Keeps a layout (the home's column) inside its parent but clear of a strip along the parent's bottom, where the
-/// banner ad is drawn: the layout is shrunk, never grown, until its authored size fits what is left, and centred
-/// in it. With <see cref="fillRoom"/> its own size then grows to the parent's width and up to the parent's top,
-/// its foot kept where it was, so children anchored to its sides and top stand at the window's. It follows the
-/// parent's size as the window changes.
+/// Keeps a layout (the home's column) inside its parent but clear of the banner ad's band along the parent's bottom
+/// (see <see cref="ScreenBands"/>): the layout is shrunk, never grown, until its authored size fits what is left,
+/// and centred in it. With <see cref="fillRoom"/> its own size then grows to the parent's width and up to the
+/// parent's top, its foot kept where it was, so children anchored to its sides and top stand at the window's. It
+/// follows the parent's size and the band as the window changes.
 /// </summary>
 public class FitAboveBottomStrip : Component
 {
-    /// <summary>The strip's height in the parent's units.</summary>
-    public float bottomStrip;
-
-    /// <summary>Whether the layout widens and heightens to fill the room above the strip, its authored size the least.</summary>
+    /// <summary>Whether the layout widens and heightens to fill the room above the band, its authored size the least.</summary>
     public bool fillRoom;
 
     private RectTransform? _rect;
     private Vector2? _authored;
     private Vector2 _fittedTo = new(-1f);
+    private float _fittedStrip = -1f;
 
     protected override void OnEnable() => Fit();
 
@@ -29,10 +28,11 @@ public class FitAboveBottomStrip : Component
     private void Fit()
     {
         _rect ??= Transform as RectTransform;
-        if (_rect?.Parent is not RectTransform parent) return;
+        if (_rect?.Parent is not RectTransform parent || _rect.RootCanvas is not { } canvas) return;
         var room = parent.Size;
-        if (room == _fittedTo) return;
-        _fittedTo = room;
+        float bottomStrip = ScreenBands.BannerReserve(canvas);
+        if (room == _fittedTo && bottomStrip == _fittedStrip) return;
+        (_fittedTo, _fittedStrip) = (room, bottomStrip);
         var size = _authored ??= _rect.SizeDelta;
         var above = new Vector2(room.X, room.Y - bottomStrip);
         float scale = MathF.Min(1f, MathF.Min(above.X / size.X, above.Y / size.Y));

@@ -3,34 +3,27 @@ using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Content;
 
-/// <summary>The combo's count, bar and window lengths and the stars a level collects, declared once with their authored values.</summary>
+/// <summary>The combo's count, bar and window lengths and the stars a level collects, each key declared once with its authored values.</summary>
 public static class ComboAssets
 {
-    public const string ComboCount = "ComboCount";
-    public const string RemainComboTimeInPercent = "RemainComboTimeInPercent";
-    public const string BeginComboWindow = "BeginComboWindow";
-    public const string MinComboWindow = "MinComboWindow";
-    public const string ComboRefillTime = "ComboRefillTime";
-    public const string MatchCountToReachMinWindow = "MatchCountToReachMinWindow";
-    public const string LevelStarCollected = "LevelStarCollected";
-    public const string StarIconPosition = "StarIconPosition";
-    public const string StarFlyTimeRange = "StarFlyTimeRange";
-    public const string StarBendRadiusRange = "StarBendRadiusRange";
+    public static readonly AssetKey<IntegerVariable> ComboCount = new(nameof(ComboCount), () => new IntegerVariable());
+    public static readonly AssetKey<FloatVariable> RemainComboTimeInPercent = new(nameof(RemainComboTimeInPercent), () => new FloatVariable());
+    public static readonly AssetKey<FloatVariable> BeginComboWindow = new(nameof(BeginComboWindow), () => ReadOnly(new FloatVariable { _value = 6f }));
+    public static readonly AssetKey<FloatVariable> MinComboWindow = new(nameof(MinComboWindow), () => ReadOnly(new FloatVariable { _value = 3f }));
+    public static readonly AssetKey<FloatVariable> ComboRefillTime = new(nameof(ComboRefillTime), () => ReadOnly(new FloatVariable { _value = 0.25f }));
+    public static readonly AssetKey<IntegerVariable> MatchCountToReachMinWindow = new(nameof(MatchCountToReachMinWindow),
+        () => new IntegerVariable { _value = 5, protectedType = IntegerVariable.ProtectType.ReadOnly });
+    public static readonly AssetKey<IntegerVariable> LevelStarCollected = new(nameof(LevelStarCollected), () => new IntegerVariable());
+    public static readonly AssetKey<TransformVariable> StarIconPosition = new(nameof(StarIconPosition), () => new TransformVariable());
+    public static readonly AssetKey<Vector2Variable> StarFlyTimeRange = new(nameof(StarFlyTimeRange),
+        () => new Vector2Variable { _value = new(0.7f, 1.1f), protectedType = Vector2Variable.ProtectType.ReadOnly });
+    public static readonly AssetKey<Vector2Variable> StarBendRadiusRange = new(nameof(StarBendRadiusRange),
+        () => new Vector2Variable { _value = new(1.5f, 3.5f), protectedType = Vector2Variable.ProtectType.ReadOnly });
 
     /// <summary>Declares every asset above in the running host's catalogue.</summary>
-    public static void Declare()
-    {
-        Assets.Declare(ComboCount, () => new IntegerVariable());
-        Assets.Declare(RemainComboTimeInPercent, () => new FloatVariable());
-        Assets.Declare(BeginComboWindow, () => ReadOnly(new FloatVariable { _value = 6f }));
-        Assets.Declare(MinComboWindow, () => ReadOnly(new FloatVariable { _value = 3f }));
-        Assets.Declare(ComboRefillTime, () => ReadOnly(new FloatVariable { _value = 0.25f }));
-        Assets.Declare(MatchCountToReachMinWindow, () => new IntegerVariable { _value = 5, protectedType = IntegerVariable.ProtectType.ReadOnly });
-        Assets.Declare(LevelStarCollected, () => new IntegerVariable());
-        Assets.Declare(StarIconPosition, () => new TransformVariable());
-        Assets.Declare(StarFlyTimeRange, () => new Vector2Variable { _value = new(0.7f, 1.1f), protectedType = Vector2Variable.ProtectType.ReadOnly });
-        Assets.Declare(StarBendRadiusRange, () => new Vector2Variable { _value = new(1.5f, 3.5f), protectedType = Vector2Variable.ProtectType.ReadOnly });
-    }
+    public static void Declare() => Assets.Declare(
+        ComboCount, RemainComboTimeInPercent, BeginComboWindow, MinComboWindow, ComboRefillTime, MatchCountToReachMinWindow,
+        LevelStarCollected, StarIconPosition, StarFlyTimeRange, StarBendRadiusRange);
 
     private static FloatVariable ReadOnly(FloatVariable variable)
     {

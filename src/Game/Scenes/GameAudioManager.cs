@@ -15,7 +15,7 @@ public static class GameAudioManager
         var manager = new SceneObject("Audio Manager").AddComponent<AudioManager>();
         manager.volumeAdjustor = new AudioManager.VolumeAdjustor
         {
-            mixer = Assets.Get<AudioMixer>(SoundAssets.GameMixer),
+            mixer = Assets.Get(SoundAssets.GameMixer),
             masterVolumeParameterName = SoundAssets.MasterVolumeParameter,
             bgmVolumeParameterName = SoundAssets.MusicVolumeParameter,
             sfxVolumeParameterName = SoundAssets.EffectsVolumeParameter,

@@ -2,6 +2,7 @@ using ToyHeap.Engine;
 using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Script.Home;
 using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Ui;
 
 namespace ToyHeap.Game.Tests.Home;
 
@@ -73,7 +74,7 @@ public sealed class HomePageLayoutTests : HomeTest
         PageLayout.AssertWholeAndButtonsApart(shop.Transform, "shop");
         var bounds = PageLayout.Bounds(shop.Transform);
         var bar = PageLayout.Rect(Named("Top Bar"));
-        float strip = TestAdLayout.BannerHeight(new System.Numerics.Vector2(width, height));
+        float strip = ScreenBands.BannerHeight(new System.Numerics.Vector2(width, height));
         Assert.True(bounds.Max.Y <= bar.Y, $"the shop reaches up to {bounds.Max.Y:0} px, over the top bar from {bar.Y:0} px");
         Assert.True(bounds.Y >= strip, $"the shop reaches down to {bounds.Y:0} px, into the banner's strip of {strip:0} px");
     }

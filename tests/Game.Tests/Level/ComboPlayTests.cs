@@ -23,14 +23,14 @@ public sealed class ComboPlayTests : GameHostTest
         var ready = Assets.Get<GameEvent>(GameAssets.ReadyForUserToInputEvent);
         Assets.KeepAlive(ready);
         ready.Subscribe(() => _ready++);
-        var combo = Assets.Get<IntegerVariable>(ComboAssets.ComboCount);
+        var combo = Assets.Get(ComboAssets.ComboCount);
         Assets.KeepAlive(combo);
         combo.OnValueChangedHandler += () => _combos.Add(combo.Value);
         _pointer = new FakePointer(Host, Frame);
         Assert.True(ToyHeap.Game.Testing.SteadyLevelPlay.EnterLevel(Host, 2, Frame), "the level never loaded");
     }
 
-    private static IntegerVariable Stars => Assets.Get<IntegerVariable>(ComboAssets.LevelStarCollected);
+    private static IntegerVariable Stars => Assets.Get(ComboAssets.LevelStarCollected);
 
     private RecordingAudioDevice Recorder => Host.GetSystem<AudioSystem>().Recorder!;
 
@@ -53,7 +53,7 @@ public sealed class ComboPlayTests : GameHostTest
         Assert.Equal(pooled, Objects.FindAll<ComboStarVfx>(includeInactive: true).Count);
 
         // Every star that flew ended on the header's star icon, and the count there reads 15.
-        var icon = Assets.Get<TransformVariable>(ComboAssets.StarIconPosition).Value!;
+        var icon = Assets.Get(ComboAssets.StarIconPosition).Value!;
         var flown = Objects.FindAll<ComboStarVfx>(includeInactive: true).Where(s => s.Transform.Position != Vector3.Zero).ToList();
         Assert.InRange(flown.Count, 5, pooled);
         Assert.All(flown, s => Assert.True(Vector3.Distance(s.Transform.Position, icon.Position) < 1e-4f, $"a star stopped at {s.Transform.Position}"));

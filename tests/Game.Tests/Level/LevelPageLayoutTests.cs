@@ -2,6 +2,7 @@ using ToyHeap.Engine;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Ui;
 
 namespace ToyHeap.Game.Tests.Level;
 
@@ -24,7 +25,7 @@ public sealed class LevelPageLayoutTests : LevelRoadTest
         StartLevel();
 
         var buttons = Objects.FindAll<BoosterUIButton>().Select(PageLayout.Rect).ToList();
-        float banner = TestAdLayout.BannerHeight(new System.Numerics.Vector2(width, height));
+        float banner = ScreenBands.BannerHeight(new System.Numerics.Vector2(width, height));
         float barBottom = Marker(LevelAssets.FooterLeftBottom);
 
         Assert.Equal(2, buttons.Count);

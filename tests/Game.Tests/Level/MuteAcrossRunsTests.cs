@@ -60,7 +60,7 @@ public sealed class MuteAcrossRunsTests : IDisposable
         Assert.False(manager.IsMutingSFX);
         var music = Assert.Single(second.GetSystem<AudioSystem>().Recorder!.Sounding, p => p.Voice.Clip == GameSounds.Music);
         Assert.Equal(0f, music.Voice.Gain);
-        Assert.True(Assets.Get<AudioMixer>(SoundAssets.GameMixer).FindGroup("Effects")!.Gain > 0.99f);
+        Assert.True(Assets.Get(SoundAssets.GameMixer).FindGroup("Effects")!.Gain > 0.99f);
         // The pause page's toggles, built with the level, show the stored mutes.
         Assert.True(Objects.FindAll<Toggle>().Single(t => t.Name == "Music Toggle").IsOn);
         Assert.False(Objects.FindAll<Toggle>().Single(t => t.Name == "Effects Toggle").IsOn);

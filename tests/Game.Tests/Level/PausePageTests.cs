@@ -106,7 +106,7 @@ public sealed class PausePageTests : GameHostTest
         Assert.True(PageTakesInput, "a toggle must not close the page");
     }
 
-    private static AudioMixer Mixer => Assets.Get<AudioMixer>(SoundAssets.GameMixer);
+    private static AudioMixer Mixer => Assets.Get(SoundAssets.GameMixer);
 
     // What the canvas draws: the muted cover over the toggle's face and icon, inside the toggle.
     private bool ShowsMuted(Toggle toggle)

@@ -2,7 +2,6 @@ using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Content.Sounds;
-using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Game.Tests.Level;
@@ -23,7 +22,7 @@ public sealed class SteadyPlayAllocationTests : GameHostTest
         var success = Assets.Get(GameAssets.SuccessMatchToyEvent);
         Assets.KeepAlive(success);
         success.Subscribe(() => merges++);
-        var combo = Assets.Get<IntegerVariable>(ComboAssets.ComboCount);
+        var combo = Assets.Get(ComboAssets.ComboCount);
         Assets.KeepAlive(combo);
         combo.OnValueChangedHandler += () => topCombo = Math.Max(topCombo, combo.Value);
         void PlayUntilMerges(int count)
@@ -39,7 +38,7 @@ public sealed class SteadyPlayAllocationTests : GameHostTest
         Assert.True(Host.StepUntil(() => combo.Value == 0, 64 * 10), "the combo never lapsed");
         var recorder = Host.GetSystem<AudioSystem>().Recorder!;
         recorder.ClearPlayed();
-        int stars = Assets.Get<IntegerVariable>(ComboAssets.LevelStarCollected).Value;
+        int stars = Assets.Get(ComboAssets.LevelStarCollected).Value;
         topCombo = 0;
         meter.IsOn = true;
         PlayUntilMerges(6);
@@ -49,7 +48,7 @@ public sealed class SteadyPlayAllocationTests : GameHostTest
                                           + $"(the step itself: {meter.PhysicsBytes} bytes on all threads)");
         // What was measured is real play: the combo climbed, its stars reached the header, every pick and merge sounded.
         Assert.InRange(topCombo, 3, 6);
-        Assert.True(Assets.Get<IntegerVariable>(ComboAssets.LevelStarCollected).Value > stars, "no star arrived");
+        Assert.True(Assets.Get(ComboAssets.LevelStarCollected).Value > stars, "no star arrived");
         Assert.InRange(recorder.Played.Count(p => p.Voice.Clip == GameSounds.Pop), 18, 20);
         Assert.Equal(6, recorder.Played.Count(p => p.Voice.Clip == GameSounds.Chime));
     }

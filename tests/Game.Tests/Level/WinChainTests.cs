@@ -39,7 +39,7 @@ public sealed class WinChainTests : GameHostTest
 
     private static UserStarInventory Stars => Assets.Get<UserStarInventory>(PlayerDataAssets.UserStarInventory);
     private static UserStarChestInventory Chest => Assets.Get<UserStarChestInventory>(PlayerDataAssets.UserStarChestInventory);
-    private static IntegerVariable Collected => Assets.Get<IntegerVariable>(ComboAssets.LevelStarCollected);
+    private static IntegerVariable Collected => Assets.Get(ComboAssets.LevelStarCollected);
     private static IntegerVariable Reached => Assets.Get(LevelAssets.UserCurrentLevel);
     private static ClaimRewardPage Claim => Objects.FindFirst<ClaimRewardPage>()!;
 

@@ -9,57 +9,48 @@ namespace ToyHeap.Game.Content.Sounds;
 /// </summary>
 public static class SoundAssets
 {
-    public const string GameMixer = "GameMixer";
+    /// <summary>The mixer's exposed volumes, by parameter name.</summary>
     public const string MasterVolumeParameter = "MasterVolume";
     public const string MusicVolumeParameter = "MusicVolume";
     public const string EffectsVolumeParameter = "EffectsVolume";
 
-    public const string LevelMusic = "LevelMusic";
-    public const string PickSound = "PickSound";
-    public const string WhooshSound = "WhooshSound";
-    public const string WinSound = "WinSound";
-    public const string FailSound = "FailSound";
-    public const string ClickSound = "ClickSound";
-    public const string MergeSounds = "MergeSounds";
-    public const string StarArrivalSounds = "StarArrivalSounds";
+    public static readonly AssetKey<AudioMixer> GameMixer = new(nameof(GameMixer), () =>
+    {
+        var mixer = new AudioMixer();
+        mixer.ExposeVolume(mixer.Master, MasterVolumeParameter);
+        mixer.ExposeVolume(mixer.AddGroup("Music"), MusicVolumeParameter);
+        mixer.ExposeVolume(mixer.AddGroup("Effects"), EffectsVolumeParameter);
+        return mixer;
+    });
+
+    public static readonly AssetKey<AudioCommand> LevelMusic = new(nameof(LevelMusic), () =>
+    {
+        var music = Effect(GameSounds.Music, 0.45f, "Music");
+        music.basicCfg.clipType = AudioManager.AudioClipType.BGM;
+        music.loopCfg.active = true;
+        music.startCfg.fadeInDuration = 1.5f;
+        // Already playing from the level before: carry on rather than start again.
+        music.limitCfg.maxInstancePertime = 1;
+        return music;
+    });
+    public static readonly AssetKey<AudioCommand> PickSound = new(nameof(PickSound), () => Effect(GameSounds.Pop, 0.7f));
+    public static readonly AssetKey<AudioCommand> WhooshSound = new(nameof(WhooshSound), () => Effect(GameSounds.Whoosh, 0.35f));
+    public static readonly AssetKey<AudioCommand> WinSound = new(nameof(WinSound), () => Ending(GameSounds.Fanfare));
+    public static readonly AssetKey<AudioCommand> FailSound = new(nameof(FailSound), () => Ending(GameSounds.Sting));
+    public static readonly AssetKey<AudioCommand> ClickSound = new(nameof(ClickSound), () => Effect(GameSounds.Click, 0.7f));
+    public static readonly AssetKey<AudioCommandVariableList> MergeSounds = new(nameof(MergeSounds), () => Steps(GameSounds.Chime, 0.6f));
+    public static readonly AssetKey<AudioCommandVariableList> StarArrivalSounds = new(nameof(StarArrivalSounds), () => Steps(GameSounds.Sparkle, 0.4f));
 
     /// <summary>Declares every asset above in the running host's catalogue.</summary>
-    public static void Declare()
-    {
-        Assets.Declare(GameMixer, () =>
-        {
-            var mixer = new AudioMixer();
-            mixer.ExposeVolume(mixer.Master, MasterVolumeParameter);
-            mixer.ExposeVolume(mixer.AddGroup("Music"), MusicVolumeParameter);
-            mixer.ExposeVolume(mixer.AddGroup("Effects"), EffectsVolumeParameter);
-            return mixer;
-        });
-
-        Assets.Declare(LevelMusic, () =>
-        {
-            var music = Effect(GameSounds.Music, 0.45f, "Music");
-            music.basicCfg.clipType = AudioManager.AudioClipType.BGM;
-            music.loopCfg.active = true;
-            music.startCfg.fadeInDuration = 1.5f;
-            // Already playing from the level before: carry on rather than start again.
-            music.limitCfg.maxInstancePertime = 1;
-            return music;
-        });
-        Assets.Declare(PickSound, () => Effect(GameSounds.Pop, 0.7f));
-        Assets.Declare(WhooshSound, () => Effect(GameSounds.Whoosh, 0.35f));
-        Assets.Declare(ClickSound, () => Effect(GameSounds.Click, 0.7f));
-        Assets.Declare(WinSound, () => Ending(GameSounds.Fanfare));
-        Assets.Declare(FailSound, () => Ending(GameSounds.Sting));
-        Assets.Declare(MergeSounds, () => Steps(GameSounds.Chime, 0.6f));
-        Assets.Declare(StarArrivalSounds, () => Steps(GameSounds.Sparkle, 0.4f));
-    }
+    public static void Declare() => Assets.Declare(
+        GameMixer, LevelMusic, PickSound, WhooshSound, WinSound, FailSound, ClickSound, MergeSounds, StarArrivalSounds);
 
     private static AudioCommand Effect(AudioClip clip, float volume, string group = "Effects")
     {
         var command = new AudioCommand();
         command.basicCfg.clip = clip;
         command.basicCfg.volume = volume;
-        command.basicCfg.mixerGroup = Assets.Get<AudioMixer>(GameMixer).FindGroup(group);
+        command.basicCfg.mixerGroup = Assets.Get(GameMixer).FindGroup(group);
         return command;
     }
 

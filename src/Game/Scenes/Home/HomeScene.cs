@@ -3,7 +3,6 @@ using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Scenes.Home.Popups;
 using ToyHeap.Game.Scenes.Home.Shop;
-using ToyHeap.Game.Scenes.Level.Pages;
 using ToyHeap.Game.Script.Home;
 using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Ui;
@@ -28,7 +27,7 @@ public static class HomeScene
         GameAudioManager.Build();
         var screen = HomeScreen.Build();
 
-        var canvas = UIKit.Canvas("Home Page Canvas", PausePage.CanvasSortOrder);
+        var canvas = UIKit.Canvas("Home Page Canvas", SortOrders.Pages);
         var controller = canvas.SceneObject.AddComponent<UIPageController>();
         var shop = HomeShopPages.Build(canvas.Transform, controller);
         var nextLevel = NextLevelPopup.Build(canvas.Transform);

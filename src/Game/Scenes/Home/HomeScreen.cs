@@ -27,12 +27,12 @@ public static class HomeScreen
 
     public static Buttons Build()
     {
-        var canvas = UIKit.Canvas("Home Canvas", 10);
+        var canvas = UIKit.Canvas("Home Canvas", SortOrders.Screen);
         BuildBackground(canvas.Transform);
         var column = UIKit.Rect(canvas.Transform, "Column", new Vector2(1080f, 1920f));
         // Clear of the banner's strip, as the level keeps its footer above it.
         var fit = column.SceneObject.AddComponent<FitAboveBottomStrip>();
-        (fit.bottomStrip, fit.fillRoom) = (LevelHud.BannerSpace, true);
+        fit.fillRoom = true;
         BuildTopBar(column);
         var middle = UIKit.Rect(column, "Middle", new Vector2(1080f, 1920f));
         BuildTitle(middle);

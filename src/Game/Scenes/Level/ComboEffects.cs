@@ -21,10 +21,10 @@ public static class ComboEffects
         Picture(root, GameSprites.Star, 20);
         root.Transform.LocalScale = new Vector3(0.55f);
         var star = root.AddComponent<ComboStarVfx>();
-        star.starUIPositionVar = Assets.Get<TransformVariable>(ComboAssets.StarIconPosition);
-        star.userStarCollectedVar = Assets.Get<IntegerVariable>(ComboAssets.LevelStarCollected);
-        star.flyTimeDurationRangeVar = Assets.Get<Vector2Variable>(ComboAssets.StarFlyTimeRange);
-        star.spawnCircleRadiusRangeVar = Assets.Get<Vector2Variable>(ComboAssets.StarBendRadiusRange);
+        star.starUIPositionVar = Assets.Get(ComboAssets.StarIconPosition);
+        star.userStarCollectedVar = Assets.Get(ComboAssets.LevelStarCollected);
+        star.flyTimeDurationRangeVar = Assets.Get(ComboAssets.StarFlyTimeRange);
+        star.spawnCircleRadiusRangeVar = Assets.Get(ComboAssets.StarBendRadiusRange);
         return star;
     }
 

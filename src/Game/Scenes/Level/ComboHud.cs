@@ -24,10 +24,10 @@ public static class ComboHud
         var pill = UIKit.Pill(header, GameSprites.Star, "0", width: 210f, height: 104f);
         pill.Panel.SceneObject.Name = "Star Count";
         pill.Panel.RectTransform!.AnchoredPosition = new Vector2(40f, 8f);
-        pill.Icon.SceneObject.AddComponent<SaveTransformToVariable>().saveToVar = Assets.Get<TransformVariable>(ComboAssets.StarIconPosition);
+        pill.Icon.SceneObject.AddComponent<SaveTransformToVariable>().saveToVar = Assets.Get(ComboAssets.StarIconPosition);
         var count = pill.Label.SceneObject.AddComponent<IntegerVariableToTextUI>();
         count.displayText = pill.Label;
-        count.integerVarToFollow = Assets.Get<IntegerVariable>(ComboAssets.LevelStarCollected);
+        count.integerVarToFollow = Assets.Get(ComboAssets.LevelStarCollected);
     }
 
     private static void BuildComboBar(Transform root)
@@ -44,7 +44,7 @@ public static class ComboHud
         fill.FillOrigin = FillOrigin.Left;
         var drain = fill.SceneObject.AddComponent<FloatVariableToImageFillAmount>();
         drain.targetImage = fill;
-        drain.valueToFollowVar = Assets.Get<FloatVariable>(ComboAssets.RemainComboTimeInPercent);
+        drain.valueToFollowVar = Assets.Get(ComboAssets.RemainComboTimeInPercent);
 
         var number = UIKit.Badge(bar.Transform, "1", 96f);
         var badge = number.Transform.Parent!;
@@ -54,7 +54,7 @@ public static class ComboHud
         label.RectTransform!.AnchoredPosition = new Vector2(0f, -62f);
         var count = number.SceneObject.AddComponent<IntegerVariableToTextUI>();
         count.displayText = number;
-        var combo = Assets.Get<IntegerVariable>(ComboAssets.ComboCount);
+        var combo = Assets.Get(ComboAssets.ComboCount);
         count.integerVarToFollow = combo;
 
         var show = bar.SceneObject.AddComponent<IntegerVariableListener>();

@@ -18,16 +18,16 @@ public static class LevelAudio
 
         var cues = new SceneObject("Level Sounds");
         var music = cues.AddComponent<PlayAudioOnStart>();
-        music.command = Assets.Get<AudioCommand>(SoundAssets.LevelMusic);
+        music.command = Assets.Get(SoundAssets.LevelMusic);
         var pick = cues.AddComponent<PlayAudioWhenToyPicked>();
         pick.userPickToyVar = Assets.Get<ToyViewVariable>(GameAssets.UserPickToy);
-        pick.command = Assets.Get<AudioCommand>(SoundAssets.PickSound);
+        pick.command = Assets.Get(SoundAssets.PickSound);
 
         var requester = cues.AddComponent<PlayAudioRequester>();
         requester.commands = [
-            Assets.Get<AudioCommand>(SoundAssets.WhooshSound),
-            Assets.Get<AudioCommand>(SoundAssets.WinSound),
-            Assets.Get<AudioCommand>(SoundAssets.FailSound)];
+            Assets.Get(SoundAssets.WhooshSound),
+            Assets.Get(SoundAssets.WinSound),
+            Assets.Get(SoundAssets.FailSound)];
         SceneWiring.Listen(cues, GameAssets.SuccessMatchToyEvent, () => requester.In_RequestPlay(0));
         SceneWiring.Listen(cues, GameAssets.GameWinEvent, () => requester.In_RequestPlay(1));
         SceneWiring.Listen(cues, GameAssets.TimeUpEvent, () => requester.In_RequestPlay(2));

@@ -37,9 +37,10 @@ public static class LevelBoosters
     {
         var button = UIKit.IconButton(footer, icon, ButtonStyle.Ad, ButtonSize);
         var rect = (RectTransform)button.Transform;
-        // Midway between the banner's strip and the bar, so a banner taller than its strip (a small window) leaves it whole.
+        // Midway between the banner and the bar.
         rect.SetAnchors(new Vector2(0.5f, 0f));
-        rect.AnchoredPosition = new Vector2(x, (LevelHud.BannerSpace + LevelHud.FooterHeight) / 2f);
+        rect.AnchoredPosition = new Vector2(x, 0f);
+        LevelHud.StandAboveBanner(rect, LevelHud.FooterAboveBanner / 2f);
         var badge = UIKit.Badge(rect, "0", 76f);
         badge.Transform.Parent!.SceneObject.Name = "Count Badge";
         // Up at the side, clear of the bar above.

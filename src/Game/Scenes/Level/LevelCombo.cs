@@ -15,19 +15,19 @@ public static class LevelCombo
     public static void Build()
     {
         var obj = new SceneObject("Combo");
-        var combo = Assets.Get<IntegerVariable>(ComboAssets.ComboCount);
-        var stars = Assets.Get<IntegerVariable>(ComboAssets.LevelStarCollected);
+        var combo = Assets.Get(ComboAssets.ComboCount);
+        var stars = Assets.Get(ComboAssets.LevelStarCollected);
 
         var counter = obj.AddComponent<ScoreComboCounter>();
         counter.successMatchToyPairEvent = Assets.Get<GameEvent>(GameAssets.SuccessMatchToyEvent);
         counter.gamePauseEvent = Assets.Get<GameEvent>(GameAssets.GamePauseEvent);
         counter.gameUnPauseEvent = Assets.Get<GameEvent>(GameAssets.GameUnpauseEvent);
         counter.comboCountVar = combo;
-        counter.remainComboTimeInPercentVar = Assets.Get<FloatVariable>(ComboAssets.RemainComboTimeInPercent);
-        counter.beginCoolDownTimeCfg = Assets.Get<FloatVariable>(ComboAssets.BeginComboWindow);
-        counter.minCoolDownTimeCfg = Assets.Get<FloatVariable>(ComboAssets.MinComboWindow);
-        counter.refillTimeWhenContinueComboCfg = Assets.Get<FloatVariable>(ComboAssets.ComboRefillTime);
-        counter.matchCountToReachMinDurationCfg = Assets.Get<IntegerVariable>(ComboAssets.MatchCountToReachMinWindow);
+        counter.remainComboTimeInPercentVar = Assets.Get(ComboAssets.RemainComboTimeInPercent);
+        counter.beginCoolDownTimeCfg = Assets.Get(ComboAssets.BeginComboWindow);
+        counter.minCoolDownTimeCfg = Assets.Get(ComboAssets.MinComboWindow);
+        counter.refillTimeWhenContinueComboCfg = Assets.Get(ComboAssets.ComboRefillTime);
+        counter.matchCountToReachMinDurationCfg = Assets.Get(ComboAssets.MatchCountToReachMinWindow);
 
         // The effects rise from just in front of the bar, where the triple merged.
         var match = Assets.Get<Vector3Variable>(GameAssets.MatchPosition);
@@ -51,11 +51,11 @@ public static class LevelCombo
         var chime = obj.AddComponent<ComboStarAudio>();
         chime.comboCountVar = combo;
         chime.levelStarCollectionVar = combo;
-        chime.comboAudioList = Assets.Get<AudioCommandVariableList>(SoundAssets.MergeSounds);
+        chime.comboAudioList = Assets.Get(SoundAssets.MergeSounds);
         var sparkle = obj.AddComponent<ComboStarAudio>();
         sparkle.comboCountVar = combo;
         sparkle.levelStarCollectionVar = stars;
-        sparkle.comboAudioList = Assets.Get<AudioCommandVariableList>(SoundAssets.StarArrivalSounds);
+        sparkle.comboAudioList = Assets.Get(SoundAssets.StarArrivalSounds);
 
         // Each level collects its own stars from zero.
         SceneWiring.Listen(obj, GameAssets.ReadyForUserToInputEvent, stars.In_Reset);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyHeap.Engine;
+using ToyHeap.Game.Components;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Content.Levels;
@@ -17,26 +18,24 @@ public static class LevelHud
     /// <summary>Reference pixels from the top of the screen to the top of the play area.</summary>
     public const float HeaderHeight = 230f;
 
-    /// <summary>Reference pixels kept free at the bottom of the screen for the banner ad, which is drawn over the game.</summary>
-    public const float BannerSpace = 130f;
+    /// <summary>Reference pixels from the top of the banner's band (see <see cref="ScreenBands"/>) to the bottom of the bar.</summary>
+    public const float FooterAboveBanner = 150f;
 
-    /// <summary>Reference pixels from the bottom of the screen to the bottom of the bar.</summary>
-    public const float FooterHeight = BannerSpace + 150f;
-
-    /// <summary>Reference pixels from the bottom of the screen to the bottom of the play area, above the bar.</summary>
-    public const float PlayAreaBottom = FooterHeight + 220f;
+    /// <summary>Reference pixels from the top of the banner's band to the bottom of the play area, above the bar.</summary>
+    public const float PlayAreaAboveBanner = FooterAboveBanner + 220f;
 
     public static Canvas Build(Camera camera)
     {
-        var canvas = UIKit.Canvas("HUD Canvas", 10);
+        var canvas = UIKit.Canvas("HUD Canvas", SortOrders.Screen);
         canvas.WorldCamera = camera;
         canvas.PlaneDistance = -LevelScene.CameraZ;
         var root = canvas.Transform;
 
         Marker(root, "Visible Area Left Top", anchor: new Vector2(0f, 1f), offset: new Vector2(0f, -HeaderHeight), LevelAssets.VisibleAreaLeftTop);
-        Marker(root, "Visible Area Right Bottom", anchor: new Vector2(1f, 0f), offset: new Vector2(0f, PlayAreaBottom), LevelAssets.VisibleAreaRightBottom);
-        Marker(root, "Footer Left Bottom", anchor: new Vector2(0f, 0f), offset: new Vector2(0f, FooterHeight), LevelAssets.FooterLeftBottom);
-        Marker(root, "Footer Right Bottom", anchor: new Vector2(1f, 0f), offset: new Vector2(0f, FooterHeight), LevelAssets.FooterRightBottom);
+        StandAboveBanner(Marker(root, "Visible Area Right Bottom", anchor: new Vector2(1f, 0f), offset: Vector2.Zero, LevelAssets.VisibleAreaRightBottom),
+            PlayAreaAboveBanner);
+        StandAboveBanner(Marker(root, "Footer Left Bottom", anchor: new Vector2(0f, 0f), offset: Vector2.Zero, LevelAssets.FooterLeftBottom), FooterAboveBanner);
+        StandAboveBanner(Marker(root, "Footer Right Bottom", anchor: new Vector2(1f, 0f), offset: Vector2.Zero, LevelAssets.FooterRightBottom), FooterAboveBanner);
 
         BuildHeader(root);
         BuildFooter(root);
@@ -70,18 +69,23 @@ public static class LevelHud
         ComboHud.Build(header.Transform, root);
     }
 
-    // The booster buttons stand on it, wholly inside: it reaches up to just under the bar.
+    // The booster buttons stand on it, wholly inside: it reaches up from the window's foot to just under the bar.
     private static void BuildFooter(Transform root)
     {
-        const float height = FooterHeight - 12f;
-        UIKit.Panel(root, GameSprites.HeaderBar, LevelStyle.Header, anchorMin: new Vector2(0f, 0f), anchorMax: new Vector2(1f, 0f),
-            sizeDelta: new Vector2(0f, height), anchoredPosition: new Vector2(0f, height / 2f), name: "Footer");
+        var footer = UIKit.Panel(root, GameSprites.HeaderBar, LevelStyle.Header, anchorMin: new Vector2(0f, 0f), anchorMax: new Vector2(1f, 0f),
+            name: "Footer");
+        var band = footer.SceneObject.AddComponent<AboveBannerBand>();
+        (band.height, band.reachDown) = (FooterAboveBanner - 12f, true);
     }
 
-    private static void Marker(Transform root, string name, Vector2 anchor, Vector2 offset, AssetKey<TransformVariable> variable)
+    /// <summary>Keeps <paramref name="rect"/>, anchored to the HUD's bottom edge, <paramref name="height"/> reference pixels above the banner's band.</summary>
+    public static void StandAboveBanner(RectTransform rect, float height) => rect.SceneObject.AddComponent<AboveBannerBand>().height = height;
+
+    private static RectTransform Marker(Transform root, string name, Vector2 anchor, Vector2 offset, AssetKey<TransformVariable> variable)
     {
         var marker = UIKit.Rect(root, name, Vector2.Zero, offset);
         marker.SetAnchors(anchor);
         marker.SceneObject.AddComponent<SaveTransformToVariable>().saveToVar = Assets.Get(variable);
+        return marker;
     }
 }

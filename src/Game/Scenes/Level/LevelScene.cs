@@ -7,6 +7,7 @@ using ToyHeap.Game.Scenes.Level.Pages;
 using ToyHeap.Game.Scenes.Start;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
+using ToyHeap.Game.Ui;
 
 namespace ToyHeap.Game.Scenes.Level;
 
@@ -152,7 +153,7 @@ public static class LevelScene
     {
         var canvasObject = SceneObject.Create<RectTransform>("Touch Canvas");
         var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortOrder = 0;
+        canvas.SortOrder = SortOrders.TouchPanel;
         // Drawn with the camera like the HUD, so the HUD's buttons lie over the touch panel.
         canvas.WorldCamera = camera;
         var panelObject = SceneObject.Create<RectTransform>("Input Panel", canvasObject.Transform);

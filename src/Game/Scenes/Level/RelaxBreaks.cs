@@ -16,9 +16,6 @@ namespace ToyHeap.Game.Scenes.Level;
 /// </summary>
 public static class RelaxBreaks
 {
-    /// <summary>Over the HUD, under the pages.</summary>
-    public const int CornerSortOrder = 50;
-
     public static void Build(UIPage levelPage)
     {
         BuildCorner();
@@ -39,7 +36,7 @@ public static class RelaxBreaks
 
     private static void BuildCorner()
     {
-        var canvas = UIKit.Canvas("Relax Corner Canvas", CornerSortOrder);
+        var canvas = UIKit.Canvas("Relax Corner Canvas", SortOrders.Corner);
         var pill = UIKit.Pill(canvas.Transform, GameSprites.Clock, RelaxAdsCornerNotificationUI.BreakText, width: 560f, height: 100f);
         pill.Panel.SceneObject.Name = "Relax Corner Panel";
         pill.Panel.Color = ArtColors.Ink.WithAlpha(0.7f);

@@ -37,7 +37,7 @@ public static class LoadingCover
         camera.Enabled = false;
         loading.loadingCamera = camera;
 
-        var canvas = UIKit.Canvas("Cover Canvas", 1000);
+        var canvas = UIKit.Canvas("Cover Canvas", SortOrders.Cover);
         canvas.Transform.SetParent(root.Transform, keepWorldPose: false);
         var cover = UIKit.Rect(canvas.Transform, "Cover", Vector2.Zero);
         cover.StretchToParent();

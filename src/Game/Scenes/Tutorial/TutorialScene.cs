@@ -58,9 +58,10 @@ public static class TutorialScene
         header.Find("Clock Pill")?.SceneObject.SetActive(false);
         if (header.Find("Level Pill") is RectTransform level)
             level.AnchoredPosition = level.AnchoredPosition with { X = HeaderInset + level.SizeDelta.X / 2f };
-        var line = UIKit.Label(UIKit.Rect(hud, "Tutorial Hint", new Vector2(1000f, 90f), new Vector2(0f, LevelHud.PlayAreaBottom + 70f)),
-            "Tap the toy the hand shows!", 56f);
-        ((RectTransform)line.Transform.Parent!).SetAnchors(new Vector2(0.5f, 0f));
+        var hint = UIKit.Rect(hud, "Tutorial Hint", new Vector2(1000f, 90f));
+        hint.SetAnchors(new Vector2(0.5f, 0f));
+        LevelHud.StandAboveBanner(hint, LevelHud.PlayAreaAboveBanner + 70f);
+        UIKit.Label(hint, "Tap the toy the hand shows!", 56f);
     }
 
     private static void BuildTutorial()

@@ -14,12 +14,9 @@ namespace ToyHeap.Game.Scenes.Level.Pages;
 /// </summary>
 public static class PausePage
 {
-    /// <summary>Over the HUD and the world; under the loading cover.</summary>
-    public const int CanvasSortOrder = 100;
-
     public static UIPage Build(Canvas hud)
     {
-        var canvas = UIKit.Canvas("Page Canvas", CanvasSortOrder);
+        var canvas = UIKit.Canvas("Page Canvas", SortOrders.Pages);
         var controller = canvas.SceneObject.AddComponent<UIPageController>();
         var popup = LevelPopup.Build(controller, "Pause Page", "Paused", panelHeight: 1060f, showCoins: false);
         var page = popup.Page;

@@ -32,7 +32,7 @@ public static class WinPages
     public static void Build(Camera camera, UIPage levelPage)
     {
         var controller = PagePanels.ControllerOf(levelPage);
-        var canvas = UIKit.Canvas("Win Page Canvas", 100);
+        var canvas = UIKit.Canvas("Win Page Canvas", SortOrders.Pages);
         canvas.WorldCamera = camera;
         canvas.PlaneDistance = -LevelScene.CameraZ;
         var backdrop = UIKit.Backdrop(canvas.Transform, 0.55f);
@@ -151,7 +151,7 @@ public static class WinPages
 
         var claim = page.SceneObject.AddComponent<ClaimRewardPage>();
         claim.userStarInventory = Assets.Get<UserStarInventory>(PlayerDataAssets.UserStarInventory);
-        claim.userStarCollectedVar = Assets.Get<IntegerVariable>(ComboAssets.LevelStarCollected);
+        claim.userStarCollectedVar = Assets.Get(ComboAssets.LevelStarCollected);
         claim.userStarChestInventory = Assets.Get<UserStarChestInventory>(PlayerDataAssets.UserStarChestInventory);
         claim.toyStorage = Assets.Get(LevelAssets.ToyStorage);
         claim.multiplyNumberText = factorText;

@@ -1,0 +1,20 @@
+namespace ToyHeap.Game.Ui;
+
+/// <summary>The draw order of the game's root canvases: a higher one is drawn over a lower one and takes the taps first.</summary>
+public static class SortOrders
+{
+    /// <summary>The level's touch panel, under every button.</summary>
+    public const int TouchPanel = 0;
+
+    /// <summary>The level's HUD and the home screen.</summary>
+    public const int Screen = 10;
+
+    /// <summary>The relax break's corner countdown: over the HUD, under the pages.</summary>
+    public const int Corner = 50;
+
+    /// <summary>Pages and popups, over the HUD and the world.</summary>
+    public const int Pages = 100;
+
+    /// <summary>The loading cover, over everything else the game draws.</summary>
+    public const int Cover = 1000;
+}
