@@ -4,7 +4,6 @@ using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes.Level;
 using ToyHeap.Game.StandardAssetsNew;
-using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Bench;
 

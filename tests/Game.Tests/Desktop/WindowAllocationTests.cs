@@ -17,7 +17,7 @@ public sealed class WindowAllocationTests : IDisposable
         // window pixels, y down) open a level with the banner up; the pile has come to rest long before the count.
         var data = Path.Combine(_folder, "data");
         Directory.CreateDirectory(data);
-        using (var host = new EngineHost(options: new EngineOptions { DataFolder = data, InMemorySettings = true }))
+        using (var host = new EngineHost(new NullBackend(), new EngineOptions { DataFolder = data, InMemorySettings = true }))
         {
             GameContent.Install(host);
             Assets.Get(PlayerDataAssets.UserLevelScoreInventory).In_IncreaseCurrentLevel();

@@ -3,7 +3,6 @@ using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Content.Sounds;
 using ToyHeap.Game.StandardAssetsNew;
-using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Game.Tests.Level;
 
