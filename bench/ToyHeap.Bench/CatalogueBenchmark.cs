@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using ToyHeap.Game.Content.Levels;
-using ToyHeap.Game.Tests;
 
 namespace ToyHeap.Bench;
 

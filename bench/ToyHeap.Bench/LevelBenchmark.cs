@@ -3,7 +3,6 @@ using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes.Level;
-using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Bench;
 

@@ -3,7 +3,6 @@ using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;
-using ToyHeap.Game.Tests;
 
 namespace ToyHeap.Bench;
 

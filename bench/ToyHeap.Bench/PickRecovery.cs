@@ -1,7 +1,6 @@
 using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Script.Game;
-using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Bench;
 

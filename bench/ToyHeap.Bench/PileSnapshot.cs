@@ -1,6 +1,5 @@
 using System.Numerics;
 using ToyHeap.Engine;
-using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Bench;
 

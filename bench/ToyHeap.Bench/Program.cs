@@ -17,6 +17,8 @@ internal static class Program
         ["stress"] = StressBenchmark.Run,
         ["start"] = StartBenchmark.Run,
         ["shots"] = Shots.Run,
+        ["showcase"] = Showcase.ShowcaseRun.Run,
+        ["frame-bytes"] = FrameAllocationReport.Run,
     };
 
     private static int Main(string[] args)

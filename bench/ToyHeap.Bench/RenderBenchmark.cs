@@ -3,7 +3,6 @@ using ToyHeap.Desktop.Backend;
 using ToyHeap.Desktop.Rendering;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content.Levels;
-using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Bench;
 

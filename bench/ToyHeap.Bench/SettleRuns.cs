@@ -1,6 +1,5 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Content.Levels;
-using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Bench;
 

@@ -1,7 +1,6 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Scenes;
-using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Bench;
 
@@ -59,22 +58,14 @@ internal sealed class ShotRun
     /// <summary>Taps the active button whose name starts with <paramref name="button"/> somewhere under the object named <paramref name="under"/>.</summary>
     public bool Tap(string under, string button)
     {
-        var target = Objects.FindAll<Button>().FirstOrDefault(b => b.SceneObject.ActiveInHierarchy && Under(b.Transform, under)
-                                                                   && b.Name.StartsWith(button, StringComparison.Ordinal));
+        var target = PageDriver.FindButton(under, button);
         if (target == null)
         {
             Console.WriteLine($"shots: no button \"{button}\" under \"{under}\"");
             return false;
         }
-        Pointer.Tap(((RectTransform)target.Transform).ScreenPosition);
+        Pages.Tap(target);
         Host.StepFrames(2, Dt);
         return true;
-    }
-
-    private static bool Under(Transform transform, string name)
-    {
-        for (var t = transform; t != null; t = t.Parent)
-            if (t.SceneObject.Name == name) return true;
-        return false;
     }
 }

@@ -5,7 +5,6 @@ using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.StandardAssetsNew;
-using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Bench;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using ToyHeap.Engine;
-using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Bench;
 

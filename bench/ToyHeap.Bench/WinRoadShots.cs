@@ -3,8 +3,6 @@ using ToyHeap.Game.Content;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Tutorial;
 using ToyHeap.Game.StandardAssetsNew;
-using ToyHeap.Game.Testing;
-using ToyHeap.Game.Tests;
 
 namespace ToyHeap.Bench;
 

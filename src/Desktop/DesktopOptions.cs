@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using ToyHeap.Desktop.Showcase;
 
 namespace ToyHeap.Desktop;
 
@@ -22,9 +21,6 @@ internal sealed class DesktopOptions
           --height H          window height in pixels (default {DefaultHeight})
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as a .png file before quitting
-          --showcase          show the engine's drawing showcase instead of the game
-          --show-page PAGE    for screenshots: show one shop page on a throwaway data folder (unless --data-dir); PAGE is one of
-                              {string.Join(", ", PageShowcaseScene.Pages)}
           --help              show this text
         """;
 
@@ -34,8 +30,6 @@ internal sealed class DesktopOptions
     public long? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Help { get; private set; }
-    public bool Showcase { get; private set; }
-    public string? ShowPage { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and puts the reason in <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -55,17 +49,6 @@ internal sealed class DesktopOptions
             {
                 case "--help" or "-h":
                     options.Help = true;
-                    break;
-                case "--showcase":
-                    options.Showcase = true;
-                    break;
-                case "--show-page":
-                    if (!TakeValue() || !PageShowcaseScene.Pages.Contains(value))
-                    {
-                        error = $"--show-page needs one of {string.Join(", ", PageShowcaseScene.Pages)}";
-                        return null;
-                    }
-                    options.ShowPage = value;
                     break;
                 case "--data-dir":
                     if (!TakeValue()) { error = "--data-dir needs a folder"; return null; }

@@ -1,6 +1,4 @@
-using ToyHeap.Desktop.Ads;
 using ToyHeap.Desktop.Backend;
-using ToyHeap.Desktop.Showcase;
 using ToyHeap.Engine;
 using ToyHeap.Game;
 
@@ -34,12 +32,10 @@ internal static class Program
         var engineOptions = new EngineOptions
         {
             ApplicationName = GameInfo.Title,
-            // The page showcase changes the player's data, so it never runs on the player's own.
-            DataFolder = options.DataDir ?? (options.ShowPage != null ? Directory.CreateTempSubdirectory("toyheap-pages-").FullName : null),
+            DataFolder = options.DataDir,
             DataFolderVariable = DesktopOptions.DataFolderVariable,
             // A chosen data folder keeps the settings too, so separate players (and tests) stay apart.
             SettingsFile = options.DataDir == null ? null : Path.Combine(options.DataDir, "settings.json"),
-            InMemorySettings = options.DataDir == null && options.ShowPage != null,
             LogFileName = GameInfo.Title + ".log",
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
@@ -49,11 +45,7 @@ internal static class Program
         {
             // Disposing the host is the exit path: the scene is destroyed and data assets unload, so saves happen.
             using var host = new EngineHost(backend, engineOptions);
-            if (options.Showcase) ShowcaseScene.Register();
-            else GameContent.Install(host);
-            if (options.ShowPage != null) PageShowcaseScene.Register(options.ShowPage);
-            TestAdTrigger.InstallFromEnvironment(host);
-            FrameAllocationReport.InstallFromEnvironment(host);
+            GameContent.Install(host);
             host.Run(options.Frames ?? long.MaxValue);
         }
         catch (WindowUnavailableException e)

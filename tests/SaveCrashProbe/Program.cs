@@ -1,6 +1,7 @@
 using ToyHeap.Engine;
 using ToyHeap.Game;
 using ToyHeap.Game.Content;
+using ToyHeap.Testing;
 
 // Saves every persisted asset in rounds, forever, in the data folder given as the only argument, and prints
 // "round N" after each whole round, N being the coin balance. The crash test kills it at random moments.
@@ -18,7 +19,7 @@ EngineLog.Written += (level, message) =>
     errors++;
     Console.Error.WriteLine(message);
 };
-using var host = new EngineHost(options: new EngineOptions { DataFolder = args[0], InMemorySettings = true });
+using var host = new EngineHost(new NullBackend(), new EngineOptions { DataFolder = args[0], InMemorySettings = true });
 GameContent.Install(host);
 
 T Get<T>(AssetKey<T> key) where T : DataAsset => Assets.Get(key);

@@ -26,11 +26,11 @@ public sealed class EngineHost : IDisposable
     private bool _disposed;
     private bool _quitRequested;
 
-    public EngineHost(IHostBackend? backend = null, EngineOptions? options = null)
+    public EngineHost(IHostBackend backend, EngineOptions? options = null)
     {
         if (_current != null) throw new InvalidOperationException("Another engine host is running; dispose it first.");
         options ??= new EngineOptions();
-        _backend = backend ?? new Testing.NullBackend();
+        _backend = backend;
         _phaseHandlers = new List<Action>[Enum.GetValues<FramePhase>().Length];
         for (int i = 0; i < _phaseHandlers.Length; i++) _phaseHandlers[i] = new List<Action>();
 

@@ -35,8 +35,4 @@ public sealed class EngineOptions
 
     /// <summary>Opens addresses instead of the system's handler (tests).</summary>
     public Func<Uri, bool>? UrlOpener { get; init; }
-
-    /// <summary>Options for a headless test; see <see cref="Testing.TestOptions.Create"/>.</summary>
-    public static EngineOptions ForTests(int seed = 12345, TimeProvider? wallClock = null) =>
-        Testing.TestOptions.Create(seed, wallClock);
 }

@@ -33,7 +33,7 @@ public sealed class HostFoldersTests : IDisposable
         string usedDataFolder;
         try
         {
-            using var host = new EngineHost(options: options);
+            using var host = new EngineHost(new NullBackend(), options);
             usedDataFolder = host.DataFolder;
             host.Settings.SetInt("Level", 4);
         }
@@ -59,7 +59,7 @@ public sealed class HostFoldersTests : IDisposable
     {
         string settings = Path.Combine(_folder, "settings.json");
         File.WriteAllText(settings, "{ damaged");
-        using (new EngineHost(options: new EngineOptions { DataFolder = _folder, SettingsFile = settings, LogFileName = "game.log" })) { }
+        using (new EngineHost(new NullBackend(), new EngineOptions { DataFolder = _folder, SettingsFile = settings, LogFileName = "game.log" })) { }
 
         Assert.Contains(settings + ".damaged", File.ReadAllText(Path.Combine(_folder, "game.log")));
     }

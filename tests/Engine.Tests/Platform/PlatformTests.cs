@@ -5,7 +5,7 @@ public class PlatformTests
     [Fact]
     public void Random_integer_draws_exclude_the_upper_bound_and_float_draws_stay_within_both()
     {
-        using var host = new EngineHost(options: EngineOptions.ForTests(seed: 7));
+        using var host = new EngineHost(new NullBackend(), TestOptions.Create(seed: 7));
         var seen = new HashSet<int>();
         for (int i = 0; i < 2000; i++)
         {
@@ -23,7 +23,7 @@ public class PlatformTests
     {
         int[] Draw()
         {
-            using var host = new EngineHost(options: EngineOptions.ForTests(seed: 99));
+            using var host = new EngineHost(new NullBackend(), TestOptions.Create(seed: 99));
             return Enumerable.Range(0, 8).Select(_ => GameRandom.Range(0, 1000)).ToArray();
         }
         Assert.Equal(Draw(), Draw());
@@ -33,7 +33,7 @@ public class PlatformTests
     public void The_wall_clock_follows_the_hosts_time_provider()
     {
         var fake = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
-        using var host = new EngineHost(options: EngineOptions.ForTests(wallClock: fake));
+        using var host = new EngineHost(new NullBackend(), TestOptions.Create(wallClock: fake));
         var before = WallClock.UtcNow;
         fake.Advance(TimeSpan.FromHours(25));
         Assert.Equal(TimeSpan.FromHours(25), WallClock.UtcNow - before);
@@ -48,7 +48,7 @@ public class PlatformTests
     public void Only_web_addresses_are_opened(string url, bool opened)
     {
         Uri? seen = null;
-        using var host = new EngineHost(options: new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), UrlOpener = u => { seen = u; return true; } });
+        using var host = new EngineHost(new NullBackend(), new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), UrlOpener = u => { seen = u; return true; } });
         Assert.Equal(opened, Application.OpenUrl(url));
         Assert.Equal(opened, seen != null);
     }

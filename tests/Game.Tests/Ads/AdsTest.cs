@@ -14,7 +14,7 @@ public abstract class AdsTest : GameHostTest
     private readonly int _mainThread = Environment.CurrentManagedThreadId;
     private readonly List<string> _offMain = new();
 
-    protected AdsTest() : this(EngineOptions.ForTests())
+    protected AdsTest() : this(TestOptions.Create())
     {
     }
 

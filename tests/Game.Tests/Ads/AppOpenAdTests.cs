@@ -13,7 +13,7 @@ public sealed class AppOpenAdTests : AdsTest
     {
     }
 
-    private AppOpenAdTests(MovableClock clock) : base(EngineOptions.ForTests(wallClock: clock)) => _clock = clock;
+    private AppOpenAdTests(MovableClock clock) : base(TestOptions.Create(wallClock: clock)) => _clock = clock;
 
     private TestAdScript Script => Ads.Admob.Script(AdFormat.AppOpen);
 

@@ -42,7 +42,7 @@ public sealed class SavedProgressWindowTests : IDisposable
     // Reads the level record through the game's own inventory, as the game would; optionally as after a win.
     private static int ReachedLevel(string data, bool raise)
     {
-        using var host = new EngineHost(options: new EngineOptions { DataFolder = data, InMemorySettings = true });
+        using var host = new EngineHost(new NullBackend(), new EngineOptions { DataFolder = data, InMemorySettings = true });
         GameContent.Install(host);
         var level = Assets.Get(PlayerDataAssets.UserLevelScoreInventory);
         int reached = level.GetCurrentReachLevel();

@@ -1,6 +1,6 @@
 namespace ToyHeap.Game.Tests.Desktop;
 
-/// <summary>The real window's last frame, looked at where a lit mesh meets the floor.</summary>
+/// <summary>The real window's last frame of the bench's drawing showcase, looked at where a lit mesh meets the floor.</summary>
 public sealed class SmoothEdgeTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "toyheap-edge-tests", Guid.NewGuid().ToString("N"));
@@ -9,9 +9,7 @@ public sealed class SmoothEdgeTests : IDisposable
     public void Mesh_edges_blend_into_what_lies_behind_them()
     {
         var screenshot = Path.Combine(_folder, "frame.png");
-        var run = DesktopRun.Start(
-            ["--showcase", "--frames", "20", "--screenshot", screenshot, "--width", "540", "--height", "960", "--data-dir", _folder],
-            virtualDisplay: true);
+        var run = DesktopRun.StartBench("showcase", ["--frames", "20", "--screenshot", screenshot, "--width", "540", "--height", "960"]);
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         var image = PngImage.Load(screenshot);
 

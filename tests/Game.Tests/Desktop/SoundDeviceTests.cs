@@ -9,7 +9,7 @@ public sealed class SoundDeviceTests : IDisposable
     [WindowFact]
     public void A_start_without_a_sound_card_says_so_in_one_line_and_prints_no_sound_library_noise()
     {
-        var run = DesktopRun.Start(["--showcase", "--frames", "5", "--data-dir", _folder], virtualDisplay: true);
+        var run = DesktopRun.Start(["--frames", "5", "--data-dir", _folder], virtualDisplay: true);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         var lines = (run.Output + run.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);

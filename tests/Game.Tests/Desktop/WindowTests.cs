@@ -1,6 +1,9 @@
 namespace ToyHeap.Game.Tests.Desktop;
 
-/// <summary>The real executable: a window under a virtual X server, its last frame as a PNG, and its command line.</summary>
+/// <summary>
+/// The real executable and the bench's drawing showcase: a window under a virtual X server, its last frame as a
+/// PNG, and the game's command line.
+/// </summary>
 public sealed class WindowTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "toyheap-window-tests", Guid.NewGuid().ToString("N"));
@@ -11,14 +14,10 @@ public sealed class WindowTests : IDisposable
     public void The_showcase_is_drawn_in_a_window_the_right_way_round(int width, int height)
     {
         var screenshot = Path.Combine(_folder, "last frame.png");
-        var data = Path.Combine(_folder, "data");
 
-        var run = DesktopRun.Start(
-            ["--showcase", "--frames", "30", "--screenshot", screenshot, "--width", $"{width}", "--height", $"{height}", "--data-dir", data],
-            virtualDisplay: true);
+        var run = DesktopRun.StartBench("showcase", ["--frames", "30", "--screenshot", screenshot, "--width", $"{width}", "--height", $"{height}"]);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
-        Assert.True(Directory.Exists(data), "the data folder was not created");
         var image = PngImage.Load(screenshot);
         Assert.Equal((width, height), (image.Width, image.Height));
 
@@ -46,12 +45,14 @@ public sealed class WindowTests : IDisposable
     public void The_game_starts_in_a_window_with_a_level_in_play(int width, int height)
     {
         var screenshot = Path.Combine(_folder, "level.png");
+        var data = Path.Combine(_folder, "data");
         // Long enough for the start-up show, the change to the level, the pile and the level start.
         var run = DesktopRun.Start(
-            ["--frames", "480", "--screenshot", screenshot, "--width", $"{width}", "--height", $"{height}", "--data-dir", Path.Combine(_folder, "data")],
+            ["--frames", "480", "--screenshot", screenshot, "--width", $"{width}", "--height", $"{height}", "--data-dir", data],
             virtualDisplay: true);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.True(Directory.Exists(data), "the data folder was not created");
         var image = PngImage.Load(screenshot);
         Assert.Equal((width, height), (image.Width, image.Height));
         var colours = new HashSet<int>();
@@ -78,6 +79,7 @@ public sealed class WindowTests : IDisposable
     [InlineData("is a folder; give a file name ending in .png", "--screenshot", "{folder}/shots/")]
     [InlineData("give a file name ending in .png, not 'last frame.jpg'", "--screenshot", "last frame.jpg")]
     [InlineData("unknown option '--fullscreen'", "--fullscreen")]
+    [InlineData("unknown option '--show-page'", "--show-page", "shop")]
     public void A_bad_command_line_is_refused_with_what_is_wrong_and_exit_code_2(string reason, params string[] arguments)
     {
         Directory.CreateDirectory(_folder);

@@ -110,7 +110,7 @@ public sealed class SaveCrashTests(ITestOutputHelper output) : IDisposable
             [PlayerDataAssets.UserLuckyDrawInventory.Name] = "adsWatchedCount",
             [PlayerDataAssets.UserWinStreakData.Name] = "winStreakCount",
         };
-        using var host = new EngineHost(options: EngineOptions.ForTests());
+        using var host = new EngineHost(new NullBackend(), TestOptions.Create());
         GameContent.Install(host);
         var files = new List<SaveFile>();
         foreach (var name in PlayerDataAssets.PersistedAssets)

@@ -65,7 +65,7 @@ public sealed class HomeRunTests : IDisposable
     // The game from its first scene on the test's data folder.
     private EngineHost StartRun()
     {
-        var options = EngineOptions.ForTests();
+        var options = TestOptions.Create();
         var host = new EngineHost(new NullBackend(GameHostTest.Frame), new EngineOptions
         {
             DataFolder = _folder,

@@ -10,7 +10,7 @@ public abstract class HomeTest : GameHostTest
 {
     protected HomeTest() : this(NewClock()) { }
 
-    private HomeTest(FakeTimeProvider clock) : base(EngineOptions.ForTests(wallClock: clock))
+    private HomeTest(FakeTimeProvider clock) : base(TestOptions.Create(wallClock: clock))
     {
         Clock = clock;
         GameContent.Install(Host);

@@ -3,14 +3,13 @@ using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.StandardAssetsNew;
-using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Game.Tests.Home;
 
 /// <summary>What a player sees and taps in the real home and level scenes of <paramref name="host"/>.</summary>
 public sealed class HomeUi(EngineHost host)
 {
-    private readonly FakePointer _pointer = new(host, GameHostTest.Frame);
+    private readonly PageDriver _pages = new(host, new FakePointer(host, GameHostTest.Frame));
 
     public int Reached => Assets.Get(PlayerDataAssets.UserLevelScoreInventory).GetCurrentReachLevel();
     public int Lives => Assets.Get(PlayerDataAssets.UserRemainEnergy).Value;
@@ -32,10 +31,9 @@ public sealed class HomeUi(EngineHost host)
     }
 
     /// <summary>Steps until the page of that name is shown and takes taps.</summary>
-    public bool WaitForPage(string name) =>
-        host.StepUntil(() => Page(name) is { } page && page.CacheCanvas.Enabled && page.CachedCanvasGroup.BlocksRaycasts, 64 * 2, GameHostTest.Frame);
+    public bool WaitForPage(string name) => _pages.WaitUntilOpen(name, 64 * 2);
 
-    public UIPage? Page(string name) => Objects.FindAll<UIPage>().SingleOrDefault(p => p.Name == name);
+    public UIPage? Page(string name) => PageDriver.FindPage(name);
 
     /// <summary>Waits for the level to take input and clears its pile by tapping; checks the header first.</summary>
     public void WinLevel(string header)
@@ -46,11 +44,10 @@ public sealed class HomeUi(EngineHost host)
         Assert.True(host.StepUntil(() => ready, 64 * 12, GameHostTest.Frame), "the level never started");
         Assert.Contains(Objects.FindAll<Text>(), text => text.Value == header);
         int toys = Assets.Get(LevelAssets.ActiveToyList).Value.Count;
-        new PilePlayer(host, _pointer, seed: 1).TapUntilClear(toys + 3);
+        new PilePlayer(host, _pages.Pointer, seed: 1).TapUntilClear(toys + 3);
         Assert.True(host.StepUntil(() => won, 128, GameHostTest.Frame), "the level was not won");
-        var pages = new PageDriver(host, _pointer);
-        Assert.True(pages.WaitUntilOpen("Claim Reward Page", 64 * 10), "Claim Reward Page never opened");
-        pages.Tap("Claim Button");
+        Assert.True(_pages.WaitUntilOpen("Claim Reward Page", 64 * 10), "Claim Reward Page never opened");
+        _pages.Tap("Claim Button");
     }
 
     /// <summary>Plays the tutorial by tapping the toy under its hand until the tutorial is left.</summary>
@@ -65,37 +62,31 @@ public sealed class HomeUi(EngineHost host)
             Assert.True(host.StepUntil(() => hand.ActiveSelf, 64 * 3, GameHostTest.Frame), "no hand shows the next toy");
             var camera = Assets.Get(LevelAssets.MainCamera).Value!;
             var at = camera.WorldToScreenPoint(hand.Transform.Position);
-            _pointer.Tap(new System.Numerics.Vector2(at.X, at.Y));
+            _pages.Pointer.Tap(new System.Numerics.Vector2(at.X, at.Y));
             Assert.True(host.StepUntil(() => !hand.ActiveSelf, 16, GameHostTest.Frame), "the tap did not take the toy under the hand");
         }
     }
 
-    public Button HomeButton(string name) => Objects.FindAll<Button>().First(b => Under(b.Transform, "Column") && b.Name.StartsWith(name, StringComparison.Ordinal));
+    public Button HomeButton(string name) =>
+        PageDriver.FindButton("Column", name) ?? throw new InvalidOperationException($"no {name} button on the home");
 
     public Button PageButton(string page, string name) =>
-        Objects.FindAll<Button>(includeInactive: true).First(b => Under(b.Transform, page) && b.Name.StartsWith(name, StringComparison.Ordinal));
+        PageDriver.FindButton(page, name, includeInactive: true) ?? throw new InvalidOperationException($"no {name} button on {page}");
 
     /// <summary>Taps the test-purchase card's Buy or Cancel button.</summary>
     public void TapCard(bool buy)
     {
         var screen = new System.Numerics.Vector2(host.Screen.Width, host.Screen.Height);
-        _pointer.Tap(buy ? TestPurchaseLayout.BuyButtonCenter(screen) : TestPurchaseLayout.CancelButtonCenter(screen));
+        _pages.Pointer.Tap(buy ? TestPurchaseLayout.BuyButtonCenter(screen) : TestPurchaseLayout.CancelButtonCenter(screen));
         host.StepFrames(4, GameHostTest.Frame);
     }
 
     public void Tap(Component target)
     {
-        _pointer.Tap(((RectTransform)target.Transform).ScreenPosition);
+        _pages.Tap(target);
         host.StepFrames(2, GameHostTest.Frame);
     }
 
     private static string TextUnder(string root, string part) =>
-        Objects.FindAll<Text>().First(t => Under(t.Transform, root) && Under(t.Transform, part)).Value;
-
-    private static bool Under(Transform transform, string name)
-    {
-        for (var t = transform; t != null; t = t.Parent)
-            if (t.SceneObject.Name == name) return true;
-        return false;
-    }
+        Objects.FindAll<Text>().First(t => PageDriver.IsUnder(t.Transform, root) && PageDriver.IsUnder(t.Transform, part)).Value;
 }

@@ -17,7 +17,7 @@ public abstract class InventoryTest : GameHostTest
     {
     }
 
-    private InventoryTest(FakeTimeProvider clock) : base(EngineOptions.ForTests(wallClock: clock))
+    private InventoryTest(FakeTimeProvider clock) : base(TestOptions.Create(wallClock: clock))
     {
         Clock = clock;
         GameContent.Install(Host);

@@ -27,7 +27,7 @@ public sealed class ComboPlayTests : GameHostTest
         Assets.KeepAlive(combo);
         combo.OnValueChangedHandler += () => _combos.Add(combo.Value);
         _pointer = new FakePointer(Host, Frame);
-        Assert.True(ToyHeap.Game.Testing.SteadyLevelPlay.EnterLevel(Host, 2, Frame), "the level never loaded");
+        Assert.True(SteadyLevelPlay.EnterLevel(Host, 2, Frame), "the level never loaded");
     }
 
     private static IntegerVariable Stars => Assets.Get(ComboAssets.LevelStarCollected);

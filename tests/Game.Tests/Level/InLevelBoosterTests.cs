@@ -67,7 +67,7 @@ public sealed class InLevelBoosterTests : LevelRoadTest
     public void The_buttons_do_nothing_before_the_level_is_ready_or_while_a_page_covers_it()
     {
         Boosters.AddBooster(Hint, 3 - Boosters.GetBoosterRemain(Hint));
-        Assert.True(ToyHeap.Game.Testing.SteadyLevelPlay.EnterLevel(Host, 0, Frame), "the level never loaded");
+        Assert.True(SteadyLevelPlay.EnterLevel(Host, 0, Frame), "the level never loaded");
         Assert.True(Host.StepUntil(() => Objects.FindFirst<BoosterUIButton>() != null && Ground.Count > 0, 64 * 20));
         TapBooster(Hint);
         Step(4);

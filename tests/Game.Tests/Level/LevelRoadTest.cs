@@ -4,7 +4,6 @@ using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;
-using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Game.Tests.Level;
 
@@ -69,7 +68,7 @@ public abstract class LevelRoadTest : GameHostTest
         Step(64);
     }
 
-    protected static UIPage Page(string name) => Objects.FindAll<UIPage>().Single(p => p.Name == name);
+    protected static UIPage Page(string name) => PageDriver.Page(name);
 
     /// <summary>The top open page's name, or null.</summary>
     protected static string? TopPage => Pages.LastOpenPage?.Name;

@@ -6,7 +6,6 @@ using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Scenes.Level;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
-using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Game.Tests.Level;
 
@@ -70,7 +69,7 @@ public sealed class LevelScreenFitTests : GameHostTest
     {
         // The largest pile: the most toys to keep inside when the walls close in.
         Resize(fromWidth, fromHeight);
-        Assert.True(ToyHeap.Game.Testing.SteadyLevelPlay.EnterLevel(Host, LevelList.LargestLevel(), Frame), "the level never loaded");
+        Assert.True(SteadyLevelPlay.EnterLevel(Host, LevelList.LargestLevel(), Frame), "the level never loaded");
         Assert.True(Host.StepUntil(() => _ready == 1, StartFrames), "the level never started");
         var boxed = Ground.Value[0]!;
         Host.Invoke(() => Assets.Get<ToyViewVariable>(GameAssets.UserPickToy).Value = boxed);

@@ -6,7 +6,6 @@ using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Content.Sounds;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
-using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Game.Tests.Level;
 
@@ -29,7 +28,7 @@ public sealed class PausePageTests : GameHostTest
 
     private static IntegerVariable Remain => Assets.Get<IntegerVariable>(GameAssets.RemainTimeInSecond);
     private static UIPage Page => PageDriver.Page("Pause Page");
-    private static bool PageTakesInput => Page.CacheCanvas.Enabled && Page.CachedCanvasGroup.BlocksRaycasts;
+    private static bool PageTakesInput => PageDriver.TakesInput(Page);
 
     private void Tap(string button) =>
         _pointer.Tap(Objects.FindAll<Button>().Single(b => b.Name == button + " Button").Transform is RectTransform rect

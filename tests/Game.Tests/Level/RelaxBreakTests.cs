@@ -3,7 +3,6 @@ using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.Script.Inventory;
-using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Game.Tests.Level;
 

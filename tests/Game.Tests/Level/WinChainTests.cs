@@ -7,7 +7,6 @@ using ToyHeap.Game.Scenes.Level.Pages;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;
-using ToyHeap.Game.Testing;
 
 namespace ToyHeap.Game.Tests.Level;
 
@@ -225,9 +224,7 @@ public sealed class WinChainTests : GameHostTest
     private void TapOnPage(string page, string button)
     {
         Assert.True(_pages.WaitUntilOpen(page, 64 * 4), $"{page} never opened");
-        var root = PageDriver.Page(page).Transform;
-        var target = Objects.FindAll<Button>().First(b => b.Name.StartsWith(button, StringComparison.Ordinal) && IsUnder(b.Transform, root));
-        _pointer.Tap(((RectTransform)target.Transform).ScreenPosition);
+        _pages.Tap(PageDriver.FindButton(page, button) ?? throw new InvalidOperationException($"no {button} button on {page}"));
     }
 
     private static bool IsUnder(Transform transform, Transform root)

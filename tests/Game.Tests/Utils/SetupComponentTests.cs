@@ -13,7 +13,7 @@ public class SetupComponentTests : GameHostTest
 
     public SetupComponentTests() : base(new EngineOptions
     {
-        DataFolder = EngineOptions.ForTests().DataFolder,
+        DataFolder = TestOptions.Create().DataFolder,
         InMemorySettings = true,
         RandomSeed = 1,
         UrlOpener = uri => { Opened.Add(uri); return true; },

@@ -3,9 +3,8 @@ using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Script.Game;
-using ToyHeap.Game.Testing;
 
-namespace ToyHeap.Game.Tests;
+namespace ToyHeap.Testing;
 
 /// <summary>
 /// Plays a level as a careful person would, seeing only what a person sees: the bar, and the toys whose centre

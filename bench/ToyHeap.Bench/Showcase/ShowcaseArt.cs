@@ -1,7 +1,7 @@
 using System.Numerics;
 using ToyHeap.Engine;
 
-namespace ToyHeap.Desktop.Showcase;
+namespace ToyHeap.Bench.Showcase;
 
 /// <summary>The showcase's pictures, drawn in code as white shapes (tinted where used) with soft edges.</summary>
 internal static class ShowcaseArt

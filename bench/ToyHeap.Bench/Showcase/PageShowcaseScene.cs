@@ -8,28 +8,24 @@ using ToyHeap.Game.Script.Shop;
 using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Ui;
 
-namespace ToyHeap.Desktop.Showcase;
+namespace ToyHeap.Bench.Showcase;
 
 /// <summary>
 /// For screenshots of the home's shop pages on their own: one page opened over a plain backdrop in the real
-/// window. Not a player's feature; the program runs it on a throwaway data folder.
+/// window (see <see cref="PageShots"/>, which runs it on the shots' throwaway data folder).
 /// </summary>
 internal static class PageShowcaseScene
 {
     public const string Name = "Page Showcase";
 
-    /// <summary>The pages it can show, for the command line.</summary>
+    /// <summary>The pages it can show.</summary>
     public static readonly string[] Pages =
         ["piggy", "piggy-level", "free-coins", "rate", "shop", "purchase", "coin-success", "pack-success", "limit-offer", "nolimit-offer"];
 
     private static readonly Color Background = Color.FromRgb(0xBFE3FF);
 
-    /// <summary>Registers the scene showing <paramref name="page"/> and makes it the first one.</summary>
-    public static void Register(string page)
-    {
-        SceneLoader.Register(Name, () => Build(page));
-        SceneLoader.FirstScene = Name;
-    }
+    /// <summary>Registers the scene showing <paramref name="page"/>.</summary>
+    public static void Register(string page) => SceneLoader.Register(Name, () => Build(page));
 
     private static void Build(string name)
     {

@@ -1,6 +1,6 @@
 using ToyHeap.Engine;
 
-namespace ToyHeap.Desktop.Showcase;
+namespace ToyHeap.Bench.Showcase;
 
 /// <summary>Opens the showcase's page at its first frame, and a second later does what the shot needs on top of it.</summary>
 internal sealed class ShowcaseOpener : Component

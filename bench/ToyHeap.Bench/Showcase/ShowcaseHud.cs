@@ -1,7 +1,7 @@
 using System.Numerics;
 using ToyHeap.Engine;
 
-namespace ToyHeap.Desktop.Showcase;
+namespace ToyHeap.Bench.Showcase;
 
 /// <summary>
 /// The showcase's screen UI on a 1080 × 1920 canvas: a header with the level, the title and a star count, a tray

@@ -4,9 +4,8 @@ using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.StandardAssetsNew;
-using ToyHeap.Game.Testing;
 
-namespace ToyHeap.Game.Tests;
+namespace ToyHeap.Testing;
 
 /// <summary>
 /// Levels of the catalogue played from the game's first scene by a <see cref="PilePlayer"/>, each level and seed

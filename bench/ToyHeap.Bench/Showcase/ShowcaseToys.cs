@@ -1,7 +1,7 @@
 using System.Numerics;
 using ToyHeap.Engine;
 
-namespace ToyHeap.Desktop.Showcase;
+namespace ToyHeap.Bench.Showcase;
 
 /// <summary>The showcase's meshes: primitives in candy colours and a duck composed of parts.</summary>
 internal static class ShowcaseToys

@@ -2,10 +2,10 @@ using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Script.Utils;
 
-namespace ToyHeap.Desktop.Showcase;
+namespace ToyHeap.Bench.Showcase;
 
 /// <summary>
-/// The first scene until the game's own scenes exist: a pastel play area with a border, a few lit toys (the duck
+/// The engine's drawing showcase: a pastel play area with a border, a few lit toys (the duck
 /// on the upper right outlined in green, as a touched toy is), soft shadows and a star as sprites, a world text
 /// and the screen UI (see <see cref="ShowcaseHud"/>).
 /// </summary>

@@ -1,4 +1,6 @@
-namespace ToyHeap.Engine.Testing;
+using ToyHeap.Engine;
+
+namespace ToyHeap.Testing;
 
 /// <summary>
 /// Runs the whole engine without a window for a test: a null backend, a clock that moves on exactly

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ToyHeap.Engine;
-using ToyHeap.Engine.Testing;
+using ToyHeap.Game;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes;
@@ -8,7 +8,7 @@ using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;
 
-namespace ToyHeap.Game.Testing;
+namespace ToyHeap.Testing;
 
 /// <summary>
 /// The real game played headless, for tests and benchmarks: from the first scene to a level that takes input,
@@ -55,11 +55,16 @@ public sealed class SteadyLevelPlay
 
     /// <summary>
     /// Runs the game from its first scene until level <paramref name="level"/> (zero-based) takes input; false
-    /// when it never does. Each frame's wall time in milliseconds goes into <paramref name="frameTimes"/> when given.
+    /// when it never does. The level's frame times go into <paramref name="frameTimes"/> as <see cref="WaitForInput"/> says.
     /// </summary>
-    public bool StartLevel(int level, List<double>? frameTimes = null)
+    public bool StartLevel(int level, List<double>? frameTimes = null) => EnterLevel(_host, level, _frameDelta) && WaitForInput(frameTimes);
+
+    /// <summary>
+    /// Runs the level scene until it takes input; false when it never does. Each frame's wall time in milliseconds
+    /// goes into <paramref name="frameTimes"/> when given.
+    /// </summary>
+    public bool WaitForInput(List<double>? frameTimes = null)
     {
-        if (!EnterLevel(_host, level, _frameDelta)) return false;
         for (int frame = 0; frame < (int)(20f / _frameDelta) && !_ready; frame++)
         {
             // The benchmarks measure what a frame costs the machine, which only a real stopwatch can tell.

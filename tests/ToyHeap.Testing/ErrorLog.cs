@@ -1,4 +1,6 @@
-namespace ToyHeap.Engine.Testing;
+using ToyHeap.Engine;
+
+namespace ToyHeap.Testing;
 
 /// <summary>Records the engine log's errors from its creation until it is disposed.</summary>
 public sealed class ErrorLog : IDisposable

@@ -1,4 +1,6 @@
-namespace ToyHeap.Engine.Testing;
+using ToyHeap.Engine;
+
+namespace ToyHeap.Testing;
 
 /// <summary>Host options for tests: a fresh temporary data folder, settings kept in memory, a fixed seed, a portrait screen.</summary>
 public static class TestOptions

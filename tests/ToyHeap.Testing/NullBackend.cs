@@ -1,4 +1,6 @@
-namespace ToyHeap.Engine.Testing;
+using ToyHeap.Engine;
+
+namespace ToyHeap.Testing;
 
 /// <summary>A backend with no window: nothing is drawn or heard, and input comes only from code.</summary>
 public sealed class NullBackend : IHostBackend

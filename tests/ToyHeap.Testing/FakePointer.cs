@@ -1,6 +1,7 @@
 using System.Numerics;
+using ToyHeap.Engine;
 
-namespace ToyHeap.Engine.Testing;
+namespace ToyHeap.Testing;
 
 /// <summary>
 /// A scripted pointer for tests. It writes into the host's <see cref="InputState"/> exactly as the mouse does and
@@ -18,6 +19,9 @@ public sealed class FakePointer
         _frameDelta = frameDelta;
         _host.GetSystem<InputSystem>();
     }
+
+    /// <summary>Seconds of each frame the pointer runs.</summary>
+    public float FrameDelta => _frameDelta;
 
     /// <summary>The pointer's screen position in pixels (origin bottom-left, y up).</summary>
     public Vector2 Position { get; private set; }
