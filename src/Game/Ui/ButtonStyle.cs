@@ -11,4 +11,6 @@ public enum ButtonStyle
     Ad,
     /// <summary>Grey: not now, no thanks.</summary>
     Later,
+    /// <summary>Red: the close cross of every page.</summary>
+    Close,
 }

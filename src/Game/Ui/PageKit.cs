@@ -1,17 +1,96 @@
+using System.Numerics;
 using ToyHeap.Engine;
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.StandardAssetsNew;
-using static ToyHeap.Game.StandardAssetsNew.UIElementTransition;
 
 namespace ToyHeap.Game.Ui;
 
 /// <summary>
-/// Builds pages and their animated elements for scene code: a page over the whole of its parent, an element's
-/// show and hide tweens, and the tween entries themselves.
+/// Builds every page of the game, all of one look: a dim backdrop, a cream panel a little below the middle with a
+/// ribbon title across its top, a round close cross in its top right corner and the page's own parts on the
+/// panel. The panel pops in, its ribbon swings into place and its content rises after them.
 /// </summary>
 public static class PageKit
 {
-    /// <summary>A page object stretched over <paramref name="parent"/>, with its canvas and canvas group.</summary>
-    public static UIPage Page(Transform parent, string name)
+    /// <summary>The ribbon of the shop's pages.</summary>
+    public static readonly Color ShopRibbon = Color.FromRgb(0xFF6FA8);
+
+    private const float PanelDrop = 30f;
+    private const float RibbonHeight = 200f;
+    private const float RibbonMaxWidth = 820f;
+    private const float TitleSize = 84f;
+    private const float CloseSize = 120f;
+    private const float CloseInset = 30f;
+
+    /// <summary>
+    /// The page of <paramref name="spec"/> on <paramref name="parent"/> (the controller's canvas unless given),
+    /// listed in <paramref name="controller"/>, which opens and closes it.
+    /// </summary>
+    public static PageParts Build(UIPageController controller, PageSpec spec, Transform? parent = null)
+    {
+        parent ??= controller.Transform;
+        string name = spec.Name;
+        var dim = spec.Backdrop == PopupBackdrop.UnderPage ? UIKit.Backdrop(parent) : null;
+        var page = EmptyPage(parent, name);
+        if (dim != null) DimUnder(page, dim, name);
+        if (spec.Backdrop == PopupBackdrop.OnPage)
+        {
+            var own = UIKit.Backdrop(page.Transform);
+            PageMotion.AddTo(page, PageMotion.Element(own.SceneObject, [PageMotion.Fade(0f, 1f, 0.2f)], [PageMotion.Fade(1f, 0f, 0.2f)]));
+        }
+
+        var frame = Panel(page.Transform, name, spec.Title, spec.Size, spec.Ribbon);
+        var panel = frame.Panel;
+        var content = UIKit.Rect(panel, name + " Content", Vector2.Zero);
+        content.StretchToParent();
+        PageMotion.AddTo(page, PageMotion.PopIn(panel.SceneObject), delayShowNext: 0.1f);
+        if (!spec.OwnMotion)
+        {
+            PageMotion.AddTo(page, PageMotion.Element(frame.Ribbon.SceneObject,
+                [PageMotion.Zoom(0f, 1f, 0.3f), PageMotion.Turn(-10f, 0f, 0.3f)],
+                [PageMotion.Fade(1f, 0f, 0.15f)]), delayShowNext: 0.05f);
+            PageMotion.AddTo(page, PageMotion.Rise(content.SceneObject));
+        }
+        page.hideOrder = ShowHideOrderType.Revert;
+
+        page.controller = controller;
+        controller.pageList.Add(page);
+        if (spec.PausesGame)
+        {
+            page.OnShowStart.Add(Assets.Get(GameAssets.GamePauseEvent).Raise);
+            page.OnHideStart.Add(Assets.Get(GameAssets.GameUnpauseEvent).Raise);
+        }
+
+        var close = spec.Close == PageClose.None ? null : CloseButton(panel);
+        if (spec.Close == PageClose.Cross) close!.onClick.Add(page.UI_CloseSelfOnly);
+        if (spec.CoinBalance) AddCoinBalance(panel);
+        if (!spec.Notice) return new PageParts(page, panel, content, frame.Title, close, null);
+
+        // Under the coins, above the notice.
+        var area = UIKit.Rect(content, name + " Area", new Vector2(spec.Size.X - 80f, spec.Size.Y - 430f), new Vector2(0f, -60f));
+        var notice = AddNotice(panel, spec.Size);
+        page.OnHideStart.Add(notice.Hide);
+        return new PageParts(page, panel, area, frame.Title, close, notice);
+    }
+
+    /// <summary>
+    /// The panel alone, for a popup that is no page (the shop's thank-you cards): cream, <paramref name="size"/>, a
+    /// little below the middle of <paramref name="parent"/>, with a ribbon reading <paramref name="title"/>; it does not animate.
+    /// </summary>
+    public static PopupFrame Panel(Transform parent, string name, string title, Vector2 size, Color ribbon)
+    {
+        var panel = UIKit.Rect(parent, name + " Panel", size, new Vector2(0f, -PanelDrop));
+        UIKit.Panel(panel, GameSprites.Panel, ArtColors.Cream, Vector2.Zero, Vector2.One);
+        var band = UIKit.Rect(panel, name + " Ribbon", new Vector2(MathF.Min(size.X - 40f, RibbonMaxWidth), RibbonHeight), new Vector2(0f, size.Y / 2f));
+        UIKit.Panel(band, GameSprites.Ribbon, ribbon, Vector2.Zero, Vector2.One);
+        var label = UIKit.Label(band, title, TitleSize);
+        label.RectTransform!.AnchoredPosition = new Vector2(0f, 14f);
+        return new PopupFrame(panel, band, label);
+    }
+
+    // A page object stretched over its parent, with its canvas and canvas group.
+    private static UIPage EmptyPage(Transform parent, string name)
     {
         var rect = UIKit.Rect(parent, name, default);
         rect.StretchToParent();
@@ -21,41 +100,44 @@ public static class PageKit
         return page;
     }
 
-    /// <summary>Makes <paramref name="obj"/> an animated element with these show and hide tweens.</summary>
-    public static UIElement Element(SceneObject obj, TransitionConfig[] show, TransitionConfig[] hide)
+    // Off until the page shows; it fades in with the show and stays until the hide has ended.
+    private static void DimUnder(UIPage page, Image backdrop, string name)
     {
-        var transition = obj.GetOrAddComponent<UIElementTransition>();
-        transition.showTransitions = show;
-        transition.hideTranstions = hide;
-        return obj.GetOrAddComponent<UIElement>();
+        backdrop.SceneObject.Name = name + " Backdrop";
+        backdrop.SceneObject.SetActive(false);
+        var dim = PageMotion.Element(backdrop.SceneObject, [PageMotion.Fade(0f, 1f, 0.25f)], [PageMotion.Fade(1f, 0f, 0.2f)]);
+        page.OnShowStart.Add(dim.Show);
+        page.OnHideStart.Add(dim.Hide);
+        page.OnHideFinished.Add(() => backdrop.SceneObject.SetActive(false));
     }
 
-    /// <summary>Adds <paramref name="element"/> to the page's order with the waits after it.</summary>
-    public static UIElement AddTo(UIPage page, UIElement element, float delayShowNext = 0f, float delayHideNext = 0f)
+    // The round cross in the panel's top right corner.
+    private static Button CloseButton(RectTransform panel)
     {
-        page.elementConfig.Add(new UIPage.UIElementConfig
-        {
-            element = element,
-            delayShowNextElement = delayShowNext,
-            delayHideNextElement = delayHideNext,
-        });
-        return element;
+        var close = UIKit.IconButton(panel, GameSprites.Close, ButtonStyle.Close, CloseSize);
+        var rect = (RectTransform)close.Transform;
+        rect.SetAnchors(Vector2.One);
+        rect.AnchoredPosition = new Vector2(-CloseInset, -CloseInset);
+        return close;
     }
 
-    public static TransitionConfig Fade(float from, float to, float seconds, TweenEaseType easing = TweenEaseType.easeOutQuad) =>
-        Entry(UITransitionType.Fade, from, to, seconds, easing);
+    private static void AddCoinBalance(RectTransform panel)
+    {
+        var coins = UIKit.Pill(panel, GameSprites.Coin, "0", width: 300f, height: 90f);
+        coins.Panel.RectTransform!.SetAnchors(new Vector2(0.5f, 1f));
+        coins.Panel.RectTransform.AnchoredPosition = new Vector2(0f, -190f);
+        var coinBinder = coins.Label.SceneObject.AddComponent<IntegerVariableToTextUI>();
+        coinBinder.displayText = coins.Label;
+        coinBinder.integerVarToFollow = Assets.Get<IntegerVariable>(PlayerDataAssets.UserCoin);
+    }
 
-    public static TransitionConfig Zoom(float from, float to, float seconds, TweenEaseType easing = TweenEaseType.easeOutBack) =>
-        Entry(UITransitionType.Zoom, from, to, seconds, easing);
-
-    /// <summary>A move along y from an offset to an offset of the rest position, in canvas units.</summary>
-    public static TransitionConfig MoveY(float from, float to, float seconds, TweenEaseType easing = TweenEaseType.easeOutQuad) =>
-        Entry(UITransitionType.MoveY, from, to, seconds, easing);
-
-    /// <summary>A turn about z from and to degrees off the rest rotation.</summary>
-    public static TransitionConfig Turn(float from, float to, float seconds, TweenEaseType easing = TweenEaseType.easeOutBack) =>
-        Entry(UITransitionType.RotateZ, from, to, seconds, easing);
-
-    private static TransitionConfig Entry(UITransitionType type, float from, float to, float seconds, TweenEaseType easing) =>
-        new() { transitionType = type, begin = from, end = to, duration = seconds, easing = easing };
+    // Red with a cream rim, so it reads over whatever the content puts under it.
+    private static PageNotice AddNotice(RectTransform panel, Vector2 size)
+    {
+        var notice = UIKit.Caption(panel, string.Empty, 52f, new Vector2(size.X - 80f, 80f), new Vector2(0f, 70f - size.Y / 2f), ArtColors.Red, outlined: true);
+        notice.SceneObject.Name = "Notice";
+        notice.OutlineColor = ArtColors.Cream;
+        notice.ShadowColor = Color.Clear;
+        return new PageNotice(notice);
+    }
 }

@@ -14,6 +14,9 @@ public static class UIKit
     /// <summary>The face's lip takes the bottom of a button: text and icons sit this far above the middle, in canvas units.</summary>
     private const float FaceLift = 6f;
 
+    /// <summary>An icon on a big button, before its label.</summary>
+    private const float ButtonIconSize = 110f;
+
     /// <summary>A root canvas over the whole screen, scaled from 1080 × 1920, drawn in <paramref name="sortOrder"/>.</summary>
     public static Canvas Canvas(string name, int sortOrder)
     {
@@ -87,15 +90,39 @@ public static class UIKit
         return image;
     }
 
-    /// <summary>A raised button in the colour of <paramref name="style"/> with a centred label (420 × 150 unless sized).</summary>
-    public static Button Button(Transform parent, string label, ButtonStyle style, Vector2? size = null)
+    /// <summary>
+    /// A raised button named "<paramref name="label"/> Button" in the colour of <paramref name="style"/> (420 × 150
+    /// unless sized) at <paramref name="at"/>, its label centred, or right of <paramref name="icon"/> when given.
+    /// </summary>
+    public static KitButton Button(Transform parent, string label, ButtonStyle style, Vector2? size = null, Vector2 at = default, Sprite? icon = null)
     {
         var face = size ?? new Vector2(420f, 150f);
-        var rect = Rect(parent, label + " Button", face);
+        var rect = Rect(parent, label + " Button", face, at);
         Face(rect, GameSprites.ButtonFace, style);
         var text = Label(rect, label, face.Y * 0.42f);
         text.RectTransform!.AnchoredPosition = new Vector2(0f, FaceLift);
-        return rect.SceneObject.AddComponent<Engine.Button>();
+        var button = rect.SceneObject.AddComponent<Engine.Button>();
+        if (icon == null) return new KitButton(button, text, null);
+        var image = Icon(rect, icon, ButtonIconSize, new Vector2(-face.X / 2f + ButtonIconSize, FaceLift));
+        // Right of the middle by about half the icon, so icon and label together stand centred.
+        text.RectTransform.AnchoredPosition = new Vector2(50f, FaceLift);
+        return new KitButton(button, text, image);
+    }
+
+    /// <summary>
+    /// A text in a box of <paramref name="box"/> at <paramref name="at"/> in <paramref name="parent"/>: flat dark ink
+    /// for the cream panel unless coloured, or, <paramref name="outlined"/>, white unless coloured with the dark
+    /// outline and shadow of every label.
+    /// </summary>
+    public static Text Caption(Transform parent, string text, float size, Vector2 box, Vector2 at, Color? color = null, bool outlined = false)
+    {
+        var rect = Rect(parent, "Text " + text, box, at);
+        var label = Label(rect, text, size, color ?? (outlined ? null : ArtColors.Ink));
+        if (outlined) return label;
+        label.OutlineColor = Color.Clear;
+        label.OutlineWidth = 0f;
+        label.ShadowColor = Color.Clear;
+        return label;
     }
 
     /// <summary>A round raised button with an icon on it, <paramref name="size"/> wide: boosters, close.</summary>
@@ -146,6 +173,7 @@ public static class UIKit
         ButtonStyle.Go => ArtColors.Go,
         ButtonStyle.Pay => ArtColors.Pay,
         ButtonStyle.Ad => ArtColors.Ad,
+        ButtonStyle.Close => ArtColors.Red,
         _ => ArtColors.Later,
     };
 

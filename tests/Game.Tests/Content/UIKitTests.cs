@@ -19,7 +19,7 @@ public sealed class UIKitTests : GameHostTest
             var canvas = UIKit.Canvas("Level UI", sortOrder: 0);
             button = situation == "icon button"
                 ? UIKit.IconButton(canvas.Transform, GameSprites.Magnet, ButtonStyle.Ad, 160f)
-                : UIKit.Button(canvas.Transform, "Play", ButtonStyle.Go);
+                : UIKit.Button(canvas.Transform, "Play", ButtonStyle.Go).Button;
             if (situation == "under a pill and an icon")
             {
                 UIKit.Pill(canvas.Transform, GameSprites.Clock, "1:30");

@@ -63,7 +63,7 @@ public sealed class BannerStripTests : HomeTest
         StartHome(reached: 1);
         // Where a button along the bottom of the home's column would stand.
         var column = Named("Column");
-        var foot = UIKit.Button(column, "Foot", ButtonStyle.Go, new Vector2(300f, 100f));
+        var foot = UIKit.Button(column, "Foot", ButtonStyle.Go, new Vector2(300f, 100f)).Button;
         ((RectTransform)foot.Transform).SetAnchors(new Vector2(0.5f, 0f));
         ((RectTransform)foot.Transform).AnchoredPosition = new Vector2(0f, 50f);
         Step(2);

@@ -2,6 +2,7 @@ using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Scenes.Home.Popups;
 using ToyHeap.Game.Script.Home;
+using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Ui;
 
 namespace ToyHeap.Game.Tests.Home;
@@ -148,7 +149,8 @@ public sealed class LuckyDrawTests : HomeTest
         LuckyDrawPopup? built = null;
         LoadScene(() =>
         {
-            built = WheelPopup.Build(UIKit.Canvas("Canvas", 0).Transform).SceneObject.GetComponent<LuckyDrawPopup>();
+            var pages = UIKit.Canvas("Canvas", 0).SceneObject.AddComponent<UIPageController>();
+            built = WheelPopup.Build(pages).SceneObject.GetComponent<LuckyDrawPopup>();
             built!.spinConfig = spin;
         });
 

@@ -30,13 +30,12 @@ public static class HomeScene
         var canvas = UIKit.Canvas("Home Page Canvas", SortOrders.Pages);
         var controller = canvas.SceneObject.AddComponent<UIPageController>();
         var shop = HomeShopPages.Build(canvas.Transform, controller);
-        var nextLevel = NextLevelPopup.Build(canvas.Transform);
-        var outOfLife = OutOfLifePopup.Build(canvas.Transform, nextLevel, shop.Shop.Page);
-        var levelChest = ChestPopup.BuildLevelChest(canvas.Transform);
-        var starChest = ChestPopup.BuildStarChest(canvas.Transform);
-        var wheel = WheelPopup.Build(canvas.Transform);
-        var settings = SettingsPopup.Build(canvas.Transform);
-        controller.pageList.AddRange([nextLevel, outOfLife, levelChest, starChest, wheel, settings]);
+        var nextLevel = NextLevelPopup.Build(controller);
+        var outOfLife = OutOfLifePopup.Build(controller, nextLevel, shop.Shop.Page);
+        var levelChest = ChestPopup.BuildLevelChest(controller);
+        var starChest = ChestPopup.BuildStarChest(controller);
+        var wheel = WheelPopup.Build(controller);
+        var settings = SettingsPopup.Build(controller);
 
         var play = screen.Play.SceneObject.AddComponent<HomeMainPagePlayButton>();
         play.userLevel = Assets.Get(PlayerDataAssets.UserLevelScoreInventory);

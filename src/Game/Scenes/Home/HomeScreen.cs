@@ -59,11 +59,9 @@ public static class HomeScreen
         (starButton.inProgressContent, starButton.fullProgressContent) = (starParts.InProgress, starParts.Full);
         starButton.userClaimStarChestEvent = Assets.Get(HomeAssets.UserClaimStarChestEvent);
 
-        var play = UIKit.Button(middle, "Play", ButtonStyle.Go, new Vector2(720f, 230f));
-        ((RectTransform)play.Transform).AnchoredPosition = new Vector2(0f, -640f);
+        var (play, playLabel, _) = UIKit.Button(middle, "Play", ButtonStyle.Go, new Vector2(720f, 230f), new Vector2(0f, -640f));
         var settings = UIKit.IconButton(middle, GameSprites.Gear, ButtonStyle.Ad, 130f);
         ((RectTransform)settings.Transform).AnchoredPosition = new Vector2(455f, -640f);
-        var playLabel = play.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!;
         var binder = playLabel.SceneObject.AddComponent<IntegerVariableToTextUI>();
         binder.displayText = playLabel;
         binder.integerVarToFollow = Assets.Get(LevelAssets.UserCurrentLevel);
@@ -172,7 +170,7 @@ public static class HomeScreen
     {
         var card = UIKit.Rect(middle, title + " Card", new Vector2(480f, 400f), position);
         UIKit.Panel(card, GameSprites.Panel, ArtColors.Cream, Vector2.Zero, Vector2.One);
-        PopupKit.Caption(card, title, 52f, new Vector2(440f, 70f), new Vector2(0f, 145f));
+        UIKit.Caption(card, title, 52f, new Vector2(440f, 70f), new Vector2(0f, 145f));
         UIKit.Icon(card, icon, 190f, new Vector2(0f, 20f));
 
         var progress = UIKit.Rect(card, "In Progress", new Vector2(400f, 64f), new Vector2(0f, -125f));
@@ -184,8 +182,7 @@ public static class HomeScreen
         fill.FillAmount = 0f;
         var text = UIKit.Label(progress, "0/10", 44f);
 
-        var open = UIKit.Button(card, "Open!", ButtonStyle.Go, new Vector2(320f, 120f));
-        ((RectTransform)open.Transform).AnchoredPosition = new Vector2(0f, -125f);
+        var open = UIKit.Button(card, "Open!", ButtonStyle.Go, new Vector2(320f, 120f), new Vector2(0f, -125f)).Button;
         open.SceneObject.SetActive(false);
         parts = new ChestParts(card, text, fill, progress.SceneObject, open.SceneObject);
         return open;

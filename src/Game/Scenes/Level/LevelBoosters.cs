@@ -74,13 +74,13 @@ public static class LevelBoosters
 
     private static UIPage BuildBuyPopup(UIPageController pages)
     {
-        var popup = LevelPopup.Build(pages, "Buy Booster Page", "Hint", panelHeight: 1000f);
+        var popup = PageKit.Build(pages, PageSpec.InLevel("Buy Booster Page", "Hint", 1000f));
         var content = popup.Content;
         var icon = UIKit.Icon(content, GameSprites.Bulb, 260f, new Vector2(0f, 150f));
         var selected = Assets.Get<BoosterIDVariable>(PlayerDataAssets.SelectedBooster);
         var price = Assets.Get<IntegerVariable>(PlayerDataAssets.BoosterPrice);
         var hint = Assets.Get<BoosterID>(PlayerDataAssets.BoosterHint);
-        var offer = LevelPopup.Line(content, "Get one more", -10f);
+        var offer = UIKit.Caption(content, "Get one more", 54f, new Vector2(780f, 130f), new Vector2(0f, -10f));
         // The popup names and shows the booster whose button was pressed.
         popup.Page.OnShowStart.Add(() =>
         {
@@ -90,17 +90,16 @@ public static class LevelBoosters
             offer.Value = $"Out of {(kind?.boosterName ?? "boosters").ToLowerInvariant()}s? Get one more!";
         });
 
-        var pay = PopupKit.Button(content, price.Value.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            ButtonStyle.Pay, new Vector2(600f, 170f), new Vector2(0f, -170f), GameSprites.Coin);
+        var pay = UIKit.Button(content, price.Value.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ButtonStyle.Pay, new Vector2(600f, 170f), new Vector2(0f, -170f), GameSprites.Coin).Button;
         var buy = pay.SceneObject.AddComponent<BuyBoosterByCoinButton>();
         buy.userBoosterInventory = Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
         buy.userCoinInventory = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
         buy.selectedBoosterIDVar = selected;
         buy.boosterPriceVar = price;
-        buy.notEnoughCoinEvent.Add(() => popup.ShowNotice("Not enough coins"));
+        buy.notEnoughCoinEvent.Add(() => popup.Notice!.Show("Not enough coins"));
         buy.buySuccessEvent.Add(popup.Page.UI_CloseSelfOnly);
         pay.onClick.Add(buy.In_OnPressButton);
-        popup.Close.onClick.Add(popup.Page.UI_CloseSelfOnly);
         return popup.Page;
     }
 

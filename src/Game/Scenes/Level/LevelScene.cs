@@ -41,8 +41,7 @@ public static class LevelScene
         var camera = BuildCamera();
         var (walls, border) = BuildPlayArea();
         var hud = LevelHud.Build(camera);
-        var pausePage = PausePage.Build(hud);
-        var pages = pausePage.Transform.Parent!.SceneObject.GetComponent<UIPageController>()!;
+        var pages = PausePage.Build(hud);
         var bar = BuildBar();
         BuildTouchInput(camera);
         var fit = BuildScreenFit(camera, walls, border, bar);
@@ -53,8 +52,8 @@ public static class LevelScene
         BuildClockAndWin();
         LevelBoosters.Build(hud, pages);
         LosingPages.Build(pages);
-        WinPages.Build(camera, pausePage);
-        RelaxBreaks.Build(pausePage);
+        WinPages.Build(camera, pages);
+        RelaxBreaks.Build(pages);
         LevelCombo.Build();
         AdsWiring.BuildLevel();
     }

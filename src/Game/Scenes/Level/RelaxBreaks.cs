@@ -16,10 +16,10 @@ namespace ToyHeap.Game.Scenes.Level;
 /// </summary>
 public static class RelaxBreaks
 {
-    public static void Build(UIPage levelPage)
+    public static void Build(UIPageController pages)
     {
         BuildCorner();
-        PagePanels.ControllerOf(levelPage).pageList.Add(BuildNotice(levelPage.Transform.Parent!));
+        BuildNotice(pages);
 
         var controller = new SceneObject("Relax Ads Controller").AddComponent<RelaxAdsController>();
         controller.userRemoveAdsInventory = Assets.Get<UserRemoveAdsInventory>(PlayerDataAssets.UserRemoveAdsInventory);
@@ -45,24 +45,21 @@ public static class RelaxBreaks
         pill.Label.FontSize = 44f;
 
         var transition = pill.Panel.SceneObject.AddComponent<UIElementTransition>();
-        transition.showTransitions = [PageKit.Zoom(0.3f, 1f, 0.3f), PageKit.Fade(0f, 1f, 0.2f)];
-        transition.hideTranstions = [PageKit.Zoom(1f, 0.6f, 0.2f, TweenEaseType.easeInQuad), PageKit.Fade(1f, 0f, 0.2f)];
+        transition.showTransitions = [PageMotion.Zoom(0.3f, 1f, 0.3f), PageMotion.Fade(0f, 1f, 0.2f)];
+        transition.hideTranstions = [PageMotion.Zoom(1f, 0.6f, 0.2f, TweenEaseType.easeInQuad), PageMotion.Fade(1f, 0f, 0.2f)];
         var corner = pill.Panel.SceneObject.AddComponent<RelaxAdsCornerNotificationUI>();
         corner.contentText = pill.Label;
         corner.animator = transition;
     }
 
-    private static UIPage BuildNotice(Transform pageCanvas)
+    private static void BuildNotice(UIPageController pages)
     {
-        var (page, panel, _, _) = PopupKit.Page(pageCanvas, "Relax Notice Page", RelaxAdsCornerNotificationUI.BreakText, new Vector2(840f, 700f));
+        var (page, panel, _, _, _, _) = PageKit.Build(pages, new PageSpec("Relax Notice Page", RelaxAdsCornerNotificationUI.BreakText, new Vector2(840f, 700f))
+        {
+            Close = PageClose.None, PausesGame = true,
+        });
         UIKit.Icon(panel, GameSprites.Heart, 260f, new Vector2(0f, 60f));
-        PagePanels.InkLine(panel, "Rest your eyes for a moment.\nAn ad comes next.", 50f, 150f, -190f);
-
-        var notice = page.SceneObject.AddComponent<RelaxAdsFullScreenNotificationUI>();
-        notice.uiPage = page;
-        page.OnShowStart.Add(Assets.Get(GameAssets.GamePauseEvent).Raise);
-        page.OnHideStart.Add(Assets.Get(GameAssets.GameUnpauseEvent).Raise);
-
-        return page;
+        UIKit.Caption(panel, "Rest your eyes for a moment.\nAn ad comes next.", 50f, new Vector2(780f, 150f), new Vector2(0f, -190f));
+        page.SceneObject.AddComponent<RelaxAdsFullScreenNotificationUI>().uiPage = page;
     }
 }

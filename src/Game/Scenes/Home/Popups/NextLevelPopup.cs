@@ -16,14 +16,14 @@ namespace ToyHeap.Game.Scenes.Home.Popups;
 /// </summary>
 public static class NextLevelPopup
 {
-    public static UIPage Build(Transform canvas)
+    public static UIPage Build(UIPageController controller)
     {
-        var (page, panel, content, title) = PopupKit.Page(canvas, "Next Level Page", "Level 1", new Vector2(900f, 940f));
+        var (page, _, content, title, _, _) = PageKit.Build(controller, new PageSpec("Next Level Page", "Level 1", new Vector2(900f, 940f)));
         var binder = title.SceneObject.AddComponent<IntegerVariableToTextUI>();
         (binder.displayText, binder.integerVarToFollow, binder.valueModify, binder.textFormat) =
             (title, Assets.Get(LevelAssets.UserCurrentLevel), 1, "Level {0}");
 
-        PopupKit.Caption(content, "Boost your start!", 54f, new Vector2(800f, 80f), new Vector2(0f, 250f));
+        UIKit.Caption(content, "Boost your start!", 54f, new Vector2(800f, 80f), new Vector2(0f, 250f));
         var toggles = new[]
         {
             Toggle(content, "Extra time", GameSprites.Clock, PlayerDataAssets.BoosterExtraTime, PlayerDataAssets.ExtraTimeBoosterCount,
@@ -43,10 +43,9 @@ public static class NextLevelPopup
         var load = page.SceneObject.AddComponent<LoadingScreenRequester>();
         load.nextSceneName = SceneNames.Level;
 
-        var play = PopupKit.Button(content, "Play", ButtonStyle.Go, new Vector2(600f, 180f), new Vector2(0f, -320f));
+        var play = UIKit.Button(content, "Play", ButtonStyle.Go, new Vector2(600f, 180f), new Vector2(0f, -320f)).Button;
         play.onClick.Add(nextLevel.In_OnPressPlay);
         play.onClick.Add(load.In_Process);
-        PopupKit.CloseButton(panel).onClick.Add(page.UI_CloseSelfOnly);
         return page;
     }
 
@@ -59,7 +58,7 @@ public static class NextLevelPopup
         face.Type = ImageType.Sliced;
         face.Color = ArtColors.Lighter(ArtColors.Ad, 0.55f);
         var button = card.SceneObject.AddComponent<Button>();
-        PopupKit.Caption(parent, name, 44f, new Vector2(300f, 60f), position + new Vector2(0f, -195f));
+        UIKit.Caption(parent, name, 44f, new Vector2(300f, 60f), position + new Vector2(0f, -195f));
 
         var unlocked = UIKit.Rect(card, "Unlocked", Vector2.Zero);
         unlocked.StretchToParent();

@@ -11,18 +11,18 @@ namespace ToyHeap.Game.Scenes.Home.Popups;
 /// <summary>The page a player without lives meets on Play: the time to the next life, and a life for coins (or the shop when they are short).</summary>
 public static class OutOfLifePopup
 {
-    public static UIPage Build(Transform canvas, UIPage nextLevelPage, UIPage shopPage)
+    public static UIPage Build(UIPageController controller, UIPage nextLevelPage, UIPage shopPage)
     {
-        var (page, panel, content, _) = PopupKit.Page(canvas, "Out Of Life Page", "Out of lives", new Vector2(860f, 900f));
+        var popup = PageKit.Build(controller, new PageSpec("Out Of Life Page", "Out of lives", new Vector2(860f, 900f)));
+        var (page, content) = (popup.Page, popup.Content);
         var heart = UIKit.Icon(content, GameSprites.Heart, 300f, new Vector2(0f, 170f));
         UIKit.Label(heart.Transform, "0", 110f).RectTransform!.AnchoredPosition = new Vector2(0f, 8f);
-        PopupKit.Caption(content, "Next life in", 46f, new Vector2(700f, 64f), new Vector2(0f, -20f));
+        UIKit.Caption(content, "Next life in", 46f, new Vector2(700f, 64f), new Vector2(0f, -20f));
         var timer = UIKit.Label(UIKit.Rect(content, "Next Life Timer", new Vector2(700f, 90f), new Vector2(0f, -90f)), "30:00", 76f, ArtColors.Red);
         HomeScreen.AddEnergyTimer(timer);
 
         var price = Assets.Get(HomeAssets.CoinToBuyFullLife);
-        var buy = PopupKit.Button(content, "Buy a life", ButtonStyle.Pay, new Vector2(620f, 170f), new Vector2(0f, -260f));
-        var label = buy.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!;
+        var (buy, label, _) = UIKit.Button(content, "Buy a life", ButtonStyle.Pay, new Vector2(620f, 170f), new Vector2(0f, -260f));
         label.Value = $"Refill  {price.Value}";
         label.RectTransform!.AnchoredPosition = new Vector2(-40f, 6f);
         UIKit.Icon(buy.Transform, GameSprites.Coin, 100f, new Vector2(220f, 8f));
@@ -39,7 +39,6 @@ public static class OutOfLifePopup
         sell.openShopPageCmd.Add(() => page.UI_KeepSelfAndOpenPage(shopPage));
         page.OnShowStart.Add(() => short_.SceneObject.SetActive(false));
         buy.onClick.Add(sell.In_OnPressUseCoinToBuyFullLife);
-        PopupKit.CloseButton(panel).onClick.Add(page.UI_CloseSelfOnly);
         return page;
     }
 }

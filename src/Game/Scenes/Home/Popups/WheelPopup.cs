@@ -27,9 +27,9 @@ public static class WheelPopup
         slowDownToResultDuration = 4f,
     };
 
-    public static UIPage Build(Transform canvas)
+    public static UIPage Build(UIPageController controller)
     {
-        var (page, panel, content, _) = PopupKit.Page(canvas, "Lucky Draw Page", "Lucky Spin", new Vector2(940f, 1280f));
+        var (page, panel, content, _, close, _) = PageKit.Build(controller, new PageSpec("Lucky Draw Page", "Lucky Spin", new Vector2(940f, 1280f)));
 
         var board = UIKit.Rect(content, "Lucky Board", new Vector2(700f, 700f), new Vector2(0f, 90f));
         var disc = board.SceneObject.AddComponent<Image>();
@@ -40,13 +40,11 @@ public static class WheelPopup
         pointer.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
 
         // Under the spin buttons, seen while they are away for a spin.
-        PopupKit.Caption(content, "Good luck!", 64f, new Vector2(700f, 100f), new Vector2(0f, -420f));
-        var freeSpin = PopupKit.Button(content, "SPIN", ButtonStyle.Go, new Vector2(620f, 180f), new Vector2(0f, -420f));
-        var adSpin = PopupKit.Button(content, "Ad spin", ButtonStyle.Ad, new Vector2(620f, 180f), new Vector2(0f, -420f));
-        var adLabel = adSpin.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!;
+        UIKit.Caption(content, "Good luck!", 64f, new Vector2(700f, 100f), new Vector2(0f, -420f));
+        var (freeSpin, freeLabel, _) = UIKit.Button(content, "SPIN", ButtonStyle.Go, new Vector2(620f, 180f), new Vector2(0f, -420f));
+        var (adSpin, adLabel, _) = UIKit.Button(content, "Ad spin", ButtonStyle.Ad, new Vector2(620f, 180f), new Vector2(0f, -420f));
         adLabel.RectTransform!.AnchoredPosition = new Vector2(-60f, 6f);
         var adCount = UIKit.Label(UIKit.Rect(adSpin.Transform, "Ad Count", new Vector2(200f, 80f), new Vector2(190f, 6f)), "(0/3)", 56f);
-        var close = PopupKit.CloseButton(panel);
 
         var (rewardPage, prize, collect) = BuildRewardPage(panel);
 
@@ -59,7 +57,7 @@ public static class WheelPopup
         popup.spinConfig = Spin;
         popup.luckyBoardRootItem = board;
         (popup.closeButton, popup.freeSpinButton, popup.watchAdsToSpinButton) = (close, freeSpin, adSpin);
-        popup.freeDrawRemainText = freeSpin.Transform.Find("Label")!.SceneObject.GetComponent<Text>();
+        popup.freeDrawRemainText = freeLabel;
         popup.freeAdsRemainText = adCount;
         (popup.receiveRewardPage, popup.receiveRewardDisplayItem) = (rewardPage, prize);
 
@@ -69,21 +67,13 @@ public static class WheelPopup
         adSpin.onClick.Add(ad.In_OnPressButton);
         ad.adsSuccessEvent.Add(popup.In_FinishWatchAdsForFreeSpin);
         // Under the spin button: why an ad spin did not turn the wheel.
-        var notice = PopupKit.Caption(content, "", 40f, new Vector2(820f, 60f), new Vector2(0f, -555f));
-        notice.Color = ArtColors.RedDark;
-        notice.SceneObject.Name = "Ad Notice";
-        notice.SceneObject.SetActive(false);
-        void Say(string text)
-        {
-            notice.Value = text;
-            notice.SceneObject.SetActive(true);
-            Tweens.DelayedCall(2f, () => notice.SceneObject.SetActive(false), notice);
-        }
-        ad.adsNotReadyEvent.Add(() => Say("No ad right now, try again soon"));
-        ad.adsFailedEvent.Add(() => Say("Watch to the end to spin"));
+        var said = UIKit.Caption(content, "", 40f, new Vector2(820f, 60f), new Vector2(0f, -555f), ArtColors.RedDark);
+        said.SceneObject.Name = "Ad Notice";
+        var notice = new PageNotice(said);
+        ad.adsNotReadyEvent.Add(() => notice.Show("No ad right now, try again soon"));
+        ad.adsFailedEvent.Add(() => notice.Show("Watch to the end to spin"));
         collect.onClick.Add(popup.In_OnPressReceiveReward);
         collect.onClick.Add(() => popup.SetActiveReceiveRewardPage(false));
-        close.onClick.Add(page.UI_CloseSelfOnly);
         return page;
     }
 
@@ -127,7 +117,7 @@ public static class WheelPopup
         UIKit.Label(UIKit.Rect(root, "You Won", new Vector2(800f, 120f), new Vector2(0f, 380f)), "You won!", 96f, ArtColors.GoldLight);
         var shown = UIKit.Rect(root, "Prize", Vector2.Zero, new Vector2(0f, 120f));
         var (icon, amount) = PrizeParts(shown, Vector2.Zero, 280f, 96f);
-        var collect = PopupKit.Button(root, "Collect", ButtonStyle.Go, new Vector2(560f, 170f), new Vector2(0f, -380f));
+        var collect = UIKit.Button(root, "Collect", ButtonStyle.Go, new Vector2(560f, 170f), new Vector2(0f, -380f)).Button;
         root.SceneObject.SetActive(false);
         return (root.SceneObject, Displayer(shown.SceneObject, icon, amount), collect);
     }

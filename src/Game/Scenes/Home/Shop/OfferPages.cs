@@ -20,7 +20,7 @@ public static class OfferPages
     /// <summary>The limited offer's page under <paramref name="parent"/>.</summary>
     public static LimitOfferPage BuildLimitOffer(Transform parent, UIPageController controller)
     {
-        var (page, panel, _, _) = Popup.Build(parent, controller, "Limit Offer Page", "Limited Offer", new Vector2(900f, 1180f));
+        var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSpec.InShop("Limit Offer Page", "Limited Offer", new Vector2(900f, 1180f)), parent);
         var offer = page.SceneObject.AddComponent<LimitOfferPage>();
         offer.coinInventory = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
         offer.boosterInventory = Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
@@ -34,7 +34,7 @@ public static class OfferPages
         countdown.targetText = timer.Label;
 
         Rewards(panel, offer.coinAmountRewardCfg.Value, offer.boosterAmountRewardCfg.Value, hours: 0);
-        var buy = Popup.BuyButton(page, panel, Assets.Get(ShopAssets.LimitOfferProduct), new Vector2(520f, 160f), new Vector2(0f, -440f));
+        var buy = PanelKit.BuyButton(page, panel, Assets.Get(ShopAssets.LimitOfferProduct), new Vector2(520f, 160f), new Vector2(0f, -440f));
         buy.purchaseGrantedEvent.Add(offer.In_OnPurchaseSuccess);
         buy.purchaseGrantedEvent.Add(page.UI_CloseSelfOnly);
         return offer;
@@ -43,7 +43,7 @@ public static class OfferPages
     /// <summary>The no-limit offer's page under <paramref name="parent"/>.</summary>
     public static NolimitOfferPage BuildNolimitOffer(Transform parent, UIPageController controller)
     {
-        var (page, panel, _, _) = Popup.Build(parent, controller, "Nolimit Offer Page", "Special Offer", new Vector2(900f, 1180f));
+        var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSpec.InShop("Nolimit Offer Page", "Special Offer", new Vector2(900f, 1180f)), parent);
         var offer = page.SceneObject.AddComponent<NolimitOfferPage>();
         offer.coinInventory = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
         offer.boosterInventory = Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
@@ -52,9 +52,9 @@ public static class OfferPages
         offer.boosterAmountRewardCfg = Assets.Get(ShopAssets.NolimitOfferBoosters);
         offer.unlimitEnergyHourewardCfg = Assets.Get(ShopAssets.NolimitOfferUnlimitHours);
 
-        PopupKit.Caption(panel, "No time limit: take it whenever you like", 44f, new Vector2(800f, 90f), new Vector2(0f, 350f));
+        UIKit.Caption(panel, "No time limit: take it whenever you like", 44f, new Vector2(800f, 90f), new Vector2(0f, 350f));
         Rewards(panel, offer.coinAmountRewardCfg.Value, offer.boosterAmountRewardCfg.Value, offer.unlimitEnergyHourewardCfg.Value);
-        var buy = Popup.BuyButton(page, panel, Assets.Get(ShopAssets.NolimitOfferProduct), new Vector2(520f, 160f), new Vector2(0f, -440f));
+        var buy = PanelKit.BuyButton(page, panel, Assets.Get(ShopAssets.NolimitOfferProduct), new Vector2(520f, 160f), new Vector2(0f, -440f));
         buy.purchaseGrantedEvent.Add(offer.In_OnPurchaseSuccess);
         buy.purchaseGrantedEvent.Add(page.UI_CloseSelfOnly);
         return offer;
@@ -63,19 +63,19 @@ public static class OfferPages
     // The coins, the random boosters (any of the four kinds) and, when there are some, the unlimited hours.
     private static void Rewards(Transform panel, int coins, int boosters, int hours)
     {
-        var well = Popup.Well(panel, "Offer Rewards", new Vector2(800f, 560f), new Vector2(0f, -20f), RewardColor);
+        var well = PanelKit.Well(panel, "Offer Rewards", new Vector2(800f, 560f), new Vector2(0f, -20f), RewardColor);
         var coinRow = UIKit.Rect(well, "Offer Coins", new Vector2(600f, 170f), new Vector2(hours > 0 ? -130f : 0f, 160f));
         UIKit.Icon(coinRow, GameSprites.Coin, 160f, new Vector2(-150f, 0f));
-        Popup.Text(coinRow, "x" + coins, 84f, new Vector2(320f, 140f), new Vector2(70f, 0f), ArtColors.Gold);
+        UIKit.Caption(coinRow, "x" + coins, 84f, new Vector2(320f, 140f), new Vector2(70f, 0f), ArtColors.Gold, outlined: true);
         if (hours > 0)
         {
             var heart = UIKit.Rect(well, "Offer Unlimited Energy", new Vector2(260f, 170f), new Vector2(250f, 160f));
             UIKit.Icon(heart, GameSprites.Heart, 150f, new Vector2(-50f, 0f));
-            Popup.Text(heart, hours + "h", 64f, new Vector2(160f, 100f), new Vector2(60f, -50f));
+            UIKit.Caption(heart, hours + "h", 64f, new Vector2(160f, 100f), new Vector2(60f, -50f), outlined: true);
         }
         Sprite[] kinds = [GameSprites.Clock, GameSprites.Shuffle, GameSprites.Bulb, GameSprites.Magnet];
         for (int i = 0; i < kinds.Length; i++)
             UIKit.Icon(well, kinds[i], 120f, new Vector2((i - 1.5f) * 150f, -20f));
-        PopupKit.Caption(well, $"+{boosters} random boosters", 52f, new Vector2(760f, 90f), new Vector2(0f, -170f));
+        UIKit.Caption(well, $"+{boosters} random boosters", 52f, new Vector2(760f, 90f), new Vector2(0f, -170f));
     }
 }

@@ -26,7 +26,7 @@ public static class PiggyBankPages
     /// <summary>The home's piggy-bank page under <paramref name="parent"/>.</summary>
     public static PiggyBankAtHomePage BuildAtHome(Transform parent, UIPageController controller)
     {
-        var (page, panel, _, _) = Popup.Build(parent, controller, "Piggy Bank Page", "Piggy Bank", new Vector2(900f, 1080f));
+        var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSpec.InShop("Piggy Bank Page", "Piggy Bank", new Vector2(900f, 1080f)), parent);
         var view = BuildView(panel);
         var component = page.SceneObject.AddComponent<PiggyBankAtHomePage>();
         component.piggyBankInventory = view.Piggy;
@@ -34,7 +34,7 @@ public static class PiggyBankPages
         component.coinText = view.CoinText;
         component.coinProgressBarImage = view.Bar;
         component.coinProgressFullSize = BarFullSize;
-        var buy = Popup.BuyButton(page, panel, Assets.Get(ShopAssets.PiggyBankProduct), new Vector2(520f, 160f), new Vector2(0f, -400f));
+        var buy = PanelKit.BuyButton(page, panel, Assets.Get(ShopAssets.PiggyBankProduct), new Vector2(520f, 160f), new Vector2(0f, -400f));
         component.iapButon = buy.SceneObject;
         buy.purchaseGrantedEvent.Add(component.In_OnPurchaseSuccess);
         page.OnShowStart.Add(component.In_OnPageStartOpenning);
@@ -47,8 +47,11 @@ public static class PiggyBankPages
     /// </summary>
     public static PiggyBankInGamePage BuildInLevel(Transform parent, UIPageController controller)
     {
-        var (page, panel, _, _) = Popup.Build(parent, controller, "Piggy Bank Level Page", "Piggy Bank", new Vector2(900f, 1280f), closable: false,
-            backdrop: PopupBackdrop.None);
+        var spec = PageSpec.InShop("Piggy Bank Level Page", "Piggy Bank", new Vector2(900f, 1280f)) with
+        {
+            Close = PageClose.None, Backdrop = PopupBackdrop.None,
+        };
+        var (page, panel, _, _, _, _) = PageKit.Build(controller, spec, parent);
         var view = BuildView(panel);
         var component = page.SceneObject.AddComponent<PiggyBankInGamePage>();
         component.piggyBankInventory = view.Piggy;
@@ -58,11 +61,11 @@ public static class PiggyBankPages
         component.coinProgressFullSize = BarFullSize;
         component.coinIncreaseEffectDuration = CountSeconds;
         component.delayShowLaterButton = LaterDelaySeconds;
-        var buy = Popup.BuyButton(page, panel, Assets.Get(ShopAssets.PiggyBankProduct), new Vector2(520f, 160f), new Vector2(0f, -360f));
+        var buy = PanelKit.BuyButton(page, panel, Assets.Get(ShopAssets.PiggyBankProduct), new Vector2(520f, 160f), new Vector2(0f, -360f));
         component.iapButon = buy.SceneObject;
         buy.purchaseGrantedEvent.Add(component.In_SaveUserPurchasedCoinToInventory);
         buy.purchaseGrantedEvent.Add(component.In_PurchaseSucecssAndGoToNextPage);
-        var later = PopupKit.Button(panel, "Later", ButtonStyle.Later, new Vector2(420f, 130f), new Vector2(0f, -530f));
+        var later = UIKit.Button(panel, "Later", ButtonStyle.Later, new Vector2(420f, 130f), new Vector2(0f, -530f)).Button;
         later.onClick.Add(component.In_OnPressLater);
         component.laterButton = later.SceneObject;
         page.OnShowStart.Add(component.In_OnPageStartOpenning);
@@ -75,7 +78,7 @@ public static class PiggyBankPages
         var piggy = Assets.Get<UserPiggyBankInventory>(PlayerDataAssets.UserPiggyBankInventory);
         UIKit.Icon(panel, GameSprites.Piggy, 400f, new Vector2(-110f, 190f));
 
-        var frame = Popup.Well(panel, "Piggy Bar", new Vector2(120f, BarFullSize + 40f), new Vector2(280f, 190f), ArtColors.Ink.WithAlpha(0.18f));
+        var frame = PanelKit.Well(panel, "Piggy Bar", new Vector2(120f, BarFullSize + 40f), new Vector2(280f, 190f), ArtColors.Ink.WithAlpha(0.18f));
         // A plain fill: it grows from the bottom, so a nearly empty piggy still draws a clean sliver.
         var fill = UIKit.Rect(frame, "Piggy Bar Fill", new Vector2(80f, 0f), new Vector2(0f, 20f));
         fill.SetAnchors(new Vector2(0.5f, 0f));
@@ -87,8 +90,8 @@ public static class PiggyBankPages
 
         var coins = UIKit.Rect(panel, "Piggy Coins", new Vector2(600f, 130f), new Vector2(0f, -110f));
         UIKit.Icon(coins, GameSprites.Coin, 110f, new Vector2(-150f, 0f));
-        var coinText = Popup.Text(coins, "0", 96f, new Vector2(300f, 130f), new Vector2(50f, 0f), ArtColors.Gold);
-        PopupKit.Caption(panel, $"Win levels to fill it. Break it from {piggy.canBuyThreahold} coins!", 40f,
+        var coinText = UIKit.Caption(coins, "0", 96f, new Vector2(300f, 130f), new Vector2(50f, 0f), ArtColors.Gold, outlined: true);
+        UIKit.Caption(panel, $"Win levels to fill it. Break it from {piggy.canBuyThreahold} coins!", 40f,
             new Vector2(780f, 100f), new Vector2(0f, -230f));
         return (piggy, coinText, fill);
     }

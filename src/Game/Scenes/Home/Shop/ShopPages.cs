@@ -35,7 +35,7 @@ public static class ShopPages
     /// <summary>The shop page and its success popups under <paramref name="parent"/> (a root canvas: the popups draw over its pages).</summary>
     public static Parts Build(Transform parent, UIPageController controller)
     {
-        var (page, panel, _, _) = Popup.Build(parent, controller, "Shop Page", "Shop", PanelSize);
+        var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSpec.InShop("Shop Page", "Shop", PanelSize), parent);
         panel.AnchoredPosition = new Vector2(0f, -PanelDrop);
         var coinSuccess = BuildCoinSuccess(parent);
         var packSuccess = BuildPackSuccess(parent);
@@ -71,15 +71,15 @@ public static class ShopPages
 
     private static ShopCoinPackageUI CoinTile(UIPage page, Transform panel, ShopCoinPackageDefine package, StoreProductConfig product, int size, Vector2 at)
     {
-        var tile = Popup.Well(panel, "Coin Tile " + product.productId, new Vector2(300f, 360f), at, TileColor);
+        var tile = PanelKit.Well(panel, "Coin Tile " + product.productId, new Vector2(300f, 360f), at, TileColor);
         // More coins, a bigger heap.
         for (int i = 0; i <= size; i++)
             UIKit.Icon(tile, GameSprites.Coin, 110f, new Vector2((i - size / 2f) * 48f, 88f + (i % 2) * 22f));
         var ui = tile.SceneObject.AddComponent<ShopCoinPackageUI>();
         ui.targetPackage = package;
         ui.userCoin = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
-        ui.coinText = Popup.Text(tile, "", 64f, new Vector2(280f, 80f), new Vector2(0f, -15f), ArtColors.Gold);
-        var buy = Popup.BuyButton(page, tile, product, new Vector2(260f, 110f), new Vector2(0f, -112f));
+        ui.coinText = UIKit.Caption(tile, "", 64f, new Vector2(280f, 80f), new Vector2(0f, -15f), ArtColors.Gold, outlined: true);
+        var buy = PanelKit.BuyButton(page, tile, product, new Vector2(260f, 110f), new Vector2(0f, -112f));
         buy.purchaseGrantedEvent.Add(ui.In_OnPurchaseSuccess);
         return ui;
     }
@@ -87,33 +87,33 @@ public static class ShopPages
     private static ShopBundlePackageUI BundleTile(UIPage page, Transform panel, ShopBundlePackageDefine package, StoreProductConfig product, Vector2 at)
     {
         // The price stands under the chest, the contents beside them.
-        var tile = Popup.Well(panel, "Bundle Tile " + product.productId, new Vector2(940f, 380f), at, BundleColor);
+        var tile = PanelKit.Well(panel, "Bundle Tile " + product.productId, new Vector2(940f, 380f), at, BundleColor);
         var ui = tile.SceneObject.AddComponent<ShopBundlePackageUI>();
         ui.targetPackage = package;
         ui.userCoin = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
         ui.userBooster = Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
         ui.userUnilimitEnergy = Assets.Get<UserUnlimitEnergyInventory>(PlayerDataAssets.UserUnlimitEnergyInventory);
-        ui.titleText = Popup.Text(tile, "", 64f, new Vector2(900f, 90f), new Vector2(0f, 140f));
+        ui.titleText = UIKit.Caption(tile, "", 64f, new Vector2(900f, 90f), new Vector2(0f, 140f), outlined: true);
         ui.chestSpriteRender = UIKit.Icon(tile, GameSprites.Chest, 190f, new Vector2(-300f, 25f));
 
         var coins = UIKit.Rect(tile, "Bundle Coins", new Vector2(300f, 110f), new Vector2(40f, 45f));
         UIKit.Icon(coins, GameSprites.Coin, 100f, new Vector2(-100f, 0f));
-        ui.coinText = Popup.Text(coins, "", 64f, new Vector2(220f, 100f), new Vector2(50f, 0f), ArtColors.Gold);
+        ui.coinText = UIKit.Caption(coins, "", 64f, new Vector2(220f, 100f), new Vector2(50f, 0f), ArtColors.Gold, outlined: true);
         var unlimited = UIKit.Rect(tile, "Unlimited Energy", new Vector2(240f, 110f), new Vector2(320f, 45f));
         UIKit.Icon(unlimited, GameSprites.Heart, 100f, new Vector2(-70f, 0f));
-        ui.unlimitEnergyText = Popup.Text(unlimited, "", 60f, new Vector2(160f, 100f), new Vector2(50f, 0f));
+        ui.unlimitEnergyText = UIKit.Caption(unlimited, "", 60f, new Vector2(160f, 100f), new Vector2(50f, 0f), outlined: true);
         ui.unlimitEnergySession = unlimited.SceneObject;
 
-        ui.extraText = Popup.Amount(tile, GameSprites.Clock, "", new Vector2(0f, -95f), 80f, 52f);
-        ui.shuffleText = Popup.Amount(tile, GameSprites.Shuffle, "", new Vector2(130f, -95f), 80f, 52f);
-        ui.hintText = Popup.Amount(tile, GameSprites.Bulb, "", new Vector2(260f, -95f), 80f, 52f);
-        ui.magnetText = Popup.Amount(tile, GameSprites.Magnet, "", new Vector2(390f, -95f), 80f, 52f);
+        ui.extraText = PanelKit.Amount(tile, GameSprites.Clock, "", new Vector2(0f, -95f), 80f, 52f);
+        ui.shuffleText = PanelKit.Amount(tile, GameSprites.Shuffle, "", new Vector2(130f, -95f), 80f, 52f);
+        ui.hintText = PanelKit.Amount(tile, GameSprites.Bulb, "", new Vector2(260f, -95f), 80f, 52f);
+        ui.magnetText = PanelKit.Amount(tile, GameSprites.Magnet, "", new Vector2(390f, -95f), 80f, 52f);
         ui.boosterIdExtraTime = Assets.Get<BoosterID>(PlayerDataAssets.BoosterExtraTime);
         ui.boosterIdShuffle = Assets.Get<BoosterID>(PlayerDataAssets.BoosterShuffle);
         ui.boosterIdHint = Assets.Get<BoosterID>(PlayerDataAssets.BoosterHint);
         ui.boosterIdMagnet = Assets.Get<BoosterID>(PlayerDataAssets.BoosterMagnet);
 
-        var buy = Popup.BuyButton(page, tile, product, new Vector2(300f, 110f), new Vector2(-300f, -120f));
+        var buy = PanelKit.BuyButton(page, tile, product, new Vector2(300f, 110f), new Vector2(-300f, -120f));
         buy.purchaseGrantedEvent.Add(ui.In_OnPurchaseSuccess);
         return ui;
     }
@@ -122,7 +122,7 @@ public static class ShopPages
     {
         var (root, panel) = SuccessPanel(parent, "Coin Success Popup", new Vector2(820f, 780f));
         var popup = root.AddComponent<PurchaseCoinSuccessPopup>();
-        popup.coinText = Popup.Amount(panel, GameSprites.Coin, "", new Vector2(0f, 10f), 190f);
+        popup.coinText = PanelKit.Amount(panel, GameSprites.Coin, "", new Vector2(0f, 10f), 190f);
         return popup;
     }
 
@@ -130,11 +130,11 @@ public static class ShopPages
     {
         var (root, panel) = SuccessPanel(parent, "Pack Success Popup", new Vector2(900f, 700f));
         var popup = root.AddComponent<PurchasePackSuccessPopup>();
-        popup.coinText = Popup.Amount(panel, GameSprites.Coin, "", new Vector2(-300f, 40f), 140f);
+        popup.coinText = PanelKit.Amount(panel, GameSprites.Coin, "", new Vector2(-300f, 40f), 140f);
         // The popup's texts hold extra time, shuffle and hint, in these boxes.
-        popup.hintText = Popup.Amount(panel, GameSprites.Clock, "", new Vector2(-100f, 40f), 140f);
-        popup.shuffleText = Popup.Amount(panel, GameSprites.Shuffle, "", new Vector2(100f, 40f), 140f);
-        popup.skinText = Popup.Amount(panel, GameSprites.Bulb, "", new Vector2(300f, 40f), 140f);
+        popup.hintText = PanelKit.Amount(panel, GameSprites.Clock, "", new Vector2(-100f, 40f), 140f);
+        popup.shuffleText = PanelKit.Amount(panel, GameSprites.Shuffle, "", new Vector2(100f, 40f), 140f);
+        popup.skinText = PanelKit.Amount(panel, GameSprites.Bulb, "", new Vector2(300f, 40f), 140f);
         return popup;
     }
 
@@ -146,9 +146,9 @@ public static class ShopPages
         var canvas = rect.SceneObject.AddComponent<Canvas>();
         canvas.Enabled = false;
         UIKit.Backdrop(rect);
-        var panel = PopupKit.Frame(rect, name, "Thank you!", size, Popup.Ribbon).Panel;
-        PopupKit.Caption(panel, "Added to your inventory", 46f, new Vector2(size.X - 80f, 80f), new Vector2(0f, size.Y / 2f - 170f));
-        var ok = PopupKit.Button(panel, "OK", ButtonStyle.Go, new Vector2(400f, 150f), new Vector2(0f, -size.Y / 2f + 130f));
+        var panel = PageKit.Panel(rect, name, "Thank you!", size, PageKit.ShopRibbon).Panel;
+        UIKit.Caption(panel, "Added to your inventory", 46f, new Vector2(size.X - 80f, 80f), new Vector2(0f, size.Y / 2f - 170f));
+        var ok = UIKit.Button(panel, "OK", ButtonStyle.Go, new Vector2(400f, 150f), new Vector2(0f, -size.Y / 2f + 130f)).Button;
         ok.onClick.Add(() => canvas.Enabled = false);
         return (rect.SceneObject, panel);
     }

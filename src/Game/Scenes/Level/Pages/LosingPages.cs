@@ -58,10 +58,10 @@ public static class LosingPages
 
     private static UIPage BuildTimeUpPage(UIPageController pages, UIPage failed)
     {
-        var popup = Popup(pages, "Time Up Page", "Time's up!");
+        var popup = Popup(pages, "Time Up Page", "Time's up!", PageClose.CrossWiredByPage);
         int seconds = Assets.Get(GameAssets.LevelTimeAfterRevive).Value;
         UIKit.Icon(popup.Content, GameSprites.Clock, 220f, new Vector2(0f, 165f));
-        LevelPopup.Line(popup.Content, $"Keep playing with {seconds} more seconds!", -10f);
+        Line(popup.Content, $"Keep playing with {seconds} more seconds!", -10f);
 
         var page = popup.Page.SceneObject.AddComponent<TimeUpPage>();
         Configure(page, popup, LosingAssets.ReviveCoinPrice);
@@ -76,9 +76,9 @@ public static class LosingPages
 
     private static UIPage BuildOutOfBoxPage(UIPageController pages, UIPage failed)
     {
-        var popup = Popup(pages, "Out Of Box Page", "No space left!");
+        var popup = Popup(pages, "Out Of Box Page", "No space left!", PageClose.CrossWiredByPage);
         BuildFullBarPicture(popup.Content);
-        LevelPopup.Line(popup.Content, "Clear the bar: its toys go back to the pile.", -10f);
+        Line(popup.Content, "Clear the bar: its toys go back to the pile.", -10f);
 
         var page = popup.Page.SceneObject.AddComponent<OutOfBoxPage>();
         Configure(page, popup, LosingAssets.ClearBoxesCoinPrice);
@@ -92,19 +92,18 @@ public static class LosingPages
 
     private static UIPage BuildLevelFailedPage(UIPageController pages)
     {
-        var popup = Popup(pages, "Level Failed Page", "Level failed");
         // Nothing to go back to: the way on is a new try.
-        popup.Close.SceneObject.SetActive(false);
+        var popup = Popup(pages, "Level Failed Page", "Level failed", PageClose.None);
         var heart = UIKit.Icon(popup.Content, GameSprites.Heart, 240f, new Vector2(0f, 130f));
         heart.Color = ArtColors.Later;
-        LevelPopup.Line(popup.Content, "So close! Try the level again.", -40f);
+        Line(popup.Content, "So close! Try the level again.", -40f);
 
         var page = popup.Page.SceneObject.AddComponent<LevelFailedPage>();
         page.adsMediator = Assets.Get(AdAssets.Mediator);
         page.userRemoveAdsInventory = Assets.Get<UserRemoveAdsInventory>(PlayerDataAssets.UserRemoveAdsInventory);
         page.interstitialShownEvent = Assets.Get(LosingAssets.InterstitialShownEvent);
 
-        var retry = PopupKit.Button(popup.Content, "Retry", ButtonStyle.Go, ButtonSize, new Vector2(0f, -190f), GameSprites.Play);
+        var retry = UIKit.Button(popup.Content, "Retry", ButtonStyle.Go, ButtonSize, new Vector2(0f, -190f), GameSprites.Play).Button;
         var replay = retry.SceneObject.AddComponent<LoadingScreenRequester>();
         replay.nextSceneName = SceneNames.Level;
         retry.onClick.Add(page.UI_OnReplayCurrentLevel);
@@ -112,39 +111,43 @@ public static class LosingPages
         return popup.Page;
     }
 
-    private static LevelPopup Popup(UIPageController pages, string name, string title)
+    private static PageParts Popup(UIPageController pages, string name, string title, PageClose close)
     {
-        var popup = LevelPopup.Build(pages, name, title, PanelHeight);
+        var popup = PageKit.Build(pages, PageSpec.InLevel(name, title, PanelHeight) with { Close = close });
         popup.Panel.AnchoredPosition = new Vector2(0f, PanelRise);
         return popup;
     }
 
-    private static void Configure(ContinueLevelPage page, LevelPopup popup, AssetKey<IntegerVariable> price)
+    // A line of the page's message across the area, y above its middle.
+    private static Text Line(Transform area, string text, float y) =>
+        UIKit.Caption(area, text, 54f, new Vector2(780f, PanelHeight - 870f), new Vector2(0f, y));
+
+    private static void Configure(ContinueLevelPage page, PageParts popup, AssetKey<IntegerVariable> price)
     {
         page.userCoinInventory = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
         page.userWatchAdsReviveInventory = Assets.Get<UserWatchAdsToReviveInventory>(PlayerDataAssets.UserWatchAdsToReviveInventory);
         page.coinToReviveVar = Assets.Get(price);
         page.userLoseEvent = Assets.Get(LosingAssets.UserLoseEvent);
         // No shop in the level yet: the page says why nothing happened.
-        page.openShopPageCmd.Add(() => popup.ShowNotice("Not enough coins"));
+        page.openShopPageCmd.Add(() => popup.Notice!.Show("Not enough coins"));
         page.closeSelfCmd.Add(popup.Page.UI_CloseSelfOnly);
         popup.Page.OnShowStart.Add(page.In_OnPageStartOpen);
     }
 
     // The two alternative contents: a rewarded ad while today's allowance lasts, else coins.
-    private static (WatchRewardAdsButton Ad, Button Coins) BuildOffers(LevelPopup popup, ContinueLevelPage page, string reward,
+    private static (WatchRewardAdsButton Ad, Button Coins) BuildOffers(PageParts popup, ContinueLevelPage page, string reward,
         AssetKey<IntegerVariable> price)
     {
         var adContent = UIKit.Rect(popup.Content, "Watch Ad Content", new Vector2(820f, 200f), new Vector2(0f, -170f));
-        var watch = PopupKit.Button(adContent, reward, ButtonStyle.Ad, ButtonSize, Vector2.Zero, GameSprites.Play);
+        var watch = UIKit.Button(adContent, reward, ButtonStyle.Ad, ButtonSize, Vector2.Zero, GameSprites.Play).Button;
         var ad = AdsWiring.RewardedAd(watch);
-        ad.adsNotReadyEvent.Add(() => popup.ShowNotice("No ad right now, try again soon"));
-        ad.adsFailedEvent.Add(() => popup.ShowNotice("Watch to the end to go on"));
+        ad.adsNotReadyEvent.Add(() => popup.Notice!.Show("No ad right now, try again soon"));
+        ad.adsFailedEvent.Add(() => popup.Notice!.Show("Watch to the end to go on"));
         watch.onClick.Add(ad.In_OnPressButton);
 
         var coinContent = UIKit.Rect(popup.Content, "Use Coin Content", new Vector2(820f, 200f), new Vector2(0f, -170f));
         var cost = Assets.Get(price).Value.ToString(CultureInfo.InvariantCulture);
-        var coins = PopupKit.Button(coinContent, cost, ButtonStyle.Pay, ButtonSize, Vector2.Zero, GameSprites.Coin);
+        var coins = UIKit.Button(coinContent, cost, ButtonStyle.Pay, ButtonSize, Vector2.Zero, GameSprites.Coin).Button;
 
         page.watchAdsToReviveContent = adContent.SceneObject;
         page.useCoinToReviveContent = coinContent.SceneObject;
@@ -152,9 +155,9 @@ public static class LosingPages
     }
 
     // The cross gives the level up: the lose event, then the level-failed page in place of this one.
-    private static void GiveUp(LevelPopup popup, ContinueLevelPage page, UIPage failed)
+    private static void GiveUp(PageParts popup, ContinueLevelPage page, UIPage failed)
     {
-        popup.Close.onClick.Add(page.In_OnUserPressClose);
+        popup.Close!.onClick.Add(page.In_OnUserPressClose);
         popup.Close.onClick.Add(failed.UI_CloseCurrentTopPageAndOpenMe);
     }
 

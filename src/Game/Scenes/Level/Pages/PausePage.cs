@@ -14,26 +14,25 @@ namespace ToyHeap.Game.Scenes.Level.Pages;
 /// </summary>
 public static class PausePage
 {
-    public static UIPage Build(Canvas hud)
+    /// <summary>Builds the page canvas with its controller and the pause page on it; returns the controller, which the level's other pages join.</summary>
+    public static UIPageController Build(Canvas hud)
     {
         var canvas = UIKit.Canvas("Page Canvas", SortOrders.Pages);
         var controller = canvas.SceneObject.AddComponent<UIPageController>();
-        var popup = LevelPopup.Build(controller, "Pause Page", "Paused", panelHeight: 1060f, showCoins: false);
+        var popup = PageKit.Build(controller, PageSpec.InLevel("Pause Page", "Paused", 1060f, coins: false));
         var page = popup.Page;
 
         SoundToggles.Row(popup.Content, size: 180f, gap: 80f, anchoredPosition: new Vector2(0f, 110f));
-        var resume = PopupKit.Button(popup.Content, "Resume", ButtonStyle.Go, new Vector2(580f, 170f), new Vector2(0f, -90f));
-        resume.onClick.Add(page.UI_CloseSelfOnly);
-        var quit = PopupKit.Button(popup.Content, "Quit", ButtonStyle.Later, new Vector2(580f, 170f), new Vector2(0f, -300f));
+        UIKit.Button(popup.Content, "Resume", ButtonStyle.Go, new Vector2(580f, 170f), new Vector2(0f, -90f)).Button.onClick.Add(page.UI_CloseSelfOnly);
+        var quit = UIKit.Button(popup.Content, "Quit", ButtonStyle.Later, new Vector2(580f, 170f), new Vector2(0f, -300f)).Button;
         quit.onClick.Add(quit.SceneObject.AddComponent<QuitApplicationFunction>().In_QuitApp);
-        popup.Close.onClick.Add(page.UI_CloseSelfOnly);
 
         var header = hud.Transform.Find("Header") ?? throw new InvalidOperationException("The HUD has no header.");
         var pause = UIKit.IconButton(header, GameSprites.Pause, ButtonStyle.Ad, 124f);
         pause.RectTransform().SetAnchors(new Vector2(0f, 0.5f));
         pause.RectTransform().AnchoredPosition = new Vector2(100f, 8f);
         pause.onClick.Add(page.UI_CloseCurrentTopPageAndOpenMe);
-        return page;
+        return controller;
     }
 
     private static RectTransform RectTransform(this Component component) => (RectTransform)component.Transform;

@@ -29,25 +29,23 @@ public static class WinPages
 
     private const float PanelWidth = 900f;
 
-    public static void Build(Camera camera, UIPage levelPage)
+    public static void Build(Camera camera, UIPageController controller)
     {
-        var controller = PagePanels.ControllerOf(levelPage);
         var canvas = UIKit.Canvas("Win Page Canvas", SortOrders.Pages);
         canvas.WorldCamera = camera;
         canvas.PlaneDistance = -LevelScene.CameraZ;
         var backdrop = UIKit.Backdrop(canvas.Transform, 0.55f);
         backdrop.SceneObject.Name = "Win Backdrop";
-        var dim = PageKit.Element(backdrop.SceneObject, [PageKit.Fade(0f, 1f, 0.3f)], [PageKit.Fade(1f, 0f, 0.2f)]);
+        var dim = PageMotion.Element(backdrop.SceneObject, [PageMotion.Fade(0f, 1f, 0.3f)], [PageMotion.Fade(1f, 0f, 0.2f)]);
         backdrop.SceneObject.SetActive(false);
 
         var home = BuildNextLevel();
         var piggy = PiggyBankPages.BuildInLevel(canvas.Transform, controller);
         piggy.requestNextPopupCmd.Add(home);
         Action next = HomeShopPages.PageOf(piggy).UI_CloseCurrentTopPageAndOpenMe;
-        var newToy = BuildNewToyPage(canvas.Transform, camera, next);
-        var progress = BuildProgressPage(canvas.Transform, newToy, next);
-        var claim = BuildClaimPage(canvas.Transform, progress, next);
-        foreach (var page in (ReadOnlySpan<UIPage>)[claim, progress, newToy]) controller.pageList.Add(page);
+        var newToy = BuildNewToyPage(controller, canvas.Transform, camera, next);
+        var progress = BuildProgressPage(controller, canvas.Transform, newToy, next);
+        var claim = BuildClaimPage(controller, canvas.Transform, progress, next);
 
         // The dim comes with the first page and stays to the scene change, so it never flickers between pages.
         claim.OnShowStart.Add(() =>
@@ -114,40 +112,36 @@ public static class WinPages
         return renderer;
     }
 
-    private static UIPage BuildClaimPage(Transform canvas, UIPage progress, Action next)
+    private static UIPage BuildClaimPage(UIPageController controller, Transform canvas, UIPage progress, Action next)
     {
-        var page = PageKit.Page(canvas, "Claim Reward Page");
-        var panel = PopupKit.Frame(page.Transform, "Claim", "Level Complete!", new Vector2(PanelWidth, 1180f)).Panel;
+        var (page, panel, _, _, _, _) = ChainPage(controller, canvas, "Claim Reward Page", "Level Complete!", 1180f);
 
         var stars = UIKit.Icon(panel, GameSprites.Star, 300f, new Vector2(0f, 300f));
         stars.SceneObject.Name = "Collected Star";
         var collectedText = UIKit.Label(panel, "0", 120f, ArtColors.GoldLight);
         collectedText.RectTransform!.SizeDelta = new Vector2(0f, -1180f + 150f);
         collectedText.RectTransform.AnchoredPosition = new Vector2(0f, 100f);
-        PagePanels.InkLine(panel, "Watch an ad to multiply your stars!", 44f, 60f, 15f);
+        UIKit.Caption(panel, "Watch an ad to multiply your stars!", 44f, new Vector2(PanelWidth - 60f, 60f), new Vector2(0f, 15f));
 
         var (row, pointer, from, to, areas) = BuildMultiplierRow(panel);
 
-        var adButton = UIKit.Button(panel, "Claim", ButtonStyle.Ad, new Vector2(640f, 180f));
+        // The ad pays the factor on its right; icon and label make room for it.
+        var (adButton, adLabel, playIcon) = UIKit.Button(panel, "Claim", ButtonStyle.Ad, new Vector2(640f, 180f), new Vector2(0f, -325f), GameSprites.Play);
         adButton.SceneObject.Name = "Claim With Ad Button";
-        var adRect = (RectTransform)adButton.Transform;
-        adRect.AnchoredPosition = new Vector2(0f, -325f);
-        var playIcon = UIKit.Icon(adRect, GameSprites.Play, 110f, new Vector2(-230f, 8f));
-        playIcon.SceneObject.Name = "Ad Icon";
-        var adLabel = adRect.Find("Label")!.SceneObject.GetComponent<Text>()!;
+        playIcon!.SceneObject.Name = "Ad Icon";
+        playIcon.RectTransform!.AnchoredPosition = new Vector2(-230f, 8f);
         adLabel.RectTransform!.AnchoredPosition = new Vector2(-30f, 6f);
-        var factorText = UIKit.Label(adRect, "x2", 84f, ArtColors.GoldLight);
+        var factorText = UIKit.Label(adButton.Transform, "x2", 84f, ArtColors.GoldLight);
         factorText.SceneObject.Name = "Multiply Number";
         factorText.RectTransform!.AnchoredPosition = new Vector2(200f, 6f);
         factorText.RectTransform.SizeDelta = new Vector2(-440f, 0f);
 
-        var plainButton = UIKit.Button(panel, "No, thanks", ButtonStyle.Later, new Vector2(420f, 130f));
+        var plainButton = UIKit.Button(panel, "No, thanks", ButtonStyle.Later, new Vector2(420f, 130f), new Vector2(0f, -495f)).Button;
         plainButton.SceneObject.Name = "Claim Button";
-        ((RectTransform)plainButton.Transform).AnchoredPosition = new Vector2(0f, -495f);
 
-        var notReady = PagePanels.InkLine(panel, "No ad right now, try again soon", 40f, 60f, -210f, ArtColors.RedDark);
-        notReady.SceneObject.Name = "Ad Not Ready";
-        notReady.SceneObject.SetActive(false);
+        var notReadyText = UIKit.Caption(panel, "", 40f, new Vector2(PanelWidth - 60f, 60f), new Vector2(0f, -210f), ArtColors.RedDark);
+        notReadyText.SceneObject.Name = "Ad Not Ready";
+        var notReady = new PageNotice(notReadyText);
 
         var claim = page.SceneObject.AddComponent<ClaimRewardPage>();
         claim.userStarInventory = Assets.Get<UserStarInventory>(PlayerDataAssets.UserStarInventory);
@@ -165,11 +159,7 @@ public static class WinPages
 
         var watch = AdsWiring.RewardedAd(adButton);
         watch.adsSuccessEvent.Add(claim.In_OnWatchAdsSuccess);
-        watch.adsNotReadyEvent.Add(() =>
-        {
-            notReady.SceneObject.SetActive(true);
-            Tweens.DelayedCall(2f, () => notReady.SceneObject.SetActive(false), notReady);
-        });
+        watch.adsNotReadyEvent.Add(() => notReady.Show("No ad right now, try again soon"));
         // The pointer stops where the player pressed, so the ad pays the factor they saw; it sweeps on when no ad pays.
         adButton.onClick.Add(claim.ClearRunningTasks);
         adButton.onClick.Add(watch.In_OnPressButton);
@@ -182,13 +172,11 @@ public static class WinPages
         page.OnShowFinshed.Add(claim.In_OnPageOpen);
         page.OnHideStart.Add(claim.ClearRunningTasks);
 
-        PageKit.AddTo(page, PopupKit.PopIn(panel.SceneObject), delayShowNext: 0.1f);
-        PageKit.AddTo(page, PageKit.Element(stars.SceneObject,
-            [PageKit.Zoom(0f, 1f, 0.4f), PageKit.Turn(-30f, 0f, 0.4f)], [PageKit.Fade(1f, 0f, 0.15f)]), delayShowNext: 0.1f);
-        PageKit.AddTo(page, PopupKit.Rise(row.SceneObject), delayShowNext: 0.05f);
-        PageKit.AddTo(page, PopupKit.Rise(adButton.SceneObject), delayShowNext: 0.05f);
-        PageKit.AddTo(page, PopupKit.Rise(plainButton.SceneObject));
-        page.hideOrder = ShowHideOrderType.Revert;
+        PageMotion.AddTo(page, PageMotion.Element(stars.SceneObject,
+            [PageMotion.Zoom(0f, 1f, 0.4f), PageMotion.Turn(-30f, 0f, 0.4f)], [PageMotion.Fade(1f, 0f, 0.15f)]), delayShowNext: 0.1f);
+        PageMotion.AddTo(page, PageMotion.Rise(row.SceneObject), delayShowNext: 0.05f);
+        PageMotion.AddTo(page, PageMotion.Rise(adButton.SceneObject), delayShowNext: 0.05f);
+        PageMotion.AddTo(page, PageMotion.Rise(plainButton.SceneObject));
         return page;
     }
 
@@ -224,15 +212,14 @@ public static class WinPages
         return (row, pointer.Transform, marks[0], marks[^1], areas);
     }
 
-    private static UIPage BuildProgressPage(Transform canvas, UIPage newToy, Action next)
+    private static UIPage BuildProgressPage(UIPageController controller, Transform canvas, UIPage newToy, Action next)
     {
-        var page = PageKit.Page(canvas, "Toy Unlock Progress Page");
-        var panel = PopupKit.Frame(page.Transform, "Progress", "New Toys Soon", new Vector2(PanelWidth, 900f)).Panel;
+        var (page, panel, _, _, _, _) = ChainPage(controller, canvas, "Toy Unlock Progress Page", "New Toys Soon", 900f);
 
         var chest = UIKit.Icon(panel, GameSprites.Chest, 300f, new Vector2(0f, 150f));
         chest.SceneObject.Name = "Toy Chest";
         var padlock = UIKit.Icon(chest.Transform, GameSprites.Lock, 130f, new Vector2(90f, -90f));
-        var title = PagePanels.InkLine(panel, "", 64f, 90f, -55f);
+        var title = UIKit.Caption(panel, "", 64f, new Vector2(PanelWidth - 60f, 90f), new Vector2(0f, -55f));
         title.SceneObject.Name = "Group Title";
 
         var bar = UIKit.Panel(panel, GameSprites.Pill, ArtColors.Ink.WithAlpha(0.8f), new Vector2(0.5f), new Vector2(0.5f),
@@ -243,7 +230,7 @@ public static class WinPages
         fill.FillOrigin = FillOrigin.Left;
         var percent = UIKit.Label(bar.Transform, "0%", 60f);
         percent.SceneObject.Name = "Percent";
-        PagePanels.InkLine(panel, "Win levels to unlock them!", 44f, 60f, -300f);
+        UIKit.Caption(panel, "Win levels to unlock them!", 44f, new Vector2(PanelWidth - 60f, 60f), new Vector2(0f, -300f));
 
         var progress = page.SceneObject.AddComponent<ToyUnlockProgressPage>();
         progress.toyStorage = Assets.Get(LevelAssets.ToyStorage);
@@ -258,21 +245,18 @@ public static class WinPages
         page.OnShowStart.Add(() => title.Value = progress.GroupToUnlock?.groupName ?? "");
         page.OnShowFinshed.Add(progress.In_OnPageOpen);
 
-        PageKit.AddTo(page, PopupKit.PopIn(panel.SceneObject), delayShowNext: 0.1f);
-        PageKit.AddTo(page, PageKit.Element(chest.SceneObject,
-            [PageKit.Zoom(0f, 1f, 0.4f)], [PageKit.Fade(1f, 0f, 0.15f)]), delayShowNext: 0.1f);
-        PageKit.AddTo(page, PageKit.Element(padlock.SceneObject,
-            [PageKit.Zoom(2f, 1f, 0.3f, TweenEaseType.easeOutBounce), PageKit.Fade(0f, 1f, 0.2f)], [PageKit.Fade(1f, 0f, 0.15f)]), delayShowNext: 0.05f);
-        PageKit.AddTo(page, PopupKit.Rise(bar.SceneObject));
-        page.hideOrder = ShowHideOrderType.Revert;
+        PageMotion.AddTo(page, PageMotion.Element(chest.SceneObject,
+            [PageMotion.Zoom(0f, 1f, 0.4f)], [PageMotion.Fade(1f, 0f, 0.15f)]), delayShowNext: 0.1f);
+        PageMotion.AddTo(page, PageMotion.Element(padlock.SceneObject,
+            [PageMotion.Zoom(2f, 1f, 0.3f, TweenEaseType.easeOutBounce), PageMotion.Fade(0f, 1f, 0.2f)], [PageMotion.Fade(1f, 0f, 0.15f)]), delayShowNext: 0.05f);
+        PageMotion.AddTo(page, PageMotion.Rise(bar.SceneObject));
         return page;
     }
 
-    private static UIPage BuildNewToyPage(Transform canvas, Camera levelCamera, Action next)
+    private static UIPage BuildNewToyPage(UIPageController controller, Transform canvas, Camera levelCamera, Action next)
     {
-        var page = PageKit.Page(canvas, "New Toy Page");
-        var panel = PopupKit.Frame(page.Transform, "New Toy", "New Toys!", new Vector2(PanelWidth, 1000f)).Panel;
-        var title = PagePanels.InkLine(panel, "", 64f, 90f, 300f);
+        var (page, panel, _, _, _, _) = ChainPage(controller, canvas, "New Toy Page", "New Toys!", 1000f);
+        var title = UIKit.Caption(panel, "", 64f, new Vector2(PanelWidth - 60f, 90f), new Vector2(0f, 300f));
         title.SceneObject.Name = "Group Title";
 
         // Three pedestals in a row; the page lays the toys over them between the two outer marks.
@@ -283,8 +267,7 @@ public static class WinPages
         var leftTop = UIKit.Rect(panel, "Grid Left Top", Vector2.Zero, new Vector2(-spacing, gridY));
         var rightBottom = UIKit.Rect(panel, "Grid Right Bottom", Vector2.Zero, new Vector2(spacing, gridY));
 
-        var ok = UIKit.Button(panel, "OK", ButtonStyle.Go, new Vector2(460f, 170f));
-        ((RectTransform)ok.Transform).AnchoredPosition = new Vector2(0f, -320f);
+        var ok = UIKit.Button(panel, "OK", ButtonStyle.Go, new Vector2(460f, 170f), new Vector2(0f, -320f)).Button;
 
         var newToy = page.SceneObject.AddComponent<NewToyPage>();
         newToy.toyStorage = Assets.Get(LevelAssets.ToyStorage);
@@ -303,9 +286,14 @@ public static class WinPages
         page.OnShowStart.Add(() => title.Value = newToy.toyStorage.GetCurrentGroupToUnlock()?.groupName ?? "");
         page.OnShowStart.Add(newToy.In_OnPageStartOpen);
         page.OnShowFinshed.Add(newToy.In_OnPageOpen);
-
-        PageKit.AddTo(page, PopupKit.PopIn(panel.SceneObject));
         return page;
+    }
+
+    // A page of the chain, over the chain's one dim, led on by its own buttons; it animates its own parts after the panel.
+    private static PageParts ChainPage(UIPageController controller, Transform canvas, string name, string title, float height)
+    {
+        var spec = new PageSpec(name, title, new Vector2(PanelWidth, height)) { Backdrop = PopupBackdrop.None, Close = PageClose.None, OwnMotion = true };
+        return PageKit.Build(controller, spec, canvas);
     }
 
     // Draws only the showcase layer, after the level camera and its canvases, with the level camera's view.
