@@ -67,12 +67,9 @@ public sealed class SteadyLevelPlay
     {
         for (int frame = 0; frame < (int)(20f / _frameDelta) && !_ready; frame++)
         {
-            // The benchmarks measure what a frame costs the machine, which only a real stopwatch can tell.
-#pragma warning disable RS0030
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
             _host.Step(_frameDelta);
             frameTimes?.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-#pragma warning restore RS0030
         }
         return _ready;
     }

@@ -30,10 +30,10 @@ internal static class PageShowcaseScene
     private static void Build(string name)
     {
         new SceneObject("Main Camera").AddComponent<Camera>().BackgroundColor = Background;
-        var home = UIKit.Canvas("Home Canvas", 0);
+        var home = UIKit.Canvas("Home Canvas", SortOrders.Screen);
         UIKit.Label(home.Transform, GameInfo.Title, 120f).RectTransform!.AnchoredPosition = new Vector2(0f, 760f);
 
-        var canvas = UIKit.Canvas("Page Canvas", 100);
+        var canvas = UIKit.Canvas("Page Canvas", SortOrders.Pages);
         var controller = canvas.SceneObject.AddComponent<UIPageController>();
         // The in-level piggy page stands over the win chain's dim, which it has not of its own.
         if (name == "piggy-level") UIKit.Backdrop(canvas.Transform, 0.55f);
