@@ -9,8 +9,11 @@ namespace ToyHeap.Bench;
 /// </summary>
 internal static class PageShots
 {
-    /// <summary>From the scene's start: its page opens, and a second later the shot's extra (a card, a success popup) shows.</summary>
-    private const float SecondsToSettle = 2f;
+    /// <summary>
+    /// From the scene's start: its page opens, a second later the shot's extra (a card, a success popup) shows, and the
+    /// in-level piggy page counts its coins in for 1.5 s and shows Later a second after.
+    /// </summary>
+    private const float SecondsToSettle = 4f;
 
     public static readonly Dictionary<string, Func<ShotRun, bool>> Moments =
         PageShowcaseScene.Pages.ToDictionary(page => "page-" + page, page => (Func<ShotRun, bool>)(run => Show(run, page)));
