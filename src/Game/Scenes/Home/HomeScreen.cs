@@ -153,14 +153,17 @@ public static class HomeScreen
             UIKit.Icon(title, sprite, size, new Vector2(x, y));
     }
 
-    /// <summary>A round button named <paramref name="name"/> with <paramref name="caption"/> under it, at <paramref name="position"/> in its rail.</summary>
+    /// <summary>
+    /// A round button named <paramref name="name"/> with <paramref name="caption"/> under it (none when empty, for a
+    /// button that shows something else there), at <paramref name="position"/> in its rail.
+    /// </summary>
     internal static Button RoundFeature(RectTransform rail, string name, Sprite icon, string caption, Vector2 position, ButtonStyle style = ButtonStyle.Ad)
     {
         var rect = UIKit.Rect(rail, name, new Vector2(190f, 230f), position);
         var button = UIKit.IconButton(rect, icon, style, 170f);
         button.SceneObject.Name = name + " Button";
         ((RectTransform)button.Transform).AnchoredPosition = new Vector2(0f, 25f);
-        UIKit.Label(UIKit.Rect(rect, "Caption", new Vector2(220f, 70f), new Vector2(0f, -90f)), caption, 52f);
+        if (caption.Length > 0) UIKit.Label(UIKit.Rect(rect, "Caption", new Vector2(220f, 70f), new Vector2(0f, -90f)), caption, 52f);
         return button;
     }
 

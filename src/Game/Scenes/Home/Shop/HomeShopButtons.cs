@@ -27,8 +27,6 @@ public sealed record HomeShopButtons(Button FreeCoins, Button PiggyBank, Button 
         var nolimit = HomeScreen.RoundFeature(right, "Special Offer", GameSprites.Gift, "Special", new Vector2(0f, RailY[2]), ButtonStyle.Pay);
 
         // The limited offer shows the time it still lasts where the others have their caption.
-        var caption = limit.Transform.Parent!.Find("Caption")!;
-        caption.SceneObject.SetActive(false);
         var pill = UIKit.Panel(limit.Transform.Parent!, GameSprites.Pill, ArtColors.Ink.WithAlpha(0.55f), new Vector2(0.5f), new Vector2(0.5f),
             new Vector2(210f, 64f), new Vector2(0f, -88f), "Limited Offer Time");
         var time = UIKit.Label(pill.Transform, "", 38f, ArtColors.GoldLight);
