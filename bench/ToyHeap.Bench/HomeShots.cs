@@ -1,6 +1,5 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
-using ToyHeap.Game.Script.Inventory;
 
 namespace ToyHeap.Bench;
 
@@ -73,8 +72,8 @@ internal static class HomeShots
 
     private static bool NoMagnetLeft()
     {
-        var boosters = Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
-        var magnet = Assets.Get<BoosterID>(PlayerDataAssets.BoosterMagnet);
+        var boosters = Assets.Get(PlayerDataAssets.UserBoosterInventory);
+        var magnet = Assets.Get(PlayerDataAssets.BoosterMagnet);
         boosters.DeductBooster(magnet, boosters.GetBoosterRemain(magnet));
         return true;
     }

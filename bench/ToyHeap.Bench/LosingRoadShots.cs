@@ -30,20 +30,20 @@ internal static class LosingRoadShots
                             && run.Tap("Time Up Page", "Close") && run.WaitForPage("Level Failed Page"),
     };
 
-    private static UserBoosterInventory Boosters => Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
+    private static UserBoosterInventory Boosters => Assets.Get(PlayerDataAssets.UserBoosterInventory);
 
     private static string Price(AssetKey<IntegerVariable> price) => Assets.Get(price).Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static bool NoHintsLeft(ShotRun run)
     {
-        var hint = Assets.Get<BoosterID>(PlayerDataAssets.BoosterHint);
+        var hint = Assets.Get(PlayerDataAssets.BoosterHint);
         run.Host.Invoke(() => Boosters.DeductBooster(hint, Boosters.GetBoosterRemain(hint)));
         return run.Wait(0.2f);
     }
 
     private static bool AdAllowanceUsed()
     {
-        Assets.Get<UserWatchAdsToReviveInventory>(PlayerDataAssets.UserWatchAdsToReviveInventory).IncreaseAdsWatched();
+        Assets.Get(PlayerDataAssets.UserWatchAdsToReviveInventory).IncreaseAdsWatched();
         return true;
     }
 

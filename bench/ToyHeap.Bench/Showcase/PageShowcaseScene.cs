@@ -3,7 +3,6 @@ using ToyHeap.Engine;
 using ToyHeap.Game;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Scenes.Home.Shop;
-using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.Script.Shop;
 using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Ui;
@@ -39,7 +38,7 @@ internal static class PageShowcaseScene
         if (name == "piggy-level") UIKit.Backdrop(canvas.Transform, 0.55f);
         var pages = HomeShopPages.Build(canvas.Transform, controller);
         var inLevel = PiggyBankPages.BuildInLevel(canvas.Transform, controller);
-        var piggy = Assets.Get<UserPiggyBankInventory>(PlayerDataAssets.UserPiggyBankInventory);
+        var piggy = Assets.Get(PlayerDataAssets.UserPiggyBankInventory);
 
         Component onPage = name switch
         {

@@ -128,7 +128,7 @@ public static class PageKit
         coins.Panel.RectTransform.AnchoredPosition = new Vector2(0f, -190f);
         var coinBinder = coins.Label.SceneObject.AddComponent<IntegerVariableToTextUI>();
         coinBinder.displayText = coins.Label;
-        coinBinder.integerVarToFollow = Assets.Get<IntegerVariable>(PlayerDataAssets.UserCoin);
+        coinBinder.integerVarToFollow = Assets.Get(PlayerDataAssets.UserCoin);
     }
 
     // Red with a cream rim, so it reads over whatever the content puts under it.

@@ -1,7 +1,6 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Scenes;
-using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Tests.Ads;
@@ -18,7 +17,7 @@ public sealed class SceneChangeInterstitialTests : GameHostTest
         var script = TestAds.Current.Admob.Script(AdFormat.Interstitial);
         script.Viewer = TestAdViewer.WatchesToEnd;
         script.CountdownSeconds = 0.5f;
-        if (removeAds) Assets.Get<UserRemoveAdsInventory>(PlayerDataAssets.UserRemoveAdsInventory).In_PurchasedAdsSuccess();
+        if (removeAds) Assets.Get(PlayerDataAssets.UserRemoveAdsInventory).In_PurchasedAdsSuccess();
         int covers = 0;
         var covered = Assets.Get(GameAssets.ScreenCoveredEvent);
         Assets.KeepAlive(covered);

@@ -52,12 +52,12 @@ public abstract class HomePagesTest : GameHostTest
     protected int NextPageRequests { get; private set; }
 
     protected static TestStore Store => TestStore.Current;
-    protected static UserCoinInventory Wallet => Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
-    protected static UserPiggyBankInventory Piggy => Assets.Get<UserPiggyBankInventory>(PlayerDataAssets.UserPiggyBankInventory);
-    protected static UserBoosterInventory Boosters => Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
-    protected static UserUnlimitEnergyInventory Unlimited => Assets.Get<UserUnlimitEnergyInventory>(PlayerDataAssets.UserUnlimitEnergyInventory);
-    protected static UserFreeGoldInventory FreeCoins => Assets.Get<UserFreeGoldInventory>(PlayerDataAssets.UserFreeGoldInventory);
-    protected static UserWinStreakData WinStreak => Assets.Get<UserWinStreakData>(PlayerDataAssets.UserWinStreakData);
+    protected static UserCoinInventory Wallet => Assets.Get(PlayerDataAssets.UserCoinInventory);
+    protected static UserPiggyBankInventory Piggy => Assets.Get(PlayerDataAssets.UserPiggyBankInventory);
+    protected static UserBoosterInventory Boosters => Assets.Get(PlayerDataAssets.UserBoosterInventory);
+    protected static UserUnlimitEnergyInventory Unlimited => Assets.Get(PlayerDataAssets.UserUnlimitEnergyInventory);
+    protected static UserFreeGoldInventory FreeCoins => Assets.Get(PlayerDataAssets.UserFreeGoldInventory);
+    protected static UserWinStreakData WinStreak => Assets.Get(PlayerDataAssets.UserWinStreakData);
 
     /// <summary>The local time now.</summary>
     protected DateTime Now => Clock.GetLocalNow().DateTime;

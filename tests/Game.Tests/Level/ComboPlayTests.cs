@@ -20,7 +20,7 @@ public sealed class ComboPlayTests : GameHostTest
     public ComboPlayTests()
     {
         GameContent.Install(Host);
-        var ready = Assets.Get<GameEvent>(GameAssets.ReadyForUserToInputEvent);
+        var ready = Assets.Get(GameAssets.ReadyForUserToInputEvent);
         Assets.KeepAlive(ready);
         ready.Subscribe(() => _ready++);
         var combo = Assets.Get(ComboAssets.ComboCount);

@@ -31,7 +31,7 @@ public sealed class InLevelBoosterTests : LevelRoadTest
         TapBooster(kind);
         Step(4);
 
-        Assert.Same(kind, Assets.Get<BoosterIDVariable>(PlayerDataAssets.SelectedBooster).Value);
+        Assert.Same(kind, Assets.Get(PlayerDataAssets.SelectedBooster).Value);
         Assert.Equal(Math.Max(left - 1, 0), Boosters.GetBoosterRemain(kind));
         Assert.Equal(Math.Max(left - 1, 0), Assets.Get<IntegerVariable>(kind == Hint ? PlayerDataAssets.HintBoosterCount : PlayerDataAssets.ShuffleBoosterCount).Value);
         if (left == 0)
@@ -91,7 +91,7 @@ public sealed class InLevelBoosterTests : LevelRoadTest
         TapBooster(Hint);
         Assert.True(WaitForPage(BuyPage));
 
-        TapOn(BuyPage, Assets.Get<IntegerVariable>(PlayerDataAssets.BoosterPrice).Value.ToString());
+        TapOn(BuyPage, Assets.Get(PlayerDataAssets.BoosterPrice).Value.ToString());
         Step(32);
 
         Assert.Equal(bought ? 1 : 0, Boosters.GetBoosterRemain(Hint));

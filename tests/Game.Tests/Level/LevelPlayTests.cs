@@ -75,7 +75,7 @@ public sealed class LevelPlayTests : GameHostTest
     [Fact]
     public void A_level_whose_toy_catalogue_is_broken_logs_why_and_is_never_won()
     {
-        var catalogue = Assets.Get<ToyStorage>(LevelAssets.ToyStorage);
+        var catalogue = Assets.Get(LevelAssets.ToyStorage);
         Assets.KeepAlive(catalogue);
         catalogue.defaultGroup = null;
         Assert.True(catalogue.CheckConfig());

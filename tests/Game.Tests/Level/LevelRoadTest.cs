@@ -30,11 +30,11 @@ public abstract class LevelRoadTest : GameHostTest
     protected int Wins { get; private set; }
     protected int Losses { get; private set; }
 
-    protected static UserCoinInventory Coins => Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
-    protected static UserBoosterInventory Boosters => Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
-    protected static UserWatchAdsToReviveInventory Revives => Assets.Get<UserWatchAdsToReviveInventory>(PlayerDataAssets.UserWatchAdsToReviveInventory);
-    protected static BoosterID Hint => Assets.Get<BoosterID>(PlayerDataAssets.BoosterHint);
-    protected static BoosterID Shuffle => Assets.Get<BoosterID>(PlayerDataAssets.BoosterShuffle);
+    protected static UserCoinInventory Coins => Assets.Get(PlayerDataAssets.UserCoinInventory);
+    protected static UserBoosterInventory Boosters => Assets.Get(PlayerDataAssets.UserBoosterInventory);
+    protected static UserWatchAdsToReviveInventory Revives => Assets.Get(PlayerDataAssets.UserWatchAdsToReviveInventory);
+    protected static BoosterID Hint => Assets.Get(PlayerDataAssets.BoosterHint);
+    protected static BoosterID Shuffle => Assets.Get(PlayerDataAssets.BoosterShuffle);
     protected static ToyViewClassListVariable Ground => Assets.Get(LevelAssets.ActiveToyList);
     protected static List<ToyView?> Bar => Assets.Get(GameAssets.ToyInBoxesList).Value;
     protected static int RemainSeconds => Assets.Get(GameAssets.RemainTimeInSecond).Value;

@@ -5,7 +5,6 @@ using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Scenes.Level;
 using ToyHeap.Game.Script.Game;
-using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Tests.Level;
 
@@ -22,15 +21,15 @@ public sealed class LevelScreenFitTests : GameHostTest
     public LevelScreenFitTests()
     {
         GameContent.Install(Host);
-        var ready = Assets.Get<GameEvent>(GameAssets.ReadyForUserToInputEvent);
+        var ready = Assets.Get(GameAssets.ReadyForUserToInputEvent);
         Assets.KeepAlive(ready);
         ready.Subscribe(() => _ready++);
     }
 
-    private static ToyViewClassListVariable Ground => Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
-    private static Camera LevelCamera => Assets.Get<CameraVariable>(LevelAssets.MainCamera).Value!;
-    private static Vector3 VisibleLeftTop => Assets.Get<TransformVariable>(LevelAssets.VisibleAreaLeftTop).Value!.Position;
-    private static Vector3 VisibleRightBottom => Assets.Get<TransformVariable>(LevelAssets.VisibleAreaRightBottom).Value!.Position;
+    private static ToyViewClassListVariable Ground => Assets.Get(LevelAssets.ActiveToyList);
+    private static Camera LevelCamera => Assets.Get(LevelAssets.MainCamera).Value!;
+    private static Vector3 VisibleLeftTop => Assets.Get(LevelAssets.VisibleAreaLeftTop).Value!.Position;
+    private static Vector3 VisibleRightBottom => Assets.Get(LevelAssets.VisibleAreaRightBottom).Value!.Position;
 
     [Theory]
     [InlineData(540, 960)]
@@ -72,7 +71,7 @@ public sealed class LevelScreenFitTests : GameHostTest
         Assert.True(SteadyLevelPlay.EnterLevel(Host, LevelList.LargestLevel(), Frame), "the level never loaded");
         Assert.True(Host.StepUntil(() => _ready == 1, StartFrames), "the level never started");
         var boxed = Ground.Value[0]!;
-        Host.Invoke(() => Assets.Get<ToyViewVariable>(GameAssets.UserPickToy).Value = boxed);
+        Host.Invoke(() => Assets.Get(GameAssets.UserPickToy).Value = boxed);
         Step(64);
         int toys = Ground.Value.Count;
 
@@ -107,7 +106,7 @@ public sealed class LevelScreenFitTests : GameHostTest
         Assert.Equal(expectedSize, camera.OrthographicSize, 3);
         Assert.True(barFit.GetCameraViewWidth() >= needed - Epsilon, "the bar does not fit the view");
         Assert.Equal(camera.Transform.Position.X, barFit.mainTransform!.Position.X, 3);
-        var footer = Assets.Get<TransformVariable>(LevelAssets.FooterRightBottom).Value!;
+        var footer = Assets.Get(LevelAssets.FooterRightBottom).Value!;
         Assert.Equal(footer.Position.Y, barFit.anchorRightBottom!.Position.Y, 3);
 
         var walls = Objects.FindFirst<AdjustWallFollowVisibleAreaAndCamera>()!;

@@ -20,7 +20,7 @@ public sealed class MuteAcrossRunsTests : IDisposable
         });
         host.Start();
         GameContent.Install(host);
-        var ready = Assets.Get<GameEvent>(GameAssets.ReadyForUserToInputEvent);
+        var ready = Assets.Get(GameAssets.ReadyForUserToInputEvent);
         Assets.KeepAlive(ready);
         bool started = false;
         ready.Subscribe(() => started = true);

@@ -18,7 +18,7 @@ public sealed class PausePageTests : GameHostTest
     public PausePageTests()
     {
         GameContent.Install(Host);
-        var ready = Assets.Get<GameEvent>(GameAssets.ReadyForUserToInputEvent);
+        var ready = Assets.Get(GameAssets.ReadyForUserToInputEvent);
         Assets.KeepAlive(ready);
         ready.Subscribe(() => _ready++);
         _pointer = new FakePointer(Host, Frame);
@@ -26,7 +26,7 @@ public sealed class PausePageTests : GameHostTest
         Assert.True(Host.StepUntil(() => _ready == 1, 64 * 12), "the level never started");
     }
 
-    private static IntegerVariable Remain => Assets.Get<IntegerVariable>(GameAssets.RemainTimeInSecond);
+    private static IntegerVariable Remain => Assets.Get(GameAssets.RemainTimeInSecond);
     private static UIPage Page => PageDriver.Page("Pause Page");
     private static bool PageTakesInput => PageDriver.TakesInput(Page);
 
@@ -37,7 +37,7 @@ public sealed class PausePageTests : GameHostTest
 
     private void TapToy(ToyView toy)
     {
-        var camera = Assets.Get<CameraVariable>(LevelAssets.MainCamera).Value!;
+        var camera = Assets.Get(LevelAssets.MainCamera).Value!;
         var screen = camera.WorldToScreenPoint(toy.Transform.Position);
         _pointer.Tap(new Vector2(screen.X, screen.Y));
     }
@@ -46,23 +46,23 @@ public sealed class PausePageTests : GameHostTest
     public void The_pause_button_stops_the_clock_and_the_pile_until_resume_and_the_clock_goes_on_from_where_it_stood()
     {
         Step(64 * 2);
-        var ground = Assets.Get<ToyViewClassListVariable>(LevelAssets.ActiveToyList);
+        var ground = Assets.Get(LevelAssets.ActiveToyList);
         int toys = ground.Value.Count;
         Tap("Pause");
         // While the page pops up it takes no input itself, and still no toy can be picked.
         TapToy(ground.Value[0]!);
         Assert.True(Host.StepUntil(() => PageTakesInput, 64), "the pause page never opened");
         int stood = Remain.Value;
-        string text = Assets.Get<StringVariable>(GameAssets.RemainTimeString).Value!;
+        string text = Assets.Get(GameAssets.RemainTimeString).Value!;
 
         Step(64 * 3);
         Assert.Equal(stood, Remain.Value);
-        Assert.Equal(text, Assets.Get<StringVariable>(GameAssets.RemainTimeString).Value);
+        Assert.Equal(text, Assets.Get(GameAssets.RemainTimeString).Value);
 
         TapToy(ground.Value[0]!);
         Step(32);
         Assert.Equal(toys, ground.Value.Count);
-        Assert.Null(Assets.Get<SceneObjectVariable>(GameAssets.HitObject).Value);
+        Assert.Null(Assets.Get(GameAssets.HitObject).Value);
 
         Tap("Resume");
         Assert.True(Host.StepUntil(() => !Page.CacheCanvas.Enabled, 64), "the pause page never closed");

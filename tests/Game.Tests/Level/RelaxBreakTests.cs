@@ -2,7 +2,6 @@ using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Script.Game;
-using ToyHeap.Game.Script.Inventory;
 
 namespace ToyHeap.Game.Tests.Level;
 
@@ -46,7 +45,7 @@ public sealed class RelaxBreakTests : GameHostTest
         if (!adReady)
             foreach (var network in (ReadOnlySpan<TestAdNetwork>)[TestAds.Current.Admob, TestAds.Current.SecondNetwork])
                 network.Script(AdFormat.Interstitial).Load = TestAdLoad.NoFill;
-        if (removeAds) Assets.Get<UserRemoveAdsInventory>(PlayerDataAssets.UserRemoveAdsInventory).In_PurchasedAdsSuccess();
+        if (removeAds) Assets.Get(PlayerDataAssets.UserRemoveAdsInventory).In_PurchasedAdsSuccess();
         Assert.True(SteadyLevelPlay.EnterLevel(Host, 0, Frame), "the level never loaded");
         Assert.True(Host.StepUntil(() => _ready == 1, 64 * 12), "the level never started");
         Assert.Equal(60, Assets.Get(LevelAssets.LevelTime).Value);

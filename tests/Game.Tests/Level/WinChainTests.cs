@@ -36,8 +36,8 @@ public sealed class WinChainTests : GameHostTest
         Listen(GameAssets.GameWinEvent, () => (_wins, _winFrame) = (_wins + 1, Clock.FrameCount));
     }
 
-    private static UserStarInventory Stars => Assets.Get<UserStarInventory>(PlayerDataAssets.UserStarInventory);
-    private static UserStarChestInventory Chest => Assets.Get<UserStarChestInventory>(PlayerDataAssets.UserStarChestInventory);
+    private static UserStarInventory Stars => Assets.Get(PlayerDataAssets.UserStarInventory);
+    private static UserStarChestInventory Chest => Assets.Get(PlayerDataAssets.UserStarChestInventory);
     private static IntegerVariable Collected => Assets.Get(ComboAssets.LevelStarCollected);
     private static IntegerVariable Reached => Assets.Get(LevelAssets.UserCurrentLevel);
     private static ClaimRewardPage Claim => Objects.FindFirst<ClaimRewardPage>()!;

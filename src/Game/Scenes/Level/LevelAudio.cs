@@ -20,7 +20,7 @@ public static class LevelAudio
         var music = cues.AddComponent<PlayAudioOnStart>();
         music.command = Assets.Get(SoundAssets.LevelMusic);
         var pick = cues.AddComponent<PlayAudioWhenToyPicked>();
-        pick.userPickToyVar = Assets.Get<ToyViewVariable>(GameAssets.UserPickToy);
+        pick.userPickToyVar = Assets.Get(GameAssets.UserPickToy);
         pick.command = Assets.Get(SoundAssets.PickSound);
 
         var requester = cues.AddComponent<PlayAudioRequester>();

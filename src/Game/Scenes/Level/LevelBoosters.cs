@@ -54,9 +54,9 @@ public static class LevelBoosters
         timer.gameUnpauseEvent = Assets.Get(GameAssets.GameUnpauseEvent);
 
         var booster = button.SceneObject.AddComponent<BoosterUIButton>();
-        booster.userBoosterInventory = Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
+        booster.userBoosterInventory = Assets.Get(PlayerDataAssets.UserBoosterInventory);
         booster.boosterID = Assets.Get(kind);
-        booster.selectedBoosterVar = Assets.Get<BoosterIDVariable>(PlayerDataAssets.SelectedBooster);
+        booster.selectedBoosterVar = Assets.Get(PlayerDataAssets.SelectedBooster);
         booster.cmdRequestBooster = Assets.Get(request);
         booster.successUseBoosterEvent = Assets.Get(LosingAssets.SuccessUseBoosterEvent);
         booster.timerToReactiveButton = timer;
@@ -77,9 +77,9 @@ public static class LevelBoosters
         var popup = PageKit.Build(pages, PageSpec.InLevel("Buy Booster Page", "Hint", 1000f));
         var content = popup.Content;
         var icon = UIKit.Icon(content, GameSprites.Bulb, 260f, new Vector2(0f, 150f));
-        var selected = Assets.Get<BoosterIDVariable>(PlayerDataAssets.SelectedBooster);
-        var price = Assets.Get<IntegerVariable>(PlayerDataAssets.BoosterPrice);
-        var hint = Assets.Get<BoosterID>(PlayerDataAssets.BoosterHint);
+        var selected = Assets.Get(PlayerDataAssets.SelectedBooster);
+        var price = Assets.Get(PlayerDataAssets.BoosterPrice);
+        var hint = Assets.Get(PlayerDataAssets.BoosterHint);
         var offer = UIKit.Caption(content, "Get one more", 54f, new Vector2(780f, 130f), new Vector2(0f, -10f));
         // The popup names and shows the booster whose button was pressed.
         popup.Page.OnShowStart.Add(() =>
@@ -93,8 +93,8 @@ public static class LevelBoosters
         var pay = UIKit.Button(content, price.Value.ToString(System.Globalization.CultureInfo.InvariantCulture),
             ButtonStyle.Pay, new Vector2(600f, 170f), new Vector2(0f, -170f), GameSprites.Coin).Button;
         var buy = pay.SceneObject.AddComponent<BuyBoosterByCoinButton>();
-        buy.userBoosterInventory = Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
-        buy.userCoinInventory = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
+        buy.userBoosterInventory = Assets.Get(PlayerDataAssets.UserBoosterInventory);
+        buy.userCoinInventory = Assets.Get(PlayerDataAssets.UserCoinInventory);
         buy.selectedBoosterIDVar = selected;
         buy.boosterPriceVar = price;
         buy.notEnoughCoinEvent.Add(() => popup.Notice!.Show("Not enough coins"));
@@ -117,8 +117,8 @@ public static class LevelBoosters
         hint.pullToyTween = TweenEaseType.easeInBack;
         hint.visibleAreaLeftTopVar = Assets.Get(LevelAssets.VisibleAreaLeftTop);
         hint.visibleAreaRightBottomVar = Assets.Get(LevelAssets.VisibleAreaRightBottom);
-        hint.userBoosterInventory = Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
-        hint.boosterID = Assets.Get<BoosterID>(PlayerDataAssets.BoosterHint);
+        hint.userBoosterInventory = Assets.Get(PlayerDataAssets.UserBoosterInventory);
+        hint.boosterID = Assets.Get(PlayerDataAssets.BoosterHint);
 
         var shuffle = obj.AddComponent<ShuffleBoosterAffector>();
         shuffle.allToyListVar = ground;

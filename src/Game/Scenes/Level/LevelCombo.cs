@@ -19,9 +19,9 @@ public static class LevelCombo
         var stars = Assets.Get(ComboAssets.LevelStarCollected);
 
         var counter = obj.AddComponent<ScoreComboCounter>();
-        counter.successMatchToyPairEvent = Assets.Get<GameEvent>(GameAssets.SuccessMatchToyEvent);
-        counter.gamePauseEvent = Assets.Get<GameEvent>(GameAssets.GamePauseEvent);
-        counter.gameUnPauseEvent = Assets.Get<GameEvent>(GameAssets.GameUnpauseEvent);
+        counter.successMatchToyPairEvent = Assets.Get(GameAssets.SuccessMatchToyEvent);
+        counter.gamePauseEvent = Assets.Get(GameAssets.GamePauseEvent);
+        counter.gameUnPauseEvent = Assets.Get(GameAssets.GameUnpauseEvent);
         counter.comboCountVar = combo;
         counter.remainComboTimeInPercentVar = Assets.Get(ComboAssets.RemainComboTimeInPercent);
         counter.beginCoolDownTimeCfg = Assets.Get(ComboAssets.BeginComboWindow);
@@ -30,7 +30,7 @@ public static class LevelCombo
         counter.matchCountToReachMinDurationCfg = Assets.Get(ComboAssets.MatchCountToReachMinWindow);
 
         // The effects rise from just in front of the bar, where the triple merged.
-        var match = Assets.Get<Vector3Variable>(GameAssets.MatchPosition);
+        var match = Assets.Get(GameAssets.MatchPosition);
         var star = ComboEffects.StarTemplate();
         var burst = ComboEffects.MergeBurstTemplate();
         var pool = new SceneObject("Object Pool").AddComponent<ObjectPool>();

@@ -121,7 +121,7 @@ public static class LevelScene
 
         var group = root.AddComponent<ToyBoxGroup>();
         group.userPickToyVar = Assets.Get(GameAssets.UserPickToy);
-        group.positionToSpawnSuccessMatchingVfxVar = Assets.Get<Vector3Variable>(GameAssets.MatchPosition);
+        group.positionToSpawnSuccessMatchingVfxVar = Assets.Get(GameAssets.MatchPosition);
         group.toyInBoxesListVar = Assets.Get(GameAssets.ToyInBoxesList);
         group.activeToyListVar = Assets.Get(LevelAssets.ActiveToyList);
         group.onToyBoxFullEvent = Assets.Get(GameAssets.ToyBoxFullEvent);
@@ -165,7 +165,7 @@ public static class LevelScene
         panel.targetCheckLayerVar = Assets.Get(LevelAssets.ToyLayerMask);
         panel.viewCameraVar = Assets.Get(LevelAssets.MainCamera);
         panel.hitObjectVar = Assets.Get(GameAssets.HitObject);
-        panel.pointerUpPositionVar = Assets.Get<Vector3Variable>(GameAssets.PointerUpPosition);
+        panel.pointerUpPositionVar = Assets.Get(GameAssets.PointerUpPosition);
         SceneWiring.Listen(panelObject, GameAssets.DisableInputCmd, panel.In_DisableInput);
         SceneWiring.Listen(panelObject, GameAssets.EnableInputCmd, panel.In_EnableInput);
 

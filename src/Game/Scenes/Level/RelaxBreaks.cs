@@ -4,7 +4,6 @@ using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Script.Game;
-using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Ui;
 
@@ -22,7 +21,7 @@ public static class RelaxBreaks
         BuildNotice(pages);
 
         var controller = new SceneObject("Relax Ads Controller").AddComponent<RelaxAdsController>();
-        controller.userRemoveAdsInventory = Assets.Get<UserRemoveAdsInventory>(PlayerDataAssets.UserRemoveAdsInventory);
+        controller.userRemoveAdsInventory = Assets.Get(PlayerDataAssets.UserRemoveAdsInventory);
         controller.adsMediator = Assets.Get(AdAssets.Mediator);
         controller.config = Assets.Get(RelaxAdsAssets.Config);
         controller.levelDurationVar = Assets.Get(LevelAssets.LevelTime);

@@ -1,7 +1,6 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Script.Ads;
-using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Scenes.Start;
@@ -21,7 +20,7 @@ public static class AdsWiring
     {
         var mediator = Assets.Get(AdAssets.Mediator);
         // Objects kept for the run read the purchase, so the record stays loaded for the run too.
-        var removeAds = Assets.Get<UserRemoveAdsInventory>(PlayerDataAssets.UserRemoveAdsInventory);
+        var removeAds = Assets.Get(PlayerDataAssets.UserRemoveAdsInventory);
         Assets.KeepAlive(removeAds);
 
         var start = new SceneObject("Ads Mediator Awaker").AddComponent<AdsMediatorAwaker>();
@@ -57,7 +56,7 @@ public static class AdsWiring
     public static void BuildLevel()
     {
         var mediator = Assets.Get(AdAssets.Mediator);
-        var removeAds = Assets.Get<UserRemoveAdsInventory>(PlayerDataAssets.UserRemoveAdsInventory);
+        var removeAds = Assets.Get(PlayerDataAssets.UserRemoveAdsInventory);
         SceneWiring.Listen(new SceneObject("Banner"), GameAssets.ReadyForUserToInputEvent, () =>
         {
             if (!removeAds.HasPurchased()) mediator.In_ShowBanner();

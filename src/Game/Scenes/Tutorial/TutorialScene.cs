@@ -5,7 +5,6 @@ using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes.Level;
 using ToyHeap.Game.Script.Game;
-using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.Script.Tutorial;
 using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Ui;
@@ -106,7 +105,7 @@ public static class TutorialScene
         handler.handeObject = hand;
 
         // The tutorial is the first level passed: a second start does not bring the player back to it.
-        var reached = Assets.Get<UserLevelScoreInventory>(PlayerDataAssets.UserLevelScoreInventory);
+        var reached = Assets.Get(PlayerDataAssets.UserLevelScoreInventory);
         SceneWiring.Listen(obj, GameAssets.GameWinEvent, reached.In_IncreaseCurrentLevel);
         var next = obj.AddComponent<LoadingScreenRequester>();
         next.nextSceneName = SceneNames.Home;

@@ -4,7 +4,6 @@ using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Scenes.Start;
 using ToyHeap.Game.Script.Home;
-using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Ui;
 
@@ -20,9 +19,9 @@ public static class FreeCoinPages
     public static FreeCoinPage BuildFreeCoins(Transform parent, UIPageController controller)
     {
         var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSpec.InShop("Free Coin Page", "Free Coins", new Vector2(900f, 1140f)), parent);
-        var freeCoins = Assets.Get<UserFreeGoldInventory>(PlayerDataAssets.UserFreeGoldInventory);
+        var freeCoins = Assets.Get(PlayerDataAssets.UserFreeGoldInventory);
         var component = page.SceneObject.AddComponent<FreeCoinPage>();
-        component.userCoinInventory = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
+        component.userCoinInventory = Assets.Get(PlayerDataAssets.UserCoinInventory);
         component.userFreeCoinInventory = freeCoins;
 
         // The free claim: a button over the countdown, which shows while the button is hidden.
@@ -57,7 +56,7 @@ public static class FreeCoinPages
     {
         var spec = PageSpec.InShop("Rate Game Page", "Enjoying ToyHeap?", new Vector2(900f, 1000f)) with { Close = PageClose.None };
         var (page, panel, _, _, _, _) = PageKit.Build(controller, spec, parent);
-        var streak = Assets.Get<UserWinStreakData>(PlayerDataAssets.UserWinStreakData);
+        var streak = Assets.Get(PlayerDataAssets.UserWinStreakData);
         for (int i = 0; i < 5; i++)
             UIKit.Icon(panel, GameSprites.Star, 140f, new Vector2((i - 2) * 150f, 250f + (i is 1 or 3 ? 20f : i == 2 ? 36f : 0f)));
         UIKit.Caption(panel, "You are on a roll! Would you rate us?", 48f, new Vector2(780f, 120f), new Vector2(0f, 90f));

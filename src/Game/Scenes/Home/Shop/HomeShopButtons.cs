@@ -31,7 +31,7 @@ public sealed record HomeShopButtons(Button FreeCoins, Button PiggyBank, Button 
             new Vector2(210f, 64f), new Vector2(0f, -88f), "Limited Offer Time");
         var time = UIKit.Label(pill.Transform, "", 38f, ArtColors.GoldLight);
         var countdown = time.SceneObject.AddComponent<UserLimitOfferTimerText>();
-        countdown.limitOfferInventory = Assets.Get<UserLimitOfferInventory>(PlayerDataAssets.UserLimitOfferInventory);
+        countdown.limitOfferInventory = Assets.Get(PlayerDataAssets.UserLimitOfferInventory);
         countdown.targetText = time;
         return new HomeShopButtons(freeCoins, piggy, shop, limit, nolimit);
     }

@@ -22,15 +22,15 @@ public static class OfferPages
     {
         var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSpec.InShop("Limit Offer Page", "Limited Offer", new Vector2(900f, 1180f)), parent);
         var offer = page.SceneObject.AddComponent<LimitOfferPage>();
-        offer.coinInventory = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
-        offer.boosterInventory = Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
+        offer.coinInventory = Assets.Get(PlayerDataAssets.UserCoinInventory);
+        offer.boosterInventory = Assets.Get(PlayerDataAssets.UserBoosterInventory);
         offer.coinAmountRewardCfg = Assets.Get(ShopAssets.LimitOfferCoins);
         offer.boosterAmountRewardCfg = Assets.Get(ShopAssets.LimitOfferBoosters);
 
         var timer = UIKit.Pill(panel, GameSprites.Clock, "", 380f, 110f);
         timer.Panel.RectTransform!.AnchoredPosition = new Vector2(0f, 350f);
         var countdown = timer.Label.SceneObject.AddComponent<UserLimitOfferTimerText>();
-        countdown.limitOfferInventory = Assets.Get<UserLimitOfferInventory>(PlayerDataAssets.UserLimitOfferInventory);
+        countdown.limitOfferInventory = Assets.Get(PlayerDataAssets.UserLimitOfferInventory);
         countdown.targetText = timer.Label;
 
         Rewards(panel, offer.coinAmountRewardCfg.Value, offer.boosterAmountRewardCfg.Value, hours: 0);
@@ -45,9 +45,9 @@ public static class OfferPages
     {
         var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSpec.InShop("Nolimit Offer Page", "Special Offer", new Vector2(900f, 1180f)), parent);
         var offer = page.SceneObject.AddComponent<NolimitOfferPage>();
-        offer.coinInventory = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
-        offer.boosterInventory = Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
-        offer.unlimitEnergyInventory = Assets.Get<UserUnlimitEnergyInventory>(PlayerDataAssets.UserUnlimitEnergyInventory);
+        offer.coinInventory = Assets.Get(PlayerDataAssets.UserCoinInventory);
+        offer.boosterInventory = Assets.Get(PlayerDataAssets.UserBoosterInventory);
+        offer.unlimitEnergyInventory = Assets.Get(PlayerDataAssets.UserUnlimitEnergyInventory);
         offer.coinAmountRewardCfg = Assets.Get(ShopAssets.NolimitOfferCoins);
         offer.boosterAmountRewardCfg = Assets.Get(ShopAssets.NolimitOfferBoosters);
         offer.unlimitEnergyHourewardCfg = Assets.Get(ShopAssets.NolimitOfferUnlimitHours);

@@ -30,7 +30,7 @@ public static class PiggyBankPages
         var view = BuildView(panel);
         var component = page.SceneObject.AddComponent<PiggyBankAtHomePage>();
         component.piggyBankInventory = view.Piggy;
-        component.userCoinInventory = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
+        component.userCoinInventory = Assets.Get(PlayerDataAssets.UserCoinInventory);
         component.coinText = view.CoinText;
         component.coinProgressBarImage = view.Bar;
         component.coinProgressFullSize = BarFullSize;
@@ -55,7 +55,7 @@ public static class PiggyBankPages
         var view = BuildView(panel);
         var component = page.SceneObject.AddComponent<PiggyBankInGamePage>();
         component.piggyBankInventory = view.Piggy;
-        component.userCoinInventory = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
+        component.userCoinInventory = Assets.Get(PlayerDataAssets.UserCoinInventory);
         component.coinText = view.CoinText;
         component.coinProgressBarImage = view.Bar;
         component.coinProgressFullSize = BarFullSize;
@@ -75,7 +75,7 @@ public static class PiggyBankPages
 
     private static (UserPiggyBankInventory Piggy, Text CoinText, RectTransform Bar) BuildView(RectTransform panel)
     {
-        var piggy = Assets.Get<UserPiggyBankInventory>(PlayerDataAssets.UserPiggyBankInventory);
+        var piggy = Assets.Get(PlayerDataAssets.UserPiggyBankInventory);
         UIKit.Icon(panel, GameSprites.Piggy, 400f, new Vector2(-110f, 190f));
 
         var frame = PanelKit.Well(panel, "Piggy Bar", new Vector2(120f, BarFullSize + 40f), new Vector2(280f, 190f), ArtColors.Ink.WithAlpha(0.18f));

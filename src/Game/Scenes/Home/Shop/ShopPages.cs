@@ -2,7 +2,6 @@ using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Art;
-using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.Script.Shop;
 using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Ui;
@@ -77,7 +76,7 @@ public static class ShopPages
             UIKit.Icon(tile, GameSprites.Coin, 110f, new Vector2((i - size / 2f) * 48f, 88f + (i % 2) * 22f));
         var ui = tile.SceneObject.AddComponent<ShopCoinPackageUI>();
         ui.targetPackage = package;
-        ui.userCoin = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
+        ui.userCoin = Assets.Get(PlayerDataAssets.UserCoinInventory);
         ui.coinText = UIKit.Caption(tile, "", 64f, new Vector2(280f, 80f), new Vector2(0f, -15f), ArtColors.Gold, outlined: true);
         var buy = PanelKit.BuyButton(page, tile, product, new Vector2(260f, 110f), new Vector2(0f, -112f));
         buy.purchaseGrantedEvent.Add(ui.In_OnPurchaseSuccess);
@@ -90,9 +89,9 @@ public static class ShopPages
         var tile = PanelKit.Well(panel, "Bundle Tile " + product.productId, new Vector2(940f, 380f), at, BundleColor);
         var ui = tile.SceneObject.AddComponent<ShopBundlePackageUI>();
         ui.targetPackage = package;
-        ui.userCoin = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
-        ui.userBooster = Assets.Get<UserBoosterInventory>(PlayerDataAssets.UserBoosterInventory);
-        ui.userUnilimitEnergy = Assets.Get<UserUnlimitEnergyInventory>(PlayerDataAssets.UserUnlimitEnergyInventory);
+        ui.userCoin = Assets.Get(PlayerDataAssets.UserCoinInventory);
+        ui.userBooster = Assets.Get(PlayerDataAssets.UserBoosterInventory);
+        ui.userUnilimitEnergy = Assets.Get(PlayerDataAssets.UserUnlimitEnergyInventory);
         ui.titleText = UIKit.Caption(tile, "", 64f, new Vector2(900f, 90f), new Vector2(0f, 140f), outlined: true);
         ui.chestSpriteRender = UIKit.Icon(tile, GameSprites.Chest, 190f, new Vector2(-300f, 25f));
 
@@ -108,10 +107,10 @@ public static class ShopPages
         ui.shuffleText = PanelKit.Amount(tile, GameSprites.Shuffle, "", new Vector2(130f, -95f), 80f, 52f);
         ui.hintText = PanelKit.Amount(tile, GameSprites.Bulb, "", new Vector2(260f, -95f), 80f, 52f);
         ui.magnetText = PanelKit.Amount(tile, GameSprites.Magnet, "", new Vector2(390f, -95f), 80f, 52f);
-        ui.boosterIdExtraTime = Assets.Get<BoosterID>(PlayerDataAssets.BoosterExtraTime);
-        ui.boosterIdShuffle = Assets.Get<BoosterID>(PlayerDataAssets.BoosterShuffle);
-        ui.boosterIdHint = Assets.Get<BoosterID>(PlayerDataAssets.BoosterHint);
-        ui.boosterIdMagnet = Assets.Get<BoosterID>(PlayerDataAssets.BoosterMagnet);
+        ui.boosterIdExtraTime = Assets.Get(PlayerDataAssets.BoosterExtraTime);
+        ui.boosterIdShuffle = Assets.Get(PlayerDataAssets.BoosterShuffle);
+        ui.boosterIdHint = Assets.Get(PlayerDataAssets.BoosterHint);
+        ui.boosterIdMagnet = Assets.Get(PlayerDataAssets.BoosterMagnet);
 
         var buy = PanelKit.BuyButton(page, tile, product, new Vector2(300f, 110f), new Vector2(-300f, -120f));
         buy.purchaseGrantedEvent.Add(ui.In_OnPurchaseSuccess);

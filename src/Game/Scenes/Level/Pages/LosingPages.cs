@@ -51,7 +51,7 @@ public static class LosingPages
         });
 
         var streak = obj.AddComponent<SaveUserWinStreakData>();
-        streak.winStreakData = Assets.Get<UserWinStreakData>(PlayerDataAssets.UserWinStreakData);
+        streak.winStreakData = Assets.Get(PlayerDataAssets.UserWinStreakData);
         streak.userWinEvent = Assets.Get(GameAssets.GameWinEvent);
         streak.userLoseEvent = router.userLoseEvent;
     }
@@ -100,7 +100,7 @@ public static class LosingPages
 
         var page = popup.Page.SceneObject.AddComponent<LevelFailedPage>();
         page.adsMediator = Assets.Get(AdAssets.Mediator);
-        page.userRemoveAdsInventory = Assets.Get<UserRemoveAdsInventory>(PlayerDataAssets.UserRemoveAdsInventory);
+        page.userRemoveAdsInventory = Assets.Get(PlayerDataAssets.UserRemoveAdsInventory);
         page.interstitialShownEvent = Assets.Get(LosingAssets.InterstitialShownEvent);
 
         var retry = UIKit.Button(popup.Content, "Retry", ButtonStyle.Go, ButtonSize, new Vector2(0f, -190f), GameSprites.Play).Button;
@@ -124,8 +124,8 @@ public static class LosingPages
 
     private static void Configure(ContinueLevelPage page, PageParts popup, AssetKey<IntegerVariable> price)
     {
-        page.userCoinInventory = Assets.Get<UserCoinInventory>(PlayerDataAssets.UserCoinInventory);
-        page.userWatchAdsReviveInventory = Assets.Get<UserWatchAdsToReviveInventory>(PlayerDataAssets.UserWatchAdsToReviveInventory);
+        page.userCoinInventory = Assets.Get(PlayerDataAssets.UserCoinInventory);
+        page.userWatchAdsReviveInventory = Assets.Get(PlayerDataAssets.UserWatchAdsToReviveInventory);
         page.coinToReviveVar = Assets.Get(price);
         page.userLoseEvent = Assets.Get(LosingAssets.UserLoseEvent);
         // No shop in the level yet: the page says why nothing happened.

@@ -7,7 +7,6 @@ using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes.Home.Shop;
 using ToyHeap.Game.Scenes.Start;
 using ToyHeap.Game.Script.Game;
-using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Ui;
 
@@ -64,7 +63,7 @@ public static class WinPages
         var obj = new SceneObject("Next Level");
         var requester = obj.AddComponent<LoadingScreenRequester>();
         requester.nextSceneName = SceneNames.Home;
-        var reached = Assets.Get<UserLevelScoreInventory>(PlayerDataAssets.UserLevelScoreInventory);
+        var reached = Assets.Get(PlayerDataAssets.UserLevelScoreInventory);
         bool done = false;
         return () =>
         {
@@ -144,9 +143,9 @@ public static class WinPages
         var notReady = new PageNotice(notReadyText);
 
         var claim = page.SceneObject.AddComponent<ClaimRewardPage>();
-        claim.userStarInventory = Assets.Get<UserStarInventory>(PlayerDataAssets.UserStarInventory);
+        claim.userStarInventory = Assets.Get(PlayerDataAssets.UserStarInventory);
         claim.userStarCollectedVar = Assets.Get(ComboAssets.LevelStarCollected);
-        claim.userStarChestInventory = Assets.Get<UserStarChestInventory>(PlayerDataAssets.UserStarChestInventory);
+        claim.userStarChestInventory = Assets.Get(PlayerDataAssets.UserStarChestInventory);
         claim.toyStorage = Assets.Get(LevelAssets.ToyStorage);
         claim.multiplyNumberText = factorText;
         claim.pointerTrans = pointer;
