@@ -2,14 +2,6 @@ using System.Globalization;
 
 namespace ToyHeap.Engine;
 
-/// <summary>Severity of an engine log entry.</summary>
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}
-
 /// <summary>The engine's log: to the console, to a file when one is set, and to listeners (tests read it). A log file that cannot be written never fails the game.</summary>
 public static class EngineLog
 {
