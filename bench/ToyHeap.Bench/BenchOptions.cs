@@ -14,6 +14,20 @@ internal static class BenchOptions
             : fallback;
     }
 
+    /// <summary>The whole number after <paramref name="name"/>, or null when the option is missing; a value that is no number throws.</summary>
+    public static int? OptionalInt(string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], CultureInfo.InvariantCulture) : null;
+    }
+
+    /// <summary>The number after <paramref name="name"/>, or null when the option is missing; a value that is no number throws.</summary>
+    public static float? OptionalFloat(string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? float.Parse(args[at + 1], CultureInfo.InvariantCulture) : null;
+    }
+
     /// <summary>The full path of the file named after <paramref name="name"/>, or null.</summary>
     public static string? FilePath(string[] args, string name)
     {

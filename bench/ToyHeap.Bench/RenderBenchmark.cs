@@ -28,8 +28,8 @@ internal static class RenderBenchmark
     {
         const float dt = 1f / 60f;
         var antialiasing = AntialiasingOption.Parse(args);
-        int? toys = StressBenchmark.Option(args, "--toys");
-        string? shot = PathOption(args, "--screenshot"), pile = PathOption(args, "--pile");
+        int? toys = BenchOptions.OptionalInt(args, "--toys");
+        string? shot = BenchOptions.FilePath(args, "--screenshot"), pile = BenchOptions.FilePath(args, "--pile");
         var settings = new WindowSettings { Title = "ToyHeap render benchmark", Audio = false, Antialiasing = antialiasing, ScreenshotPath = shot };
         var backend = new RaylibBackend(settings);
         using var host = new EngineHost(backend, new EngineOptions { InMemorySettings = true, DataFolder = Path.GetTempPath(), RandomSeed = 1, ScreenWidth = 540, ScreenHeight = 960 });
@@ -119,12 +119,6 @@ internal static class RenderBenchmark
             plain.DrawFrame(filter, order);
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
-    }
-
-    private static string? PathOption(string[] args, string name)
-    {
-        int at = Array.IndexOf(args, name);
-        return at >= 0 && at + 1 < args.Length ? Path.GetFullPath(args[at + 1]) : null;
     }
 
     private static double Median(List<double> values)

@@ -15,7 +15,7 @@ internal static class SettleRuns
 
     public static int Run(string[] args, int seeds)
     {
-        int toys = StressBenchmark.Option(args, "--toys") ?? 504;
+        int toys = BenchOptions.OptionalInt(args, "--toys") ?? 504;
         Console.WriteLine($"settle: {toys} toys, seeds 1 to {seeds}; load {StressBenchmark.Load()}");
         var times = new List<double>();
         for (int seed = 1; seed <= seeds; seed++)

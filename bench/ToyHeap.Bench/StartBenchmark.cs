@@ -22,8 +22,8 @@ internal static class StartBenchmark
 
     public static int Run(string[] args)
     {
-        int toys = StressBenchmark.Option(args, "--toys") ?? 504;
-        int runs = StressBenchmark.Option(args, "--runs") ?? 2;
+        int toys = BenchOptions.OptionalInt(args, "--toys") ?? 504;
+        int runs = BenchOptions.OptionalInt(args, "--runs") ?? 2;
         bool window = args.Contains("--window");
         IHostBackend backend = window
             ? new RaylibBackend(new WindowSettings { Title = "ToyHeap start benchmark", Audio = false, Antialiasing = AntialiasingOption.Parse(args) })
@@ -34,7 +34,7 @@ internal static class StartBenchmark
         // Unpaced, so a frame's figure is its own cost, not the wait for the next one.
         host.Screen.VSync = false;
         host.Screen.TargetFrameRate = 100_000;
-        if (StressBenchmark.Option(args, "--threads") is { } threads) Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(threads);
+        if (BenchOptions.OptionalInt(args, "--threads") is { } threads) Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(threads);
         _ = new SteadyLevelPlay(host, Dt);
         // No interstitial on the later covers: a watched ad would stop the run.
         host.Invoke(() =>

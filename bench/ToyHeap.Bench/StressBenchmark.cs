@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
@@ -24,10 +23,10 @@ internal static class StressBenchmark
 
     public static int Run(string[] args)
     {
-        if (Option(args, "--settle-seeds") is { } seeds) return SettleRuns.Run(args, seeds);
+        if (BenchOptions.OptionalInt(args, "--settle-seeds") is { } seeds) return SettleRuns.Run(args, seeds);
         if (args.Contains("--crossover")) return ThreadCrossover.Run(args);
-        int toys = Option(args, "--toys") ?? 504;
-        using var host = CreateHost(args, Option(args, "--seed") ?? 1);
+        int toys = BenchOptions.OptionalInt(args, "--toys") ?? 504;
+        using var host = CreateHost(args, BenchOptions.OptionalInt(args, "--seed") ?? 1);
         var physics = host.GetSystem<PhysicsSystem>();
         var play = new SteadyLevelPlay(host, Dt);
         int level = AddLevel(toys);
@@ -127,13 +126,13 @@ internal static class StressBenchmark
         var host = new EngineHost(new NullBackend(), new EngineOptions { InMemorySettings = true, DataFolder = Directory.CreateTempSubdirectory("toyheap-stress").FullName, RandomSeed = seed, ScreenWidth = 540, ScreenHeight = 960 });
         host.Start();
         var physics = host.GetSystem<PhysicsSystem>();
-        if (Option(args, "--threads") is { } threads) Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(threads);
-        if (Option(args, "--threshold") is { } threshold) physics.MultithreadThreshold = threshold;
-        if (Number(args, "--sleep-delay") is { } delay) physics.SleepDelay = delay;
-        if (Number(args, "--sleep-speed") is { } sleepSpeed) physics.SleepSpeed = sleepSpeed;
-        if (Number(args, "--wake-speed") is { } wakeSpeed) physics.WakeSpeed = wakeSpeed;
-        if (Number(args, "--settle-time") is { } settleTime) physics.SettleTime = settleTime;
-        if (Number(args, "--settled-speed") is { } settledSpeed) physics.SettledSleepSpeed = settledSpeed;
+        if (BenchOptions.OptionalInt(args, "--threads") is { } threads) Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(threads);
+        if (BenchOptions.OptionalInt(args, "--threshold") is { } threshold) physics.MultithreadThreshold = threshold;
+        if (BenchOptions.OptionalFloat(args, "--sleep-delay") is { } delay) physics.SleepDelay = delay;
+        if (BenchOptions.OptionalFloat(args, "--sleep-speed") is { } sleepSpeed) physics.SleepSpeed = sleepSpeed;
+        if (BenchOptions.OptionalFloat(args, "--wake-speed") is { } wakeSpeed) physics.WakeSpeed = wakeSpeed;
+        if (BenchOptions.OptionalFloat(args, "--settle-time") is { } settleTime) physics.SettleTime = settleTime;
+        if (BenchOptions.OptionalFloat(args, "--settled-speed") is { } settledSpeed) physics.SettledSleepSpeed = settledSpeed;
         return host;
     }
 
@@ -253,16 +252,4 @@ internal static class StressBenchmark
     }
 
     internal static string Load() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "?";
-
-    private static float? Number(string[] args, string name)
-    {
-        int at = Array.IndexOf(args, name);
-        return at >= 0 && at + 1 < args.Length ? float.Parse(args[at + 1], CultureInfo.InvariantCulture) : null;
-    }
-
-    internal static int? Option(string[] args, string name)
-    {
-        int at = Array.IndexOf(args, name);
-        return at >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], CultureInfo.InvariantCulture) : null;
-    }
 }

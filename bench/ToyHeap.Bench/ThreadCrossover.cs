@@ -19,7 +19,7 @@ internal static class ThreadCrossover
 
     public static int Run(string[] args)
     {
-        int toys = StressBenchmark.Option(args, "--toys") ?? 504;
+        int toys = BenchOptions.OptionalInt(args, "--toys") ?? 504;
         int previous = Jitter2.Parallelization.ThreadPool.Instance.ThreadCount;
         Console.WriteLine($"crossover: {toys} toys, {Environment.ProcessorCount} cores, physics steps from the spawn until the pile sleeps; load {StressBenchmark.Load()}");
         // First passes warm the code (a process's first run steps through code not yet optimised), one and two threads

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 
 namespace ToyHeap.Bench.Physics;
 
@@ -20,8 +19,8 @@ internal static class PhysicsBenchmark
     /// <summary>Options: <c>--rounds N</c> (7 by default); <c>--threads N</c> sets the library's worker count for the run.</summary>
     public static int Run(string[] args)
     {
-        int rounds = Option(args, "--rounds") ?? 7;
-        if (Option(args, "--threads") is { } threads) Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(threads);
+        int rounds = BenchOptions.OptionalInt(args, "--rounds") ?? 7;
+        if (BenchOptions.OptionalInt(args, "--threads") is { } threads) Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(threads);
 
         Console.WriteLine($"physics: {PileLayout.ToyCount} toys dropped into a walled box, steps of {StepSeconds * 1000:0} ms "
                           + $"{GapMilliseconds:0.#} ms apart, median of {rounds} rounds, {Environment.ProcessorCount} cores, "
@@ -113,12 +112,6 @@ internal static class PhysicsBenchmark
         for (int i = 0; i < ratios.Length; i++) ratios[i] = side[i].MsPerStep / baseline[i].MsPerStep;
         Array.Sort(ratios);
         return $"{ratios[ratios.Length / 2]:0.000} (rounds {ratios[0]:0.00}..{ratios[^1]:0.00})";
-    }
-
-    private static int? Option(string[] args, string name)
-    {
-        int at = Array.IndexOf(args, name);
-        return at >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], CultureInfo.InvariantCulture) : null;
     }
 
     private readonly record struct Sample(double MsPerStep, double BytesPerStep, int Awake);
