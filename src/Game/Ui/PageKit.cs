@@ -24,28 +24,28 @@ public static class PageKit
     private const float CloseInset = 30f;
 
     /// <summary>
-    /// The page of <paramref name="spec"/> on <paramref name="parent"/> (the controller's canvas unless given),
+    /// The page of <paramref name="setup"/> on <paramref name="parent"/> (the controller's canvas unless given),
     /// listed in <paramref name="controller"/>, which opens and closes it.
     /// </summary>
-    public static PageParts Build(UIPageController controller, PageSpec spec, Transform? parent = null)
+    public static PageParts Build(UIPageController controller, PageSetup setup, Transform? parent = null)
     {
         parent ??= controller.Transform;
-        string name = spec.Name;
-        var dim = spec.Backdrop == PopupBackdrop.UnderPage ? UIKit.Backdrop(parent) : null;
+        string name = setup.Name;
+        var dim = setup.Backdrop == PopupBackdrop.UnderPage ? UIKit.Backdrop(parent) : null;
         var page = EmptyPage(parent, name);
         if (dim != null) DimUnder(page, dim, name);
-        if (spec.Backdrop == PopupBackdrop.OnPage)
+        if (setup.Backdrop == PopupBackdrop.OnPage)
         {
             var own = UIKit.Backdrop(page.Transform);
             PageMotion.AddTo(page, PageMotion.Element(own.SceneObject, [PageMotion.Fade(0f, 1f, 0.2f)], [PageMotion.Fade(1f, 0f, 0.2f)]));
         }
 
-        var frame = Panel(page.Transform, name, spec.Title, spec.Size, spec.Ribbon);
+        var frame = Panel(page.Transform, name, setup.Title, setup.Size, setup.Ribbon);
         var panel = frame.Panel;
         var content = UIKit.Rect(panel, name + " Content", Vector2.Zero);
         content.StretchToParent();
         PageMotion.AddTo(page, PageMotion.PopIn(panel.SceneObject), delayShowNext: 0.1f);
-        if (!spec.OwnMotion)
+        if (!setup.OwnMotion)
         {
             PageMotion.AddTo(page, PageMotion.Element(frame.Ribbon.SceneObject,
                 [PageMotion.Zoom(0f, 1f, 0.3f), PageMotion.Turn(-10f, 0f, 0.3f)],
@@ -56,20 +56,20 @@ public static class PageKit
 
         page.controller = controller;
         controller.pageList.Add(page);
-        if (spec.PausesGame)
+        if (setup.PausesGame)
         {
             page.OnShowStart.Add(Assets.Get(GameAssets.GamePauseEvent).Raise);
             page.OnHideStart.Add(Assets.Get(GameAssets.GameUnpauseEvent).Raise);
         }
 
-        var close = spec.Close == PageClose.None ? null : CloseButton(panel);
-        if (spec.Close == PageClose.Cross) close!.onClick.Add(page.UI_CloseSelfOnly);
-        if (spec.CoinBalance) AddCoinBalance(panel);
-        if (!spec.Notice) return new PageParts(page, panel, content, frame.Title, close, null);
+        var close = setup.Close == PageClose.None ? null : CloseButton(panel);
+        if (setup.Close == PageClose.Cross) close!.onClick.Add(page.UI_CloseSelfOnly);
+        if (setup.CoinBalance) AddCoinBalance(panel);
+        if (!setup.Notice) return new PageParts(page, panel, content, frame.Title, close, null);
 
         // Under the coins, above the notice.
-        var area = UIKit.Rect(content, name + " Area", new Vector2(spec.Size.X - 80f, spec.Size.Y - 430f), new Vector2(0f, -60f));
-        var notice = AddNotice(panel, spec.Size);
+        var area = UIKit.Rect(content, name + " Area", new Vector2(setup.Size.X - 80f, setup.Size.Y - 430f), new Vector2(0f, -60f));
+        var notice = AddNotice(panel, setup.Size);
         page.OnHideStart.Add(notice.Hide);
         return new PageParts(page, panel, area, frame.Title, close, notice);
     }

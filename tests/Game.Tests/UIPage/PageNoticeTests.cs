@@ -64,7 +64,7 @@ public sealed class PageNoticeTests : GameHostTest
         LoadScene(() =>
         {
             var controller = UIKit.Canvas("Page Canvas", 0).SceneObject.AddComponent<UIPageController>();
-            var parts = PageKit.Build(controller, new PageSpec("Notice Page", "Notice", new Vector2(900f, 1000f)) { Notice = true });
+            var parts = PageKit.Build(controller, new PageSetup("Notice Page", "Notice", new Vector2(900f, 1000f)) { Notice = true });
             (_page, _notice) = (parts.Page, parts.Notice!);
         });
         Host.Invoke(_page.UI_CloseCurrentTopPageAndOpenMe);

@@ -74,7 +74,7 @@ public static class LevelBoosters
 
     private static UIPage BuildBuyPopup(UIPageController pages)
     {
-        var popup = PageKit.Build(pages, PageSpec.InLevel("Buy Booster Page", "Hint", 1000f));
+        var popup = PageKit.Build(pages, PageSetup.InLevel("Buy Booster Page", "Hint", 1000f));
         var content = popup.Content;
         var icon = UIKit.Icon(content, GameSprites.Bulb, 260f, new Vector2(0f, 150f));
         var selected = Assets.Get(PlayerDataAssets.SelectedBooster);

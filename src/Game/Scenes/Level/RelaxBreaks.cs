@@ -53,7 +53,7 @@ public static class RelaxBreaks
 
     private static void BuildNotice(UIPageController pages)
     {
-        var (page, panel, _, _, _, _) = PageKit.Build(pages, new PageSpec("Relax Notice Page", RelaxAdsCornerNotificationUI.BreakText, new Vector2(840f, 700f))
+        var (page, panel, _, _, _, _) = PageKit.Build(pages, new PageSetup("Relax Notice Page", RelaxAdsCornerNotificationUI.BreakText, new Vector2(840f, 700f))
         {
             Close = PageClose.None, PausesGame = true,
         });

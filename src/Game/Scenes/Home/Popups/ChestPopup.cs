@@ -32,7 +32,7 @@ public static class ChestPopup
 
     private static UIPage Build(UIPageController controller, string name, string title, out ChestPage chest, Func<SceneObject, ChestPage> add, Sprite? badge)
     {
-        var popup = PageKit.Build(controller, new PageSpec(name, title, new Vector2(860f, 900f)));
+        var popup = PageKit.Build(controller, new PageSetup(name, title, new Vector2(860f, 900f)));
         var (page, content) = (popup.Page, popup.Content);
 
         var closed = UIKit.Rect(content, "Closed Chest", Vector2.Zero);

@@ -18,7 +18,7 @@ public static class NextLevelPopup
 {
     public static UIPage Build(UIPageController controller)
     {
-        var (page, _, content, title, _, _) = PageKit.Build(controller, new PageSpec("Next Level Page", "Level 1", new Vector2(900f, 940f)));
+        var (page, _, content, title, _, _) = PageKit.Build(controller, new PageSetup("Next Level Page", "Level 1", new Vector2(900f, 940f)));
         var binder = title.SceneObject.AddComponent<IntegerVariableToTextUI>();
         (binder.displayText, binder.integerVarToFollow, binder.valueModify, binder.textFormat) =
             (title, Assets.Get(LevelAssets.UserCurrentLevel), 1, "Level {0}");

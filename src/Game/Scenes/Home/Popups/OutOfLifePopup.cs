@@ -13,7 +13,7 @@ public static class OutOfLifePopup
 {
     public static UIPage Build(UIPageController controller, UIPage nextLevelPage, UIPage shopPage)
     {
-        var popup = PageKit.Build(controller, new PageSpec("Out Of Life Page", "Out of lives", new Vector2(860f, 900f)));
+        var popup = PageKit.Build(controller, new PageSetup("Out Of Life Page", "Out of lives", new Vector2(860f, 900f)));
         var (page, content) = (popup.Page, popup.Content);
         var heart = UIKit.Icon(content, GameSprites.Heart, 300f, new Vector2(0f, 170f));
         UIKit.Label(heart.Transform, "0", 110f).RectTransform!.AnchoredPosition = new Vector2(0f, 8f);

@@ -11,7 +11,7 @@ public static class SettingsPopup
 {
     public static UIPage Build(UIPageController controller)
     {
-        var popup = PageKit.Build(controller, new PageSpec("Settings Page", "Settings", new Vector2(840f, 720f)));
+        var popup = PageKit.Build(controller, new PageSetup("Settings Page", "Settings", new Vector2(840f, 720f)));
         var content = popup.Content;
         UIKit.Icon(content, GameSprites.Gear, 150f, new Vector2(-250f, 170f)).Color = LevelStyle.Header;
         UIKit.Caption(content, GameInfo.Title, 72f, new Vector2(460f, 100f), new Vector2(60f, 170f));

@@ -29,7 +29,7 @@ public static class WheelPopup
 
     public static UIPage Build(UIPageController controller)
     {
-        var (page, panel, content, _, close, _) = PageKit.Build(controller, new PageSpec("Lucky Draw Page", "Lucky Spin", new Vector2(940f, 1280f)));
+        var (page, panel, content, _, close, _) = PageKit.Build(controller, new PageSetup("Lucky Draw Page", "Lucky Spin", new Vector2(940f, 1280f)));
 
         var board = UIKit.Rect(content, "Lucky Board", new Vector2(700f, 700f), new Vector2(0f, 90f));
         var disc = board.SceneObject.AddComponent<Image>();

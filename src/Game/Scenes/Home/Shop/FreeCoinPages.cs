@@ -18,7 +18,7 @@ public static class FreeCoinPages
     /// <summary>The free-coin page under <paramref name="parent"/>.</summary>
     public static FreeCoinPage BuildFreeCoins(Transform parent, UIPageController controller)
     {
-        var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSpec.InShop("Free Coin Page", "Free Coins", new Vector2(900f, 1140f)), parent);
+        var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSetup.InShop("Free Coin Page", "Free Coins", new Vector2(900f, 1140f)), parent);
         var freeCoins = Assets.Get(PlayerDataAssets.UserFreeGoldInventory);
         var component = page.SceneObject.AddComponent<FreeCoinPage>();
         component.userCoinInventory = Assets.Get(PlayerDataAssets.UserCoinInventory);
@@ -54,8 +54,8 @@ public static class FreeCoinPages
     /// <summary>The rate prompt under <paramref name="parent"/>, and the check that opens it (call its entry point when the home shows).</summary>
     public static CheckOpenRateGamePopup BuildRatePrompt(Transform parent, UIPageController controller)
     {
-        var spec = PageSpec.InShop("Rate Game Page", "Enjoying ToyHeap?", new Vector2(900f, 1000f)) with { Close = PageClose.None };
-        var (page, panel, _, _, _, _) = PageKit.Build(controller, spec, parent);
+        var setup = PageSetup.InShop("Rate Game Page", "Enjoying ToyHeap?", new Vector2(900f, 1000f)) with { Close = PageClose.None };
+        var (page, panel, _, _, _, _) = PageKit.Build(controller, setup, parent);
         var streak = Assets.Get(PlayerDataAssets.UserWinStreakData);
         for (int i = 0; i < 5; i++)
             UIKit.Icon(panel, GameSprites.Star, 140f, new Vector2((i - 2) * 150f, 250f + (i is 1 or 3 ? 20f : i == 2 ? 36f : 0f)));

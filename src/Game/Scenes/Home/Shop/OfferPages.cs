@@ -20,7 +20,7 @@ public static class OfferPages
     /// <summary>The limited offer's page under <paramref name="parent"/>.</summary>
     public static LimitOfferPage BuildLimitOffer(Transform parent, UIPageController controller)
     {
-        var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSpec.InShop("Limit Offer Page", "Limited Offer", new Vector2(900f, 1180f)), parent);
+        var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSetup.InShop("Limit Offer Page", "Limited Offer", new Vector2(900f, 1180f)), parent);
         var offer = page.SceneObject.AddComponent<LimitOfferPage>();
         offer.coinInventory = Assets.Get(PlayerDataAssets.UserCoinInventory);
         offer.boosterInventory = Assets.Get(PlayerDataAssets.UserBoosterInventory);
@@ -43,7 +43,7 @@ public static class OfferPages
     /// <summary>The no-limit offer's page under <paramref name="parent"/>.</summary>
     public static NolimitOfferPage BuildNolimitOffer(Transform parent, UIPageController controller)
     {
-        var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSpec.InShop("Nolimit Offer Page", "Special Offer", new Vector2(900f, 1180f)), parent);
+        var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSetup.InShop("Nolimit Offer Page", "Special Offer", new Vector2(900f, 1180f)), parent);
         var offer = page.SceneObject.AddComponent<NolimitOfferPage>();
         offer.coinInventory = Assets.Get(PlayerDataAssets.UserCoinInventory);
         offer.boosterInventory = Assets.Get(PlayerDataAssets.UserBoosterInventory);

@@ -26,7 +26,7 @@ public static class PiggyBankPages
     /// <summary>The home's piggy-bank page under <paramref name="parent"/>.</summary>
     public static PiggyBankAtHomePage BuildAtHome(Transform parent, UIPageController controller)
     {
-        var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSpec.InShop("Piggy Bank Page", "Piggy Bank", new Vector2(900f, 1080f)), parent);
+        var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSetup.InShop("Piggy Bank Page", "Piggy Bank", new Vector2(900f, 1080f)), parent);
         var view = BuildView(panel);
         var component = page.SceneObject.AddComponent<PiggyBankAtHomePage>();
         component.piggyBankInventory = view.Piggy;
@@ -47,11 +47,11 @@ public static class PiggyBankPages
     /// </summary>
     public static PiggyBankInGamePage BuildInLevel(Transform parent, UIPageController controller)
     {
-        var spec = PageSpec.InShop("Piggy Bank Level Page", "Piggy Bank", new Vector2(900f, 1280f)) with
+        var setup = PageSetup.InShop("Piggy Bank Level Page", "Piggy Bank", new Vector2(900f, 1280f)) with
         {
             Close = PageClose.None, Backdrop = PopupBackdrop.None,
         };
-        var (page, panel, _, _, _, _) = PageKit.Build(controller, spec, parent);
+        var (page, panel, _, _, _, _) = PageKit.Build(controller, setup, parent);
         var view = BuildView(panel);
         var component = page.SceneObject.AddComponent<PiggyBankInGamePage>();
         component.piggyBankInventory = view.Piggy;

@@ -34,7 +34,7 @@ public static class ShopPages
     /// <summary>The shop page and its success popups under <paramref name="parent"/> (a root canvas: the popups draw over its pages).</summary>
     public static Parts Build(Transform parent, UIPageController controller)
     {
-        var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSpec.InShop("Shop Page", "Shop", PanelSize), parent);
+        var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSetup.InShop("Shop Page", "Shop", PanelSize), parent);
         panel.AnchoredPosition = new Vector2(0f, -PanelDrop);
         var coinSuccess = BuildCoinSuccess(parent);
         var packSuccess = BuildPackSuccess(parent);

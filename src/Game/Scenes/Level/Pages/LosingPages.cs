@@ -113,7 +113,7 @@ public static class LosingPages
 
     private static PageParts Popup(UIPageController pages, string name, string title, PageClose close)
     {
-        var popup = PageKit.Build(pages, PageSpec.InLevel(name, title, PanelHeight) with { Close = close });
+        var popup = PageKit.Build(pages, PageSetup.InLevel(name, title, PanelHeight) with { Close = close });
         popup.Panel.AnchoredPosition = new Vector2(0f, PanelRise);
         return popup;
     }

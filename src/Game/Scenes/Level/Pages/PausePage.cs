@@ -19,7 +19,7 @@ public static class PausePage
     {
         var canvas = UIKit.Canvas("Page Canvas", SortOrders.Pages);
         var controller = canvas.SceneObject.AddComponent<UIPageController>();
-        var popup = PageKit.Build(controller, PageSpec.InLevel("Pause Page", "Paused", 1060f, coins: false));
+        var popup = PageKit.Build(controller, PageSetup.InLevel("Pause Page", "Paused", 1060f, coins: false));
         var page = popup.Page;
 
         SoundToggles.Row(popup.Content, size: 180f, gap: 80f, anchoredPosition: new Vector2(0f, 110f));

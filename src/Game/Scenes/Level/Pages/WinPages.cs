@@ -291,8 +291,8 @@ public static class WinPages
     // A page of the chain, over the chain's one dim, led on by its own buttons; it animates its own parts after the panel.
     private static PageParts ChainPage(UIPageController controller, Transform canvas, string name, string title, float height)
     {
-        var spec = new PageSpec(name, title, new Vector2(PanelWidth, height)) { Backdrop = PopupBackdrop.None, Close = PageClose.None, OwnMotion = true };
-        return PageKit.Build(controller, spec, canvas);
+        var setup = new PageSetup(name, title, new Vector2(PanelWidth, height)) { Backdrop = PopupBackdrop.None, Close = PageClose.None, OwnMotion = true };
+        return PageKit.Build(controller, setup, canvas);
     }
 
     // Draws only the showcase layer, after the level camera and its canvases, with the level camera's view.

@@ -8,7 +8,7 @@ namespace ToyHeap.Game.Ui;
 /// What <see cref="PageKit.Build"/> makes: a page named <paramref name="Name"/> whose panel of <paramref name="Size"/>
 /// carries <paramref name="Title"/> on its ribbon, and the options a page of the level or the shop takes.
 /// </summary>
-public sealed record PageSpec(string Name, string Title, Vector2 Size)
+public sealed record PageSetup(string Name, string Title, Vector2 Size)
 {
     /// <summary>Where the page's dim lives.</summary>
     public PopupBackdrop Backdrop { get; init; } = PopupBackdrop.OnPage;
@@ -37,13 +37,13 @@ public sealed record PageSpec(string Name, string Title, Vector2 Size)
     public bool Notice { get; init; }
 
     /// <summary>A page of the shop's side of the home: its ribbon is pink.</summary>
-    public static PageSpec InShop(string name, string title, Vector2 size) => new(name, title, size) { Ribbon = PageKit.ShopRibbon };
+    public static PageSetup InShop(string name, string title, Vector2 size) => new(name, title, size) { Ribbon = PageKit.ShopRibbon };
 
     /// <summary>
     /// A popup of the level, 900 wide: its dim lies under the page (it takes every tap for as long as the page is up,
     /// also while it animates), the game pauses while it is up, and it has the coin balance unless left out, and the notice line.
     /// </summary>
-    public static PageSpec InLevel(string name, string title, float height, bool coins = true) => new(name, title, new Vector2(900f, height))
+    public static PageSetup InLevel(string name, string title, float height, bool coins = true) => new(name, title, new Vector2(900f, height))
     {
         Backdrop = PopupBackdrop.UnderPage,
         PausesGame = true,
