@@ -22,6 +22,8 @@ public abstract class PersistedRecordAsset<T> : DataAsset where T : class, new()
     // A change whose write failed: the reload at enable must not replace it with the older file.
     private bool _unsaved;
 
+    private Action? _saveAgain;
+
     /// <summary>The record's file name in the data folder.</summary>
     protected abstract string FileName { get; }
 
@@ -101,7 +103,7 @@ public abstract class PersistedRecordAsset<T> : DataAsset where T : class, new()
     {
         bool written = JsonFileWriter.Save(record, SavePath, KEY);
         _unsaved = !written;
-        SaveHealth.Report(SavePath, written);
+        SaveHealth.Report(SavePath, written, _saveAgain ??= SaveToDisk);
         return written;
     }
 
