@@ -10,7 +10,7 @@ namespace ToyHeap.Game.Scenes.Start;
 /// <summary>The small notice near the top that says when progress stops being saved and when it is saved again; kept for the run.</summary>
 public static class SaveNotice
 {
-    private static readonly Vector2 Size = new(860f, 110f);
+    private static readonly Vector2 Size = new(820f, 120f);
 
     public static SaveFailureNotice Build()
     {
@@ -21,7 +21,7 @@ public static class SaveNotice
             name: "Save Notice");
         var notice = pill.SceneObject.AddComponent<SaveFailureNotice>();
         notice.group = pill.SceneObject.AddComponent<CanvasGroup>();
-        notice.message = UIKit.Label(pill.Transform, SaveFailureNotice.FailingText, 50f);
+        notice.message = UIKit.Label(pill.Transform, SaveFailureNotice.FailingText, 56f);
         return notice;
     }
 }
