@@ -194,6 +194,20 @@ public sealed class JsonFileWriterTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_in_place_of_the_backup_is_kept_aside_and_the_save_goes_on()
+    {
+        var path = PathOf("folder.data");
+        JsonFileWriter.Save(new Probe { count = 1 }, path, Key);
+        Directory.CreateDirectory(Path.Combine(JsonFileWriter.BackupPath(path), "inside"));
+
+        Assert.True(JsonFileWriter.Save(new Probe { count = 2 }, path, Key));
+
+        Assert.Equal(2, JsonFileWriter.Load<Probe>(path, Key)!.count);
+        Assert.Equal(1, JsonFileWriter.Load<Probe>(JsonFileWriter.BackupPath(path), Key)!.count);
+        Assert.True(Directory.Exists(JsonFileWriter.CorruptPath(JsonFileWriter.BackupPath(path))));
+    }
+
+    [Fact]
     public void A_write_that_fails_logs_an_error_and_no_success()
     {
         var path = Path.Combine(_folder, "no such folder", "x.data");

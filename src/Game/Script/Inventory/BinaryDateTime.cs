@@ -65,7 +65,7 @@ public static class BinaryDateTime
     /// <summary><paramref name="from"/> plus <paramref name="minutes"/> in whole ticks, held at the ends of the range of dates rather than failing.</summary>
     public static DateTime AddMinutesClamped(DateTime from, long minutes) => AddClamped(from, minutes, TimeSpan.TicksPerMinute);
 
-    // 128 bits hold any count of hours in ticks, so the sum is exact before it is held in range.
+    // 128 bits hold any count of hours or minutes in ticks, so the sum is exact before it is held in range.
     private static DateTime AddClamped(DateTime from, long count, long unitTicks) =>
         new((long)Int128.Clamp(from.Ticks + (Int128)count * unitTicks, 0, DateTime.MaxValue.Ticks));
 

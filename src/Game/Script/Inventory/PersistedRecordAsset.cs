@@ -22,6 +22,7 @@ public abstract class PersistedRecordAsset<T> : DataAsset where T : class, new()
     // A change whose write failed: the reload at enable must not replace it with the older file.
     private bool _unsaved;
 
+    // How the save health writes this record again once another write has worked.
     private Action? _saveAgain;
 
     /// <summary>The record's file name in the data folder.</summary>

@@ -83,7 +83,12 @@ public static class JsonFileWriter
             }
             // Replace keeps the old file under the backup name and swaps the new one in by a rename. Only a plain
             // file becomes the backup: anything else there would take the place of a good one.
-            if (PlainFile.IsPlain(path, MaxFileBytes)) File.Replace(temporary, path, BackupPath(path), ignoreMetadataErrors: true);
+            if (PlainFile.IsPlain(path, MaxFileBytes))
+            {
+                // A folder under the backup name would make every replace fail.
+                if (Directory.Exists(BackupPath(path))) KeepAside(BackupPath(path));
+                File.Replace(temporary, path, BackupPath(path), ignoreMetadataErrors: true);
+            }
             else
             {
                 if (PlainFile.IsOccupied(path)) KeepAside(path);
