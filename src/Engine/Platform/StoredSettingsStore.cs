@@ -68,28 +68,16 @@ public sealed class StoredSettingsStore
     /// <summary>Reads the file into the store; the reason it is unusable, or null (also when there is none).</summary>
     private string? Read(string path)
     {
+        if (!PlainFile.IsOccupied(path)) return null;
+        if (PlainFile.TryReadAll(path, MaxFileBytes, out byte[] bytes) is { } problem) return problem;
         try
         {
-            if (Directory.Exists(path)) return "it is a folder";
-            var file = new FileInfo(path);
-            if (file.LinkTarget != null) file = (FileInfo)file.ResolveLinkTarget(returnFinalTarget: true)!;
-            if (!file.Exists) return null;
-            // Devices and pipes report no length; they are never opened, as reading one may never end.
-            if (file.Length == 0) return "it is empty or not a plain file";
-            if (file.Length > MaxFileBytes) return $"it is larger than {MaxFileBytes} bytes";
-            var bytes = new byte[file.Length];
-            using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1))
-            {
-                if (!stream.CanSeek) return "it is not a plain file";
-                stream.ReadExactly(bytes);
-                if (stream.ReadByte() >= 0) return "it grew while being read";
-            }
             var values = JsonSerializer.Deserialize<Dictionary<string, int>>(bytes);
             if (values == null) return "it holds no settings";
             foreach (var (key, value) in values) _values[key] = value;
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException e)
         {
             return e.Message;
         }

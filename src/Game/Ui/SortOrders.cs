@@ -15,6 +15,9 @@ public static class SortOrders
     /// <summary>Pages and popups, over the HUD and the world.</summary>
     public const int Pages = 100;
 
-    /// <summary>The loading cover, over everything else the game draws.</summary>
+    /// <summary>The loading cover, over everything else the game draws but the save notice.</summary>
     public const int Cover = 1000;
+
+    /// <summary>The notice that saving fails: seen even over the cover, as it is said only once.</summary>
+    public const int SaveNotice = 1100;
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
 using ToyHeap.Game.StandardAssetsNew;
@@ -22,6 +23,15 @@ public sealed class JsonFileWriterTests : IDisposable
     private sealed class TextOnly
     {
         public string text = "";
+    }
+
+    private sealed class WithProperties
+    {
+        public int count;
+
+        public int Twice => count * 2;
+
+        public string Label { get; set; } = "default";
     }
 
     private string PathOf(string name) => Path.Combine(_folder, name);
@@ -139,6 +149,62 @@ public sealed class JsonFileWriterTests : IDisposable
         Assert.Equal("info: LoadJson [twice.data.bak] success", _log.Plain(_folder)[^1]);
         Assert.Single(_log.Errors);
         Assert.Equal([1, 2, 3], File.ReadAllBytes(JsonFileWriter.CorruptPath(path)));
+    }
+
+    [Fact]
+    public void A_record_is_stored_as_its_fields_only_and_its_properties_are_neither_written_nor_read()
+    {
+        var path = PathOf("fields.data");
+
+        JsonFileWriter.Save(new WithProperties { count = 3, Label = "set" }, path, null);
+        Assert.Equal("{\"count\":3}", File.ReadAllText(path));
+
+        File.WriteAllText(path, "{\"count\":4,\"Twice\":1,\"Label\":\"from the file\"}");
+        var back = JsonFileWriter.Load<WithProperties>(path, null)!;
+        Assert.Equal((4, 8, "default"), (back.count, back.Twice, back.Label));
+    }
+
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a folder")]
+    [InlineData("an empty file")]
+    [InlineData("a link to /dev/zero")]
+    public void A_save_over_what_is_not_a_save_file_keeps_it_aside_and_leaves_the_good_backup(string what)
+    {
+        var path = PathOf("over.data");
+        JsonFileWriter.Save(new Probe { count = 1 }, path, Key);
+        JsonFileWriter.Save(new Probe { count = 2 }, path, Key);
+        var backup = File.ReadAllBytes(JsonFileWriter.BackupPath(path));
+        File.Delete(path);
+        switch (what)
+        {
+            case "a pipe":
+                using (var mkfifo = Process.Start("mkfifo", [path])) mkfifo.WaitForExit();
+                break;
+            case "a folder": Directory.CreateDirectory(path); break;
+            case "an empty file": File.WriteAllBytes(path, []); break;
+            default: File.CreateSymbolicLink(path, "/dev/zero"); break;
+        }
+
+        Assert.True(JsonFileWriter.Save(new Probe { count = 3 }, path, Key));
+
+        Assert.Equal(3, JsonFileWriter.Load<Probe>(path, Key)!.count);
+        Assert.Equal(backup, File.ReadAllBytes(JsonFileWriter.BackupPath(path)));
+        Assert.True(File.Exists(JsonFileWriter.CorruptPath(path)) || Directory.Exists(JsonFileWriter.CorruptPath(path)), what + " was not kept aside");
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_backup_is_kept_aside_and_the_save_goes_on()
+    {
+        var path = PathOf("folder.data");
+        JsonFileWriter.Save(new Probe { count = 1 }, path, Key);
+        Directory.CreateDirectory(Path.Combine(JsonFileWriter.BackupPath(path), "inside"));
+
+        Assert.True(JsonFileWriter.Save(new Probe { count = 2 }, path, Key));
+
+        Assert.Equal(2, JsonFileWriter.Load<Probe>(path, Key)!.count);
+        Assert.Equal(1, JsonFileWriter.Load<Probe>(JsonFileWriter.BackupPath(path), Key)!.count);
+        Assert.True(Directory.Exists(JsonFileWriter.CorruptPath(JsonFileWriter.BackupPath(path))));
     }
 
     [Fact]

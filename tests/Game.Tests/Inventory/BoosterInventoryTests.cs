@@ -63,7 +63,7 @@ public sealed class BoosterInventoryTests : InventoryTest
     }
 
     [Fact]
-    public void Every_mirroring_passes_a_count_through_zero_and_a_deduct_has_no_floor()
+    public void Every_mirroring_passes_a_count_through_zero_and_a_deduct_stops_at_zero()
     {
         var heard = new List<int>();
         var magnet = Open(PlayerDataAssets.MagnetBoosterCount);
@@ -74,9 +74,10 @@ public sealed class BoosterInventoryTests : InventoryTest
 
         Boosters.DeductBooster(Kind(PlayerDataAssets.BoosterMagnet), 1);
 
-        Assert.Equal(-1, magnet.Value);
-        // The magnet stood at 0 already, so it hears only -1; the hint hears 0 and then its 2.
-        Assert.Equal([99, 0, 2], heard);
+        Assert.Equal(0, magnet.Value);
+        Assert.Equal(0, Boosters.GetBoosterRemain(Kind(PlayerDataAssets.BoosterMagnet)));
+        // The magnet stays at 0, so it hears nothing; the hint hears 0 and then its 2.
+        Assert.Equal([0, 2], heard);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Tests.Inventory;
 
-/// <summary>Daily counts across day changes on the fake clock; a new day is a new day of the month only.</summary>
+/// <summary>Daily counts across day changes on the fake clock; a new day is a new local date.</summary>
 public sealed class DailyAllowanceTests : InventoryTest
 {
     private UserWatchAdsToReviveInventory Revives => Open(PlayerDataAssets.UserWatchAdsToReviveInventory);
@@ -23,12 +23,14 @@ public sealed class DailyAllowanceTests : InventoryTest
     }
 
     [Theory]
-    [InlineData("2026-03-05 09:00", "2026-04-05 08:00", true)]  // the same day of another month counts as today
-    [InlineData("2026-01-31 23:00", "2026-03-31 10:00", true)]
+    [InlineData("2026-03-05 09:00", "2026-03-05 23:59", true)]  // later the same day
+    [InlineData("2026-03-05 09:00", "2026-04-05 08:00", false)] // the same day of another month is a new day
+    [InlineData("2026-01-31 23:00", "2026-03-31 10:00", false)]
+    [InlineData("2026-03-05 09:00", "2027-03-05 09:00", false)] // and of another year
     [InlineData("2026-03-31 23:59", "2026-04-01 00:00", false)] // across a month end
     [InlineData("2027-02-28 12:00", "2027-03-01 12:00", false)]
     [InlineData("2026-03-05 23:59", "2026-03-06 00:00", false)]
-    public void The_count_is_kept_while_the_day_of_the_month_is_the_same(string stamp, string now, bool kept)
+    public void The_count_is_kept_while_the_local_date_is_the_same(string stamp, string now, bool kept)
     {
         var stampTime = DateTime.Parse(stamp);
         var nowTime = DateTime.Parse(now);

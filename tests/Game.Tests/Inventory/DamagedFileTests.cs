@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Scenes;
@@ -67,8 +68,56 @@ public sealed class DamagedFileTests : InventoryTest
         Assert.Equal([0x42], File.ReadAllBytes(JsonFileWriter.CorruptPath(coins.SavePath)));
     }
 
+    public static TheoryData<string> NotAFile => ["a pipe", "a link to /dev/zero", "a folder", "a 2 GB sparse file"];
+
+    [Theory]
+    [MemberData(nameof(NotAFile))]
+    public void What_is_not_a_save_file_is_kept_aside_unread_and_the_game_starts_quickly_from_the_untouched_backups(string what)
+    {
+        var files = WriteEveryFile(withBackups: true);
+        var backups = files.ToDictionary(f => f.Path, f => File.ReadAllBytes(JsonFileWriter.BackupPath(f.Path)));
+        foreach (var (_, path, _) in files)
+        {
+            File.Delete(path);
+            PutInPlace(what, path);
+        }
+        using var log = new LogLines();
+
+        SceneLoader.Load(SceneNames.Start);
+
+        // The backups hold a player past the tutorial, so the start goes home; a pipe opened would wait here for good.
+        Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home, 64 * 2), "the home did not load within 2 s");
+        Assert.Equal(40, Open(PlayerDataAssets.UserCoinInventory).GetUserCoin());
+        Assert.Equal(1, Open(PlayerDataAssets.UserLevelScoreInventory).GetCurrentReachLevel());
+        // The home does not use every record; the rest read theirs when a page of theirs opens.
+        foreach (var (name, _, _) in files) Open<DataAsset>(name);
+        Assert.All(files, f => Assert.Equal(backups[f.Path], File.ReadAllBytes(JsonFileWriter.BackupPath(f.Path))));
+        Assert.All(files, f => Assert.True(PlainFile.IsOccupied(JsonFileWriter.CorruptPath(f.Path)), f.Name + " was not kept aside"));
+        Assert.All(files, f => Assert.Single(log.Errors, e => e.Contains(f.Path + "]", StringComparison.Ordinal)));
+    }
+
+    private static void PutInPlace(string what, string path)
+    {
+        switch (what)
+        {
+            case "a pipe":
+                using (var mkfifo = Process.Start("mkfifo", [path]))
+                {
+                    mkfifo.WaitForExit();
+                    Assert.Equal(0, mkfifo.ExitCode);
+                }
+                break;
+            case "a link to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            case "a folder": Directory.CreateDirectory(Path.Combine(path, "inside")); break;
+            default:
+                using (var sparse = new FileStream(path, FileMode.CreateNew)) sparse.SetLength(2L << 30);
+                break;
+        }
+    }
+
     // Every asset with a change, so every file holds a record that is not the default one.
-    private List<(string Name, string Path, string Key)> WriteEveryFile()
+    // With backups, every file is written twice, so the one before the last stands beside it.
+    private List<(string Name, string Path, string Key)> WriteEveryFile(bool withBackups = false)
     {
         Open(PlayerDataAssets.UserCoinInventory).IncreaseCoin(40);
         Open(PlayerDataAssets.UserLevelScoreInventory).IncreaseCurrentLevel();
@@ -77,6 +126,9 @@ public sealed class DamagedFileTests : InventoryTest
             dynamic asset = Open<DataAsset>(name.Name);
             return (name.Name, (string)asset.SavePath, (string)asset.KEY);
         }).ToList();
+        Restart();
+        if (!withBackups) return files;
+        foreach (var (name, _, _) in files) Open<DataAsset>(name);
         Restart();
         return files;
     }

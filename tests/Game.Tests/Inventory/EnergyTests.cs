@@ -20,7 +20,7 @@ public sealed class EnergyTests : InventoryTest
     [InlineData(0, 180, 5, 0)]   // six periods, clamped to the maximum: the stamp is now
     [InlineData(4, 29.99, 4, 29.99)]
     [InlineData(4, 30, 5, 0)]
-    [InlineData(3, -10, 3, -10)] // a stamp in the future grants nothing
+    [InlineData(3, -10, 3, 0)]   // a stamp in the future counts as now: nothing yet, the period runs from now
     public void The_idle_refill_grants_whole_periods_and_keeps_the_minutes_served(int energy, double minutesAgo, int expected, double stampAgo)
     {
         SetEnergy(energy, minutesAgo);

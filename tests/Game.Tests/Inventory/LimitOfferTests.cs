@@ -34,4 +34,17 @@ public sealed class LimitOfferTests : InventoryTest
         if (endedMinutesAgo > 0) Assert.Equal(Now.AddHours(48), Offer.GetEndOfferTime());
         Assert.Equal(storedEnd, BinaryDateTime.ToLocal(Offer._data!.offerEndTime));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(63)]
+    [InlineData(12_345)]
+    public void The_end_is_a_whole_number_of_ticks_from_now_whatever_tick_now_falls_on(long ticks)
+    {
+        Clock.Advance(TimeSpan.FromTicks(ticks));
+
+        Assert.Equal(Now.AddHours(48).Ticks, BinaryDateTime.ToLocal(Offer._data!.offerEndTime).Ticks);
+        Offer._data = new() { offerEndTime = BinaryDateTime.FromLocal(Now.AddMinutes(-1)) };
+        Assert.Equal(Now.AddHours(48).Ticks, Offer.GetEndOfferTime().Ticks);
+    }
 }

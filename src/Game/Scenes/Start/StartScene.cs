@@ -35,6 +35,7 @@ public static class StartScene
         ];
 
         LoadingCover.Build();
+        SaveNotice.Build();
         AdsWiring.BuildStart();
 
         // A new player starts with the tutorial, everybody else at home.

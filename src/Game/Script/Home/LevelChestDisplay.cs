@@ -10,8 +10,8 @@ public abstract class LevelChestDisplay : ConfiguredComponent
     public UserLevelScoreInventory? userScoreInventory;
     public GameEvent? userClaimLevelChestEvent;
 
-    /// <summary>Levels passed since the running period began.</summary>
-    protected int Progress => userScoreInventory!.GetCurrentReachLevel() - userLevelChestInventory!.GetPreviousBonusLevel();
+    /// <summary>Levels passed since the running period began; never below 0, whatever the files hold.</summary>
+    protected int Progress => Math.Max(userScoreInventory!.GetCurrentReachLevel() - userLevelChestInventory!.GetPreviousBonusLevel(), 0);
 
     protected override void OnEnable()
     {

@@ -68,7 +68,7 @@ public class PiggyBankInGamePage : ConfiguredComponent
     {
         var piggy = piggyBankInventory!;
         int from = piggy.GetCurrentCoin();
-        int target = Math.Min(from + piggy.coinGainPerLevel, piggy.coinCapacity);
+        int target = StoredCount.Add(from, piggy.coinGainPerLevel, piggy.coinCapacity);
         float timer = 0f;
         while (timer < coinIncreaseEffectDuration)
         {

@@ -50,18 +50,24 @@ public static class BinaryDateTime
     /// <summary>The whole minutes from <paramref name="from"/> to <paramref name="to"/>, cut toward zero.</summary>
     public static long MinutesBetween(DateTime from, DateTime to) => (long)(to - from).TotalMinutes;
 
-    /// <summary>
-    /// True when the day of the month of now differs from that of <paramref name="stamp"/>; month and year are
-    /// not compared, so the same day of another month counts as the same day.
-    /// </summary>
-    public static bool IsOtherDayOfMonth(long stamp) => ToLocal(stamp).Day != Now.Day;
+    /// <summary>True when the local date of now (year, month and day) differs from that of <paramref name="stamp"/>.</summary>
+    public static bool IsOtherLocalDate(long stamp) => ToLocal(stamp).Date != Now.Date;
 
-    /// <summary><paramref name="from"/> plus <paramref name="hours"/>, held at the ends of the range of dates rather than failing.</summary>
-    public static DateTime AddHoursClamped(DateTime from, double hours)
-    {
-        double ticks = from.Ticks + hours * TimeSpan.TicksPerHour;
-        return ticks >= DateTime.MaxValue.Ticks ? DateTime.MaxValue : ticks <= 0 ? DateTime.MinValue : new DateTime((long)ticks);
-    }
+    /// <summary>
+    /// <paramref name="stamp"/>, or the stored form of now when it reads later than now: a reading of the clock
+    /// cannot lie ahead, so one from a clock set forward, or from a crafted file, counts as now.
+    /// </summary>
+    public static long NotAfterNow(long stamp) => ToLocal(stamp) > Now ? NowBinary : stamp;
+
+    /// <summary><paramref name="from"/> plus <paramref name="hours"/> in whole ticks, held at the ends of the range of dates rather than failing.</summary>
+    public static DateTime AddHoursClamped(DateTime from, long hours) => AddClamped(from, hours, TimeSpan.TicksPerHour);
+
+    /// <summary><paramref name="from"/> plus <paramref name="minutes"/> in whole ticks, held at the ends of the range of dates rather than failing.</summary>
+    public static DateTime AddMinutesClamped(DateTime from, long minutes) => AddClamped(from, minutes, TimeSpan.TicksPerMinute);
+
+    // 128 bits hold any count of hours or minutes in ticks, so the sum is exact before it is held in range.
+    private static DateTime AddClamped(DateTime from, long count, long unitTicks) =>
+        new((long)Int128.Clamp(from.Ticks + (Int128)count * unitTicks, 0, DateTime.MaxValue.Ticks));
 
     private static long Clamp(long ticks) => Math.Clamp(ticks, 0, DateTime.MaxValue.Ticks);
 }

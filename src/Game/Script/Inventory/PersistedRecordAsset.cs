@@ -22,6 +22,9 @@ public abstract class PersistedRecordAsset<T> : DataAsset where T : class, new()
     // A change whose write failed: the reload at enable must not replace it with the older file.
     private bool _unsaved;
 
+    // How the save health writes this record again once another write has worked.
+    private Action? _saveAgain;
+
     /// <summary>The record's file name in the data folder.</summary>
     protected abstract string FileName { get; }
 
@@ -38,11 +41,15 @@ public abstract class PersistedRecordAsset<T> : DataAsset where T : class, new()
     /// <summary>The record in memory; a default one when none has been read.</summary>
     protected T Record => _data ??= NewDefaultRecord();
 
-    /// <summary>Reads the record from its file, or builds the default record when there is none or it is unreadable.</summary>
+    /// <summary>
+    /// Reads the record from its file, or builds the default record when there is none or it is unreadable; what
+    /// the file holds is then kept in range.
+    /// </summary>
     public virtual void LoadFromDisk()
     {
         var record = ReadRecord();
         _data = record ?? NewDefaultRecord();
+        KeepInRange(_data);
         _unsaved = false;
         OnRecordLoaded();
         if (record == null) OnDefaultRecordBuilt();
@@ -74,6 +81,12 @@ public abstract class PersistedRecordAsset<T> : DataAsset where T : class, new()
     /// <summary>True when an own setting would make an operation divide by zero or draw from nothing.</summary>
     protected virtual bool HasSettingError() => false;
 
+    /// <summary>
+    /// Holds every count of <paramref name="record"/> in its range and every stamp no later than now, after every
+    /// load and wherever a stamp is read; a file, or a clock set back, may hold anything.
+    /// </summary>
+    protected virtual void KeepInRange(T record) { }
+
     /// <summary>After every load (mirrors are set here).</summary>
     protected virtual void OnRecordLoaded() { }
 
@@ -91,6 +104,7 @@ public abstract class PersistedRecordAsset<T> : DataAsset where T : class, new()
     {
         bool written = JsonFileWriter.Save(record, SavePath, KEY);
         _unsaved = !written;
+        SaveHealth.Report(SavePath, written, _saveAgain ??= SaveToDisk);
         return written;
     }
 

@@ -26,7 +26,7 @@ public class UserCoinInventory : UserInventory<UserCoinInventory.SaveForm>
     public void IncreaseCoin(int amount)
     {
         if (isFailedConfig) return;
-        Record.coin += amount;
+        Record.coin = StoredCount.Add(Record.coin, amount);
         SaveToDisk();
         Mirror();
     }
@@ -37,12 +37,14 @@ public class UserCoinInventory : UserInventory<UserCoinInventory.SaveForm>
     public void DecreaseCoin(int amount)
     {
         if (isFailedConfig || Record.coin < amount) return;
-        Record.coin -= amount;
+        Record.coin = StoredCount.Add(Record.coin, -(long)amount);
         SaveToDisk();
         Mirror();
     }
 
     public void DecreaseCoin(IntegerVariable amountVar) => DecreaseCoin(amountVar.Value);
+
+    protected override void KeepInRange(SaveForm record) => record.coin = StoredCount.Clamp(record.coin);
 
     protected override void OnRecordLoaded() => Mirror();
 

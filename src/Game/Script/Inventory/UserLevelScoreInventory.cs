@@ -1,8 +1,12 @@
+using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Script.Inventory;
 
-/// <summary>The number of levels passed, mirrored into <see cref="reachLevelVar"/> after every load and every save.</summary>
+/// <summary>
+/// The number of levels passed, mirrored into <see cref="reachLevelVar"/> after every load and every save; it
+/// never passes the highest level the catalogue can reach.
+/// </summary>
 public class UserLevelScoreInventory : UserInventory<UserLevelScoreInventory.SaveForm>
 {
     public sealed class SaveForm
@@ -24,7 +28,7 @@ public class UserLevelScoreInventory : UserInventory<UserLevelScoreInventory.Sav
     public void IncreaseCurrentLevel()
     {
         if (isFailedConfig) return;
-        Record.reachedLevel++;
+        Record.reachedLevel = StoredCount.Add(Record.reachedLevel, 1, LevelDataStorage.HighestReachableLevel);
         SaveToDisk();
     }
 
@@ -35,7 +39,7 @@ public class UserLevelScoreInventory : UserInventory<UserLevelScoreInventory.Sav
     public void CheatSkipLevel(int amount)
     {
         if (isFailedConfig) return;
-        Record.reachedLevel += 10;
+        Record.reachedLevel = StoredCount.Add(Record.reachedLevel, 10, LevelDataStorage.HighestReachableLevel);
         SaveToDisk();
     }
 
@@ -45,6 +49,9 @@ public class UserLevelScoreInventory : UserInventory<UserLevelScoreInventory.Sav
         Record.reachedLevel = 0;
         SaveToDisk();
     }
+
+    protected override void KeepInRange(SaveForm record) =>
+        record.reachedLevel = StoredCount.Clamp(record.reachedLevel, LevelDataStorage.HighestReachableLevel);
 
     protected override void OnRecordLoaded() => Mirror();
 

@@ -34,5 +34,12 @@ public class UserLimitOfferInventory : UserInventory<UserLimitOfferInventory.Sav
     protected override SaveForm NewDefaultRecord() =>
         new() { offerEndTime = BinaryDateTime.FromLocal(BinaryDateTime.AddHoursClamped(BinaryDateTime.Now, offerDurationInHour)) };
 
+    // An end is set a period from its moment, so one further ahead comes from a clock set back or a crafted file.
+    protected override void KeepInRange(SaveForm record)
+    {
+        var latest = BinaryDateTime.AddHoursClamped(BinaryDateTime.Now, offerDurationInHour);
+        if (BinaryDateTime.ToLocal(record.offerEndTime) > latest) record.offerEndTime = BinaryDateTime.FromLocal(latest);
+    }
+
     protected override bool HasSettingError() => offerDurationInHour < 1;
 }

@@ -25,15 +25,17 @@ public class UserPiggyBankInventory : UserInventory<UserPiggyBankInventory.SaveF
 
     public int GetCurrentCoin() => isFailedConfig ? 0 : Record.coin;
 
-    /// <summary>Sets the content, not clamped to the capacity.</summary>
+    /// <summary>Sets the content, not clamped to the capacity; never below 0.</summary>
     public void SetCoin(int coin)
     {
         if (isFailedConfig) return;
-        Record.coin = coin;
+        Record.coin = StoredCount.Clamp(coin);
         SaveToDisk();
     }
 
     public bool IsFull() => !isFailedConfig && Record.coin >= coinCapacity;
 
     public bool IsEnoughToBuyWithIAP() => !isFailedConfig && Record.coin >= canBuyThreahold;
+
+    protected override void KeepInRange(SaveForm record) => record.coin = StoredCount.Clamp(record.coin);
 }

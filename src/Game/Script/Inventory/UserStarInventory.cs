@@ -24,7 +24,7 @@ public class UserStarInventory : UserInventory<UserStarInventory.SaveForm>
     public void IncreaseStars(int amount)
     {
         if (isFailedConfig) return;
-        Record.stars += amount;
+        Record.stars = StoredCount.Add(Record.stars, amount);
         SaveToDisk();
         Mirror();
     }
@@ -38,6 +38,8 @@ public class UserStarInventory : UserInventory<UserStarInventory.SaveForm>
     }
 
     public bool IsEnough(int amount) => !isFailedConfig && Record.stars >= amount;
+
+    protected override void KeepInRange(SaveForm record) => record.stars = StoredCount.Clamp(record.stars);
 
     protected override void OnRecordLoaded() => Mirror();
 

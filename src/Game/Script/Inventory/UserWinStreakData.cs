@@ -16,7 +16,7 @@ public class UserWinStreakData : BaseUserDataAsset<UserWinStreakData.SaveForm>
 
     public void OnUserWinLevel()
     {
-        Data.winStreakCount++;
+        Data.winStreakCount = StoredCount.Add(Data.winStreakCount, 1);
         Data.isLastPlayWin = true;
         SaveToDisk();
     }
@@ -29,6 +29,8 @@ public class UserWinStreakData : BaseUserDataAsset<UserWinStreakData.SaveForm>
     }
 
     public bool IsLastPlayWasWin() => Data.isLastPlayWin;
+
+    protected override void KeepInRange(SaveForm record) => record.winStreakCount = StoredCount.Clamp(record.winStreakCount);
 
     public void ResetWinStreak()
     {

@@ -1,16 +1,19 @@
+using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using ToyHeap.Engine;
 
 namespace ToyHeap.Game.StandardAssetsNew;
 
 /// <summary>
-/// Stores one record per file: compact JSON of its public fields in declaration order, UTF-8, encrypted with
-/// AES-256 in ECB mode with PKCS#7 padding under a key made from a key text; no header. A write goes to a
-/// temporary file that replaces the old one in one step, the old one kept as NAME.bak; a damaged file is kept
-/// as NAME.corrupt and the backup is tried. Every message goes to the engine log in every build.
+/// Stores one record per file: compact JSON of its public fields (never its properties) in declaration order,
+/// UTF-8, encrypted with AES-256 in ECB mode with PKCS#7 padding under a key made from a key text; no header. A
+/// write goes to a temporary file that replaces the old one in one step, the old one kept as NAME.bak; a damaged
+/// file, or anything there that is not a plain file of sane size, is kept as NAME.corrupt and the backup is tried.
+/// Every message goes to the engine log in every build.
 /// </summary>
 public static class JsonFileWriter
 {
@@ -20,9 +23,13 @@ public static class JsonFileWriter
     /// <summary>The character a short key text is filled up with.</summary>
     public const char KeyFiller = '*';
 
+    /// <summary>The largest file read: a record takes a few hundred bytes, so anything larger is not ours.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     private static readonly JsonSerializerOptions Json = new()
     {
         IncludeFields = true,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepFieldsOnly } },
         // Texts are stored as UTF-8, not as \u escapes; the files are never embedded in a web page.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
@@ -36,16 +43,19 @@ public static class JsonFileWriter
     /// <summary>True when a file exists at <paramref name="path"/>.</summary>
     public static bool Exist(string path) => File.Exists(path);
 
-    /// <summary>True when the file or its backup exists, so <see cref="Load{T}"/> has something to read.</summary>
-    public static bool ExistOrBackup(string path) => Exist(path) || Exist(BackupPath(path));
+    /// <summary>
+    /// True when anything stands at <paramref name="path"/> (a file, a folder, a pipe, a link) or its backup
+    /// exists, so <see cref="Load{T}"/> has something to read or to keep aside.
+    /// </summary>
+    public static bool ExistOrBackup(string path) => PlainFile.IsOccupied(path) || Exist(BackupPath(path));
 
     /// <summary>
     /// The record read from <paramref name="path"/> (or, when that file is missing or unreadable, from its backup);
-    /// T's default when neither yields one. An unreadable file is moved to NAME.corrupt.
+    /// T's default when neither yields one. An unreadable file, or whatever else stands there, is moved to NAME.corrupt.
     /// </summary>
     public static T? Load<T>(string path, string? key) where T : class
     {
-        if (Exist(path))
+        if (PlainFile.IsOccupied(path))
         {
             if (TryRead(path, key, out T? record)) return record;
             KeepAside(path);
@@ -64,14 +74,26 @@ public static class JsonFileWriter
         {
             var bytes = JsonSerializer.SerializeToUtf8Bytes(data, Json);
             if (key != null) bytes = Encrypt(bytes, key);
+            // A pipe there would hold the write until something reads it.
+            if (File.Exists(temporary)) File.Delete(temporary);
             using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 file.Write(bytes);
                 file.Flush(flushToDisk: true);
             }
-            // Replace keeps the old file under the backup name and swaps the new one in by a rename.
-            if (Exist(path)) File.Replace(temporary, path, BackupPath(path), ignoreMetadataErrors: true);
-            else File.Move(temporary, path);
+            // Replace keeps the old file under the backup name and swaps the new one in by a rename. Only a plain
+            // file becomes the backup: anything else there would take the place of a good one.
+            if (PlainFile.IsPlain(path, MaxFileBytes))
+            {
+                // A folder under the backup name would make every replace fail.
+                if (Directory.Exists(BackupPath(path))) KeepAside(BackupPath(path));
+                File.Replace(temporary, path, BackupPath(path), ignoreMetadataErrors: true);
+            }
+            else
+            {
+                if (PlainFile.IsOccupied(path)) KeepAside(path);
+                File.Move(temporary, path);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or JsonException)
         {
@@ -130,24 +152,22 @@ public static class JsonFileWriter
     private static bool TryRead<T>(string path, string? key, out T? record) where T : class
     {
         record = null;
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (PlainFile.TryReadAll(path, MaxFileBytes, out byte[] bytes) is { } problem)
         {
-            EngineLog.Error("Cannot read [{0}], error [{1}]", path, e.Message);
+            EngineLog.Error("Cannot read [{0}], error [{1}]", path, problem);
             return false;
         }
         if (key != null)
         {
             try { bytes = Decrypt(bytes, key); }
-            catch (CryptographicException e)
+            catch (Exception e) when (e is CryptographicException or OutOfMemoryException)
             {
                 EngineLog.Error("Failed to decrypt : {0} [{1}]", e.Message, path);
                 return false;
             }
         }
         try { record = JsonSerializer.Deserialize<T>(bytes, Json); }
-        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException or OutOfMemoryException)
         {
             EngineLog.Error("Not a record [{0}], error [{1}]", path, e.Message);
             return false;
@@ -163,16 +183,28 @@ public static class JsonFileWriter
 
     private static void KeepAside(string path)
     {
+        bool folder = Directory.Exists(path);
         var aside = CorruptPath(path);
+        // A file takes the place of the last one kept aside; a folder, or a folder kept before, is never written over.
+        for (int n = 2; folder ? PlainFile.IsOccupied(aside) : Directory.Exists(aside); n++) aside = CorruptPath(path) + "." + n;
         try
         {
-            File.Move(path, aside, overwrite: true);
+            if (folder) Directory.Move(path, aside);
+            else File.Move(path, aside, overwrite: true);
             EngineLog.Warning("Kept the unreadable file [{0}] as [{1}]", path, aside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error("Cannot keep aside [{0}], error [{1}]", path, e.Message);
         }
+    }
+
+    // A record is its fields: a property, computed or not, is neither written nor read.
+    private static void KeepFieldsOnly(JsonTypeInfo type)
+    {
+        if (type.Kind != JsonTypeInfoKind.Object) return;
+        for (int i = type.Properties.Count - 1; i >= 0; i--)
+            if (type.Properties[i].AttributeProvider is not FieldInfo) type.Properties.RemoveAt(i);
     }
 
     private static void TryDelete(string path)

@@ -9,6 +9,12 @@ namespace ToyHeap.Game.Script.Game;
 /// </summary>
 public class LevelDataStorage : DataAsset
 {
+    /// <summary>
+    /// The most levels a player can have passed. The tail repeats for ever, so the bound is the count itself: the
+    /// next level's number, one more, must still be an int.
+    /// </summary>
+    public const int HighestReachableLevel = int.MaxValue - 1;
+
     public List<LevelData?> allLevelData = new();
 
     /// <summary>First index of the tail that repeats after the last level; 0 ≤ it &lt; the number of levels.</summary>

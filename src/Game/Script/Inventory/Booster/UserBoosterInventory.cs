@@ -5,7 +5,8 @@ namespace ToyHeap.Game.Script.Inventory;
 
 /// <summary>
 /// The count of each booster kind, kept as a table in insertion order and saved as a list of (asset name, count).
-/// Each kind's count is mirrored into its shared variable; a new player gets the starting resources.
+/// Each kind's count is mirrored into its shared variable and stays between 0 and the top of an int; a new player
+/// gets the starting resources.
 /// </summary>
 public class UserBoosterInventory : UserInventory<UserBoosterInventory.SaveForm>
 {
@@ -58,8 +59,8 @@ public class UserBoosterInventory : UserInventory<UserBoosterInventory.SaveForm>
 
     public void AddBooster(BoosterID id, int amount) => Change(id, amount);
 
-    /// <summary>Takes <paramref name="amount"/> away with no floor: callers check the count first.</summary>
-    public void DeductBooster(BoosterID id, int amount) => Change(id, -amount);
+    /// <summary>Takes <paramref name="amount"/> away, down to 0 at the most: callers check the count first.</summary>
+    public void DeductBooster(BoosterID id, int amount) => Change(id, -(long)amount);
 
     /// <summary>Adds one to a kind drawn at random, <paramref name="amount"/> times; with no known kind nothing is added.</summary>
     public void AddRandomBoosterAmount(int amount)
@@ -69,7 +70,7 @@ public class UserBoosterInventory : UserInventory<UserBoosterInventory.SaveForm>
         for (int i = 0; i < amount && allBoosterID.Length > 0; i++)
         {
             var kind = allBoosterID[GameRandom.Range(0, allBoosterID.Length)];
-            _dataDiction[kind] = _dataDiction.GetValueOrDefault(kind) + 1;
+            _dataDiction[kind] = StoredCount.Add(_dataDiction.GetValueOrDefault(kind), 1);
         }
         MirrorAll();
         SaveToDisk();
@@ -90,7 +91,7 @@ public class UserBoosterInventory : UserInventory<UserBoosterInventory.SaveForm>
     {
         if (isFailedConfig) return;
         CompleteTable();
-        foreach (var kind in allBoosterID) _dataDiction[kind] += 10;
+        foreach (var kind in allBoosterID) _dataDiction[kind] = StoredCount.Add(_dataDiction[kind], 10);
         MirrorAll();
         SaveToDisk();
     }
@@ -111,7 +112,7 @@ public class UserBoosterInventory : UserInventory<UserBoosterInventory.SaveForm>
             {
                 if (entry?.name == null) continue;
                 var kind = Array.Find(allBoosterID, k => k != null && string.Equals(k.Name, entry.name, StringComparison.Ordinal));
-                if (kind != null) _dataDiction.TryAdd(kind, entry.count);
+                if (kind != null) _dataDiction.TryAdd(kind, StoredCount.Clamp(entry.count));
             }
         }
         else GrantStartingResources();
@@ -140,11 +141,11 @@ public class UserBoosterInventory : UserInventory<UserBoosterInventory.SaveForm>
         return new SaveForm();
     }
 
-    private void Change(BoosterID? id, int amount)
+    private void Change(BoosterID? id, long amount)
     {
         if (isFailedConfig || id == null) return;
         CompleteTable();
-        _dataDiction[id] = _dataDiction.GetValueOrDefault(id) + amount;
+        _dataDiction[id] = StoredCount.Add(_dataDiction.GetValueOrDefault(id), amount);
         MirrorAll();
         SaveToDisk();
     }

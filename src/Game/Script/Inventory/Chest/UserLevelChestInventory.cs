@@ -1,3 +1,5 @@
+using ToyHeap.Game.Script.Game;
+
 namespace ToyHeap.Game.Script.Inventory;
 
 /// <summary>
@@ -35,6 +37,7 @@ public class UserLevelChestInventory : UserInventory<UserLevelChestInventory.Sav
         if (isFailedConfig) return;
         Record.claimed = true;
         Record.previousBonusLevel = levelCountToGetChest < 1 ? currentLevel : currentLevel - currentLevel % levelCountToGetChest;
+        KeepInRange(Record);
         SaveToDisk();
     }
 
@@ -43,6 +46,9 @@ public class UserLevelChestInventory : UserInventory<UserLevelChestInventory.Sav
     public int GetBoosterRewardAmount() => isFailedConfig ? 0 : randomBoosterAmountReward.RollExclusive();
 
     public BoosterID? GetRewardBoosterID() => isFailedConfig ? null : ChestReward.RollKind(randomBoosterList);
+
+    protected override void KeepInRange(SaveForm record) =>
+        record.previousBonusLevel = StoredCount.Clamp(record.previousBonusLevel, LevelDataStorage.HighestReachableLevel);
 
     protected override bool HasSettingError() =>
         levelCountToGetChest < 1 || ChestReward.HasError(randomCoinRewardAmount, randomBoosterAmountReward, randomBoosterList);

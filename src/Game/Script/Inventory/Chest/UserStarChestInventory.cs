@@ -35,7 +35,7 @@ public class UserStarChestInventory : UserInventory<UserStarChestInventory.SaveF
         if (isFailedConfig) return;
         long room = (long)starChestCapacity - Record.starInChest - Record.starEarnMoreFromLevels;
         if (amount > room) amount = (int)Math.Max(room, 0);
-        Record.starEarnMoreFromLevels += amount;
+        Record.starEarnMoreFromLevels = StoredCount.Add(Record.starEarnMoreFromLevels, amount);
         SaveToDisk();
     }
 
@@ -46,7 +46,7 @@ public class UserStarChestInventory : UserInventory<UserStarChestInventory.SaveF
     public void MoveStarEarnedToSavedAndResetEarnedStarToZero()
     {
         if (isFailedConfig) return;
-        Record.starInChest = (int)Math.Clamp((long)Record.starInChest + Record.starEarnMoreFromLevels, 0, Math.Max(starChestCapacity, 0));
+        Record.starInChest = StoredCount.Clamp((long)Record.starInChest + Record.starEarnMoreFromLevels, starChestCapacity);
         Record.starEarnMoreFromLevels = 0;
         SaveToDisk();
     }
@@ -64,6 +64,12 @@ public class UserStarChestInventory : UserInventory<UserStarChestInventory.SaveF
     public int GetBoosterRewardAmount() => isFailedConfig ? 0 : randomBoosterAmountReward.RollExclusive();
 
     public BoosterID? GetRewardBoosterID() => isFailedConfig ? null : ChestReward.RollKind(randomBoosterList);
+
+    protected override void KeepInRange(SaveForm record)
+    {
+        record.starInChest = StoredCount.Clamp(record.starInChest, starChestCapacity);
+        record.starEarnMoreFromLevels = StoredCount.Clamp(record.starEarnMoreFromLevels, starChestCapacity - record.starInChest);
+    }
 
     protected override bool HasSettingError() =>
         starChestCapacity < 1 || ChestReward.HasError(randomCoinRewardAmount, randomBoosterAmountReward, randomBoosterList);

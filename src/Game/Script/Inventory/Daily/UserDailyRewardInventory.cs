@@ -1,6 +1,6 @@
 namespace ToyHeap.Game.Script.Inventory;
 
-/// <summary>A seven-step daily reward: a claimed day moves the progress on when the day of the month changes.</summary>
+/// <summary>A seven-step daily reward: a claimed day moves the progress on when the local date changes.</summary>
 public class UserDailyRewardInventory : UserInventory<UserDailyRewardInventory.SaveForm>
 {
     public sealed class SaveForm
@@ -9,6 +9,9 @@ public class UserDailyRewardInventory : UserInventory<UserDailyRewardInventory.S
         public int claimProgress;
         public bool isClaimedCurrentDay;
     }
+
+    /// <summary>The seventh and last step of the reward; the round starts again after it.</summary>
+    private const int LastStep = 6;
 
     public UserDailyRewardInventory()
     {
@@ -38,13 +41,20 @@ public class UserDailyRewardInventory : UserInventory<UserDailyRewardInventory.S
         SaveToDisk();
     }
 
-    /// <summary>After a claimed day, a new day of the month moves the progress on (back to 0 after 6); an unclaimed day changes nothing.</summary>
+    /// <summary>After a claimed day, a new local date moves the progress on (back to 0 after 6); an unclaimed day changes nothing.</summary>
     public void CheckResetClaimStatusIfDayHasPassed()
     {
-        if (!Record.isClaimedCurrentDay || !BinaryDateTime.IsOtherDayOfMonth(Record.lastClaimRewardDate)) return;
+        KeepInRange(Record);
+        if (!Record.isClaimedCurrentDay || !BinaryDateTime.IsOtherLocalDate(Record.lastClaimRewardDate)) return;
         Record.isClaimedCurrentDay = false;
-        Record.claimProgress = Record.claimProgress + 1 >= 7 ? 0 : Record.claimProgress + 1;
+        Record.claimProgress = Record.claimProgress >= LastStep ? 0 : Record.claimProgress + 1;
         SaveToDisk();
+    }
+
+    protected override void KeepInRange(SaveForm record)
+    {
+        record.claimProgress = StoredCount.Clamp(record.claimProgress, LastStep);
+        record.lastClaimRewardDate = BinaryDateTime.NotAfterNow(record.lastClaimRewardDate);
     }
 
     protected override SaveForm NewDefaultRecord() => new() { lastClaimRewardDate = BinaryDateTime.NowBinary };

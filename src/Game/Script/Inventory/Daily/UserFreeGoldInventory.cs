@@ -42,6 +42,7 @@ public class UserFreeGoldInventory : UserInventory<UserFreeGoldInventory.SaveFor
     public bool IsFreeCoinReady()
     {
         if (isFailedConfig) return false;
+        KeepInRange(Record);
         if (BinaryDateTime.MinutesBetween(BinaryDateTime.ToLocal(Record.lastTimeClaimFreeCoin), BinaryDateTime.Now) >= FreeCoinCoolDownInMinute)
         {
             Record.isFreeCoinReady = true;
@@ -54,13 +55,18 @@ public class UserFreeGoldInventory : UserInventory<UserFreeGoldInventory.SaveFor
 
     public void ForceFreeCoinReady() => SetReady(true);
 
-    public DateTime GetLastTimeClaimFreeCoin() =>
-        isFailedConfig ? BinaryDateTime.Now : BinaryDateTime.ToLocal(Record.lastTimeClaimFreeCoin);
+    public DateTime GetLastTimeClaimFreeCoin()
+    {
+        if (isFailedConfig) return BinaryDateTime.Now;
+        KeepInRange(Record);
+        return BinaryDateTime.ToLocal(Record.lastTimeClaimFreeCoin);
+    }
 
     /// <summary>The day-change reset of the ad count.</summary>
     public void CheckResetOpenCountIfDayHasPassed()
     {
-        if (!BinaryDateTime.IsOtherDayOfMonth(Record.adsSaveDate)) return;
+        KeepInRange(Record);
+        if (!BinaryDateTime.IsOtherLocalDate(Record.adsSaveDate)) return;
         Record.adsWatchedCount = 0;
         Record.adsSaveDate = BinaryDateTime.NowBinary;
         SaveToDisk();
@@ -70,7 +76,7 @@ public class UserFreeGoldInventory : UserInventory<UserFreeGoldInventory.SaveFor
     {
         if (isFailedConfig) return;
         CheckResetOpenCountIfDayHasPassed();
-        Record.adsWatchedCount++;
+        Record.adsWatchedCount = StoredCount.Add(Record.adsWatchedCount, 1);
         SaveToDisk();
     }
 
@@ -92,6 +98,13 @@ public class UserFreeGoldInventory : UserInventory<UserFreeGoldInventory.SaveFor
     {
         long now = BinaryDateTime.NowBinary;
         return new SaveForm { lastTimeClaimFreeCoin = now, adsSaveDate = now };
+    }
+
+    protected override void KeepInRange(SaveForm record)
+    {
+        record.adsWatchedCount = StoredCount.Clamp(record.adsWatchedCount);
+        record.lastTimeClaimFreeCoin = BinaryDateTime.NotAfterNow(record.lastTimeClaimFreeCoin);
+        record.adsSaveDate = BinaryDateTime.NotAfterNow(record.adsSaveDate);
     }
 
     private void SetReady(bool ready)

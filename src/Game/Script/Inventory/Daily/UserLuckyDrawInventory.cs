@@ -36,7 +36,7 @@ public class UserLuckyDrawInventory : UserInventory<UserLuckyDrawInventory.SaveF
     {
         if (isFailedConfig) return;
         CheckResetDrawCountIfDayHasPassed();
-        Record.freeDrawUsed++;
+        Record.freeDrawUsed = StoredCount.Add(Record.freeDrawUsed, 1);
         SaveToDisk();
     }
 
@@ -53,7 +53,7 @@ public class UserLuckyDrawInventory : UserInventory<UserLuckyDrawInventory.SaveF
     public void IncreaseAdsWatchedCount()
     {
         if (isFailedConfig) return;
-        Record.adsWatchedCount++;
+        Record.adsWatchedCount = StoredCount.Add(Record.adsWatchedCount, 1);
         SaveToDisk();
     }
 
@@ -61,11 +61,19 @@ public class UserLuckyDrawInventory : UserInventory<UserLuckyDrawInventory.SaveF
 
     public void CheckResetDrawCountIfDayHasPassed()
     {
-        if (!BinaryDateTime.IsOtherDayOfMonth(Record.saveDateBinary)) return;
+        KeepInRange(Record);
+        if (!BinaryDateTime.IsOtherLocalDate(Record.saveDateBinary)) return;
         Record.freeDrawUsed = 0;
         Record.adsWatchedCount = 0;
         Record.saveDateBinary = BinaryDateTime.NowBinary;
         SaveToDisk();
+    }
+
+    protected override void KeepInRange(SaveForm record)
+    {
+        record.freeDrawUsed = StoredCount.Clamp(record.freeDrawUsed);
+        record.adsWatchedCount = StoredCount.Clamp(record.adsWatchedCount);
+        record.saveDateBinary = BinaryDateTime.NotAfterNow(record.saveDateBinary);
     }
 
     protected override SaveForm NewDefaultRecord() => new() { saveDateBinary = BinaryDateTime.NowBinary };

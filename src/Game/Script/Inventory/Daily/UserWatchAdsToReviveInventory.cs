@@ -28,16 +28,23 @@ public class UserWatchAdsToReviveInventory : UserInventory<UserWatchAdsToReviveI
     {
         if (isFailedConfig) return;
         CheckResetOpenCountIfDayHasPassed();
-        Record.adsWatchedCount++;
+        Record.adsWatchedCount = StoredCount.Add(Record.adsWatchedCount, 1);
         SaveToDisk();
     }
 
     public void CheckResetOpenCountIfDayHasPassed()
     {
-        if (!BinaryDateTime.IsOtherDayOfMonth(Record.saveDateBinary)) return;
+        KeepInRange(Record);
+        if (!BinaryDateTime.IsOtherLocalDate(Record.saveDateBinary)) return;
         Record.adsWatchedCount = 0;
         Record.saveDateBinary = BinaryDateTime.NowBinary;
         SaveToDisk();
+    }
+
+    protected override void KeepInRange(SaveForm record)
+    {
+        record.adsWatchedCount = StoredCount.Clamp(record.adsWatchedCount);
+        record.saveDateBinary = BinaryDateTime.NotAfterNow(record.saveDateBinary);
     }
 
     protected override SaveForm NewDefaultRecord() => new() { saveDateBinary = BinaryDateTime.NowBinary };

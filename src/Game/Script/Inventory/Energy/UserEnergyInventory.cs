@@ -33,7 +33,12 @@ public class UserEnergyInventory : UserInventory<UserEnergyInventory.SaveForm>
     public bool IsEmpty() => isFailedConfig || Record.energyRemain == 0;
 
     /// <summary>The refill stamp; now when the configuration failed.</summary>
-    public DateTime GetLastTimeDeductEnergy() => isFailedConfig ? BinaryDateTime.Now : BinaryDateTime.ToLocal(Record.lastDeductEnergy);
+    public DateTime GetLastTimeDeductEnergy()
+    {
+        if (isFailedConfig) return BinaryDateTime.Now;
+        KeepInRange(Record);
+        return BinaryDateTime.ToLocal(Record.lastDeductEnergy);
+    }
 
     public void DecreaseOneEnergy() => ChangeAndStamp(-1);
 
@@ -53,16 +58,17 @@ public class UserEnergyInventory : UserInventory<UserEnergyInventory.SaveForm>
 
     /// <summary>
     /// Grants every whole period served since the stamp; the minutes served in the running period still count
-    /// towards the next energy. A stamp in the future grants nothing.
+    /// towards the next energy. A stamp in the future counts as now, so the period starts from now.
     /// </summary>
     public void CheckFillEneryAfterIdleTime()
     {
         if (isFailedConfig || timeToGetOneEnergyInMinutes <= 0) return;
+        KeepInRange(Record);
         var now = BinaryDateTime.Now;
         long minutes = BinaryDateTime.MinutesBetween(BinaryDateTime.ToLocal(Record.lastDeductEnergy), now);
         long gained = minutes / timeToGetOneEnergyInMinutes;
         if (gained < 1) return;
-        Record.energyRemain = (int)Math.Clamp(Record.energyRemain + gained, 0, Math.Max(maxEnergy, 0));
+        Record.energyRemain = StoredCount.Clamp(Record.energyRemain + gained, maxEnergy);
         var stamp = Record.energyRemain == maxEnergy ? now : now.AddMinutes(-(minutes % timeToGetOneEnergyInMinutes));
         Record.lastDeductEnergy = BinaryDateTime.FromLocal(stamp);
         SaveToDisk();
@@ -74,7 +80,7 @@ public class UserEnergyInventory : UserInventory<UserEnergyInventory.SaveForm>
         var now = BinaryDateTime.Now;
         if (isFailedConfig || IsFull()) return now;
         int missing = maxEnergy - Record.energyRemain;
-        return BinaryDateTime.ToLocal(Record.lastDeductEnergy).AddMinutes((double)missing * timeToGetOneEnergyInMinutes);
+        return BinaryDateTime.AddMinutesClamped(GetLastTimeDeductEnergy(), (long)missing * timeToGetOneEnergyInMinutes);
     }
 
     public void CheatZeroEnergy()
@@ -88,7 +94,7 @@ public class UserEnergyInventory : UserInventory<UserEnergyInventory.SaveForm>
     public void CheatFastForward10minutes()
     {
         if (isFailedConfig) return;
-        Record.lastDeductEnergy = BinaryDateTime.FromLocal(BinaryDateTime.ToLocal(Record.lastDeductEnergy).AddMinutes(-10));
+        Record.lastDeductEnergy = BinaryDateTime.FromLocal(BinaryDateTime.AddMinutesClamped(GetLastTimeDeductEnergy(), -10));
         SaveToDisk();
     }
 
@@ -103,6 +109,12 @@ public class UserEnergyInventory : UserInventory<UserEnergyInventory.SaveForm>
 
     protected override bool HasSettingError() => maxEnergy < 1 || timeToGetOneEnergyInMinutes < 1;
 
+    protected override void KeepInRange(SaveForm record)
+    {
+        record.energyRemain = StoredCount.Clamp(record.energyRemain, maxEnergy);
+        record.lastDeductEnergy = BinaryDateTime.NotAfterNow(record.lastDeductEnergy);
+    }
+
     protected override void OnRecordLoaded() => Mirror();
 
     protected override void OnRecordSaved() => Mirror();
@@ -115,7 +127,7 @@ public class UserEnergyInventory : UserInventory<UserEnergyInventory.SaveForm>
         SaveToDisk();
     }
 
-    private int Clamp(int energy) => Math.Clamp(energy, 0, Math.Max(maxEnergy, 0));
+    private int Clamp(int energy) => StoredCount.Clamp(energy, maxEnergy);
 
     private void Mirror() => remainEneryVar?.Value = Record.energyRemain;
 }
