@@ -138,7 +138,8 @@ public static class UIKit
     public static Button AddButton(SceneObject obj)
     {
         var button = obj.AddComponent<Engine.Button>();
-        obj.AddComponent<ButtonClickAudio>().audioCommand = Assets.Get(SoundAssets.ClickSound);
+        // Without the game's sounds (a scene of the kit alone) the button stays silent.
+        if (Assets.IsDeclared(SoundAssets.ClickSound.Name)) obj.AddComponent<ButtonClickAudio>().audioCommand = Assets.Get(SoundAssets.ClickSound);
         return button;
     }
 

@@ -99,7 +99,7 @@ public static class ShopPages
         UIKit.Icon(coins, GameSprites.Coin, 100f, new Vector2(-100f, 0f));
         ui.coinText = UIKit.Caption(coins, "", 64f, new Vector2(220f, 100f), new Vector2(50f, 0f), ArtColors.Gold, outlined: true);
         var unlimited = UIKit.Rect(tile, "Unlimited Energy", new Vector2(240f, 110f), new Vector2(320f, 45f));
-        UIKit.Icon(unlimited, GameSprites.Heart, 100f, new Vector2(-70f, 0f));
+        UIKit.Icon(unlimited, GameSprites.HeartUnlimited, 100f, new Vector2(-70f, 0f));
         ui.unlimitEnergyText = UIKit.Caption(unlimited, "", 60f, new Vector2(160f, 100f), new Vector2(50f, 0f), outlined: true);
         ui.unlimitEnergySession = unlimited.SceneObject;
 
