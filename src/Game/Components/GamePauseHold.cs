@@ -14,9 +14,6 @@ public sealed class GamePauseHold : Component
 
     private readonly List<UIPage> _holding = new();
 
-    /// <summary>True while at least one page holds the pause.</summary>
-    public bool IsHeld => _holding.Count > 0;
-
     public void Hold(UIPage page)
     {
         if (_holding.Contains(page)) return;

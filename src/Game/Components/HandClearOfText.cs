@@ -20,9 +20,6 @@ public sealed class HandClearOfText : Component
     private Vector3 _hangingPosition;
     private bool _recorded;
 
-    /// <summary>True while the hand reaches down from above its toy.</summary>
-    public bool FromAbove { get; private set; }
-
     protected override void OnEnable()
     {
         if (picture == null || text == null || camera == null) return;
@@ -32,9 +29,9 @@ public sealed class HandClearOfText : Component
             _hangingPosition = pictureTransform.LocalPosition;
             _recorded = true;
         }
-        FromAbove = HangingBottom() < TextTop();
-        pictureTransform.LocalPosition = FromAbove ? new Vector3(-_hangingPosition.X, -_hangingPosition.Y, _hangingPosition.Z) : _hangingPosition;
-        pictureTransform.LocalRotation = FromAbove ? Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI) : Quaternion.Identity;
+        bool fromAbove = HangingBottom() < TextTop();
+        pictureTransform.LocalPosition = fromAbove ? new Vector3(-_hangingPosition.X, -_hangingPosition.Y, _hangingPosition.Z) : _hangingPosition;
+        pictureTransform.LocalRotation = fromAbove ? Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI) : Quaternion.Identity;
     }
 
     // World y of the picture's lowest edge while it hangs below the toy.
