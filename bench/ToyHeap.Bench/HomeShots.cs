@@ -10,13 +10,15 @@ namespace ToyHeap.Bench;
 /// <c>starchest</c> and <c>starreward</c> (the same for the star chest), <c>wheel</c> (the lucky wheel mid-spin)
 /// and <c>wheelprize</c> (its prize shown); the shop side: <c>home-piggy</c>, <c>home-free-coins</c>, <c>home-shop</c>,
 /// <c>home-limit-offer</c>, <c>home-nolimit-offer</c>, <c>home-purchase</c> (the test-purchase card),
-/// <c>home-success</c> (a coin package bought) and <c>home-rate</c> (after a streak of wins).
+/// <c>home-success</c> (a coin package bought), <c>home-rate</c> (after a streak of wins) and <c>home-unlimited</c>
+/// (three hours of unlimited lives running).
 /// </summary>
 internal static class HomeShots
 {
     public static readonly Dictionary<string, Func<ShotRun, bool>> Moments = new()
     {
         ["home"] = run => run.StartHome() && run.Wait(1f),
+        ["home-unlimited"] = run => UnlimitedLives() && run.StartHome() && run.Wait(1f),
         ["nextlevel"] = run => run.StartHome() && run.Tap("Column", "Play") && run.WaitForPage("Next Level Page"),
         ["nextlevel-picked"] = run => run.StartHome(atLeast: 3) && NoMagnetLeft() && run.Tap("Column", "Play") && run.WaitForPage("Next Level Page")
                                       && run.Tap("Next Level Page", "Extra time Toggle") && run.Wait(0.3f),
@@ -60,6 +62,12 @@ internal static class HomeShots
     {
         var streak = Assets.Get(PlayerDataAssets.UserWinStreakData);
         for (int i = 0; i < streak.winCountToShowRateGame; i++) streak.OnUserWinLevel();
+        return true;
+    }
+
+    private static bool UnlimitedLives()
+    {
+        Assets.Get(PlayerDataAssets.UserUnlimitEnergyInventory).ExpandUnlimitDuration(3);
         return true;
     }
 

@@ -9,7 +9,7 @@ namespace ToyHeap.Bench;
 /// <summary>
 /// Moments of the winning road: <c>firework</c>, <c>claim</c> (the pointer mid-sweep), <c>progress</c> (the bar
 /// mid-fill), <c>newtoy</c> (play from reached level 9), <c>piggy</c> (the piggy bank counted in, its offer open),
-/// <c>tutorial</c> (the hand over its first toy) and
+/// <c>tutorial</c> (the hand over its first toy), <c>tutorial-low</c> (its first toy just above the instruction) and
 /// <c>pause</c> (the pause page over the level).
 /// </summary>
 internal static class WinRoadShots
@@ -17,6 +17,7 @@ internal static class WinRoadShots
     public static readonly Dictionary<string, Func<ShotRun, bool>> Moments = new()
     {
         ["tutorial"] = run => run.StartLevel() && Tutorial(run),
+        ["tutorial-low"] = run => run.StartLevel() && Tutorial(run, firstToyLow: true),
         ["pause"] = run => run.StartLevel() && run.Tap("HUD Canvas", "Pause") && run.Wait(1.2f),
         ["firework"] = run => run.StartLevel() && Win(run) && run.Wait(2.5f),
         ["claim"] = run => run.StartLevel() && Win(run) && run.Pages.WaitUntilOpen("Claim Reward Page", 60 * 12) && run.Wait(0.72f),
@@ -44,13 +45,26 @@ internal static class WinRoadShots
         return true;
     }
 
-    private static bool Tutorial(ShotRun run)
+    private static bool Tutorial(ShotRun run, bool firstToyLow = false)
     {
         int ready = 0;
         Assets.Get(GameAssets.ReadyForUserToInputEvent).Subscribe(() => ready++);
+        // Just before the hand finds it, the first toy is moved to just above the instruction.
+        if (firstToyLow) Assets.Get(GameAssets.ReadyForUserToInputEvent).Subscribe(PlaceFirstToyLow);
         run.Host.Invoke(() => LoadingScreen.Instance!.Load(SceneNames.Tutorial));
         if (!run.Host.StepUntil(() => ready == 1 && SceneLoader.ActiveSceneName == SceneNames.Tutorial, 60 * 12, ShotRun.Dt)) return false;
         var hand = Objects.FindFirst<TutorialHandler>()!.handeObject!;
         return run.Host.StepUntil(() => hand.ActiveSelf, 60 * 3, ShotRun.Dt) && run.Wait(0.2f);
+    }
+
+    private static void PlaceFirstToyLow()
+    {
+        if (SceneLoader.ActiveSceneName != SceneNames.Tutorial) return;
+        var toy = Objects.FindFirst<TutorialHandler>()!.toyAndRootList[0].toys[0].Transform;
+        var hint = Objects.FindAll<RectTransform>().Single(r => r.Name == "Tutorial Hint");
+        var camera = Assets.Get(Game.Content.Levels.LevelAssets.MainCamera).Value!;
+        var screen = camera.WorldToScreenPoint(toy.Position);
+        float top = camera.ScreenToWorldPoint(new System.Numerics.Vector3(screen.X, hint.ScreenRect.Max.Y, screen.Z)).Y;
+        toy.Position = toy.Position with { Y = top + 0.4f };
     }
 }

@@ -14,6 +14,7 @@ public abstract class Collider : Component
 {
     private Vector3 _center;
     private Quaternion _rotation = Quaternion.Identity;
+    private bool _isTrigger;
 
     internal PhysicsBody? Body;
     internal RigidBodyShape? Shape;
@@ -39,6 +40,37 @@ public abstract class Collider : Component
     /// </summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>
+    /// A trigger takes part in no contact: bodies pass through it, and <see cref="TriggerEntered"/> tells which
+    /// colliders came into it. Off by default.
+    /// </summary>
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            if (IsActiveAndEnabled) PhysicsSystem.Current.UpdateTrigger(this);
+        }
+    }
+
+    /// <summary>Raised after a physics step in which another collider's bounds came to overlap this trigger's.</summary>
+    public event Action<Collider>? TriggerEntered;
+
+    /// <summary>The world box around the shape; false while the collider is not in the simulation.</summary>
+    public bool TryGetWorldBounds(out Vector3 min, out Vector3 max)
+    {
+        if (QueuedForResolve || Body is { Dirty: true }) PhysicsSystem.Current.Refresh();
+        (min, max) = (default, default);
+        if (Shape == null) return false;
+        var box = Shape.WorldBoundingBox;
+        (min, max) = (box.Min.ToNumerics(), box.Max.ToNumerics());
+        return true;
+    }
+
+    internal void RaiseTriggerEntered(Collider other) => TriggerEntered?.Invoke(other);
+
     /// <summary>True when <see cref="Rotation"/> turns the shape.</summary>
     protected bool IsTurned => MathF.Abs(_rotation.W) < 1f - 1e-6f;
 
@@ -59,9 +91,14 @@ public abstract class Collider : Component
         Shape = null;
         QueuedForResolve = false;
         PhysicsSystem.Current.Enable(this);
+        if (_isTrigger) PhysicsSystem.Current.UpdateTrigger(this);
     }
 
-    protected internal sealed override void OnDisable() => PhysicsSystem.Current.Disable(this);
+    protected internal sealed override void OnDisable()
+    {
+        PhysicsSystem.Current.Disable(this);
+        if (_isTrigger) PhysicsSystem.Current.UpdateTrigger(this);
+    }
 
     /// <summary>Rebuilds the shape before the next step or ray cast, after a size was changed.</summary>
     protected void OnShapeChanged()

@@ -25,6 +25,7 @@ public sealed class PhysicsSystem : IEngineSystem
     private readonly DynamicTree.RayCastFilterPost _rayHitFilter;
     private readonly Action<float> _stepHandler;
     private readonly List<IDynamicTreeProxy> _nearby = new();
+    private readonly ContactReports _reports;
     private readonly List<PhysicsBody> _stirring = new();
     private readonly List<PhysicsBody> _resting = new();
     private List<PhysicsBody> _awake = new();
@@ -49,6 +50,7 @@ public sealed class PhysicsSystem : IEngineSystem
         _rayFilter = AcceptForRay;
         _rayHitFilter = AcceptRayHit;
         _stepHandler = Step;
+        _reports = new ContactReports(_world, _shapeOwners);
         Gravity = new Vector3(0f, 0f, 9.81f);
     }
 
@@ -202,7 +204,15 @@ public sealed class PhysicsSystem : IEngineSystem
         Flush(applyMoves: true);
         _world.Step(dt, Multithreaded && _world.RawData.ActiveRigidBodies.Length >= MultithreadThreshold);
         WriteAwakeBodies(dt);
+        _reports.Report();
     }
+
+    /// <summary>Brings the simulation up to date with the scene without moving anything.</summary>
+    internal void Refresh() => Flush(applyMoves: false);
+
+    internal void UpdateTrigger(Collider collider) => _reports.Update(collider);
+
+    internal void WatchContacts(Rigidbody rigidbody) => _reports.Watch(rigidbody);
 
     /// <summary>
     /// The game moved <paramref name="body"/>: wakes the bodies that sleep on their own within reach of its shapes, and

@@ -146,6 +146,29 @@ public sealed class Rigidbody : Component
         else Transform.Position = position;
     }
 
+    private Action<Collider>? _collisionEntered;
+
+    /// <summary>
+    /// Raised after a physics step in which the body began to touch something while it touched nothing before, with
+    /// a collider of what it touches.
+    /// </summary>
+    public event Action<Collider>? CollisionEntered
+    {
+        add
+        {
+            _collisionEntered += value;
+            PhysicsSystem.Current.WatchContacts(this);
+        }
+        remove => _collisionEntered -= value;
+    }
+
+    internal bool HasCollisionListeners => _collisionEntered != null;
+
+    /// <summary>Whether the body touched something after the last step.</summary>
+    internal bool WasTouching;
+
+    internal void RaiseCollisionEntered(Collider other) => _collisionEntered?.Invoke(other);
+
     protected internal override void OnEnable()
     {
         // A copy of a live body arrives with the original's link; it has none of its own yet.

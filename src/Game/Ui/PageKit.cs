@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyHeap.Engine;
+using ToyHeap.Game.Components;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.StandardAssetsNew;
@@ -58,8 +59,9 @@ public static class PageKit
         controller.pageList.Add(page);
         if (setup.PausesGame)
         {
-            page.OnShowStart.Add(Assets.Get(GameAssets.GamePauseEvent).Raise);
-            page.OnHideStart.Add(Assets.Get(GameAssets.GameUnpauseEvent).Raise);
+            var hold = PauseHold(controller);
+            page.OnShowStart.Add(() => hold.Hold(page));
+            page.OnHideStart.Add(() => hold.Release(page));
         }
 
         var close = setup.Close == PageClose.None ? null : CloseButton(panel);
@@ -87,6 +89,15 @@ public static class PageKit
         var label = UIKit.Label(band, title, TitleSize);
         label.RectTransform!.AnchoredPosition = new Vector2(0f, 14f);
         return new PopupFrame(panel, band, label);
+    }
+
+    // One hold for all the pausing pages of a controller (the level's pages all join the pause page's).
+    private static GamePauseHold PauseHold(UIPageController controller)
+    {
+        var hold = SceneObjectUtils.GetOrAddComponent<GamePauseHold>(controller);
+        hold.pauseEvent ??= Assets.Get(GameAssets.GamePauseEvent);
+        hold.unpauseEvent ??= Assets.Get(GameAssets.GameUnpauseEvent);
+        return hold;
     }
 
     // A page object stretched over its parent, with its canvas and canvas group.

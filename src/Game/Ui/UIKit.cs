@@ -1,6 +1,8 @@
 using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content.Art;
+using ToyHeap.Game.Content.Sounds;
+using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Ui;
 
@@ -101,7 +103,7 @@ public static class UIKit
         Face(rect, GameSprites.ButtonFace, style);
         var text = Label(rect, label, face.Y * 0.42f);
         text.RectTransform!.AnchoredPosition = new Vector2(0f, FaceLift);
-        var button = rect.SceneObject.AddComponent<Engine.Button>();
+        var button = AddButton(rect.SceneObject);
         if (icon == null) return new KitButton(button, text, null);
         var image = Icon(rect, icon, ButtonIconSize, new Vector2(-face.X / 2f + ButtonIconSize, FaceLift));
         // Right of the middle by about half the icon, so icon and label together stand centred.
@@ -129,7 +131,16 @@ public static class UIKit
     public static Button IconButton(Transform parent, Sprite icon, ButtonStyle style, float size)
     {
         var rect = RoundFace(parent, icon.Name + " Button", icon, style, size);
-        return rect.SceneObject.AddComponent<Engine.Button>();
+        return AddButton(rect.SceneObject);
+    }
+
+    /// <summary>Makes <paramref name="obj"/> a button that clicks when pressed, as every button of the game does.</summary>
+    public static Button AddButton(SceneObject obj)
+    {
+        var button = obj.AddComponent<Engine.Button>();
+        // Without the game's sounds (a scene of the kit alone) the button stays silent.
+        if (Assets.IsDeclared(SoundAssets.ClickSound.Name)) obj.AddComponent<ButtonClickAudio>().audioCommand = Assets.Get(SoundAssets.ClickSound);
+        return button;
     }
 
     /// <summary>

@@ -152,6 +152,22 @@ public sealed class PlayGateTests : HomeTest
     }
 
     [Fact]
+    public void The_out_of_life_page_button_says_the_lives_it_gives_and_their_price()
+    {
+        StartHome(reached: 2, lives: 0, coins: 500);
+        Ui.Tap(Ui.HomeButton("Play"));
+        Assert.True(Ui.WaitForPage("Out Of Life Page"));
+        var button = Ui.PageButton("Out Of Life Page", "Buy a life");
+        var words = button.SceneObject.GetComponentInChildren<Text>()!.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+        Ui.Tap(button);
+
+        Assert.True(Ui.WaitForPage("Next Level Page"));
+        Assert.Equal(1, Ui.Lives);
+        Assert.Equal([$"{Ui.Lives}", "life", "for", $"{500 - Ui.Coins}"], words);
+    }
+
+    [Fact]
     public void The_out_of_life_page_never_charges_a_player_whose_lives_are_full()
     {
         var page = new SceneObject("Out Of Life").AddComponent<Script.Home.OutOfLifePage>();

@@ -79,11 +79,18 @@ public sealed class ShopPageTests : HomePagesTest
         Assert.Equal(hours > 0, Unlimited.IsInUnlimitEnergyDuration());
         if (hours > 0) Assert.Equal(Now.AddHours(hours), Unlimited.GetExpireUnlimitEnergyTime());
 
-        // The popup's hint box holds the extra time, its skin box the hint.
+        // The receipt: every item granted under its own icon.
         var popup = Pages.Shop.PackSuccess;
         Assert.True(popup.canvas!.Enabled);
-        Assert.Equal(["x" + coins, "x" + extra, "x" + shuffle, "x" + hint],
-            [popup.coinText!.Value, popup.hintText!.Value, popup.shuffleText!.Value, popup.skinText!.Value]);
+        string?[] expected = ["x" + coins, "x" + extra, "x" + shuffle, "x" + hint, "x" + magnet, hours > 0 ? hours + "h" : null];
+        Assert.Equal(expected, (string?[])[Receipt("Coin"), Receipt("Clock"), Receipt("Shuffle"), Receipt("Bulb"), Receipt("Magnet"), Receipt("Heart Unlimited")]);
+    }
+
+    // The amount shown under the icon named <paramref name="icon"/> on the bundle's receipt, or null when that item is not shown.
+    private string? Receipt(string icon)
+    {
+        var box = Pages.Shop.PackSuccess.SceneObject.GetComponentsInChildren<RectTransform>(includeInactive: true).Single(r => r.Name == "Amount " + icon);
+        return box.SceneObject.ActiveSelf ? box.SceneObject.GetComponentsInChildren<Text>(includeInactive: true).Single().Value : null;
     }
 
     [Fact]

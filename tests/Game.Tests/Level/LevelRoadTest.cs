@@ -118,6 +118,27 @@ public abstract class LevelRoadTest : GameHostTest
         }
     }
 
+    /// <summary>How the player pays to go on: an ad watched to its end, an ad closed early, or coins.</summary>
+    public enum Pay { AdWatched, AdClosedEarly, Coins }
+
+    /// <summary>Pays on the time-up or out-of-box page <paramref name="page"/>; <paramref name="adLabel"/> names its ad button.</summary>
+    protected void PayOn(string page, Pay pay, string adLabel)
+    {
+        if (pay == Pay.Coins)
+        {
+            TapOn(page, Assets.Get(page == "Time Up Page" ? LosingAssets.ReviveCoinPrice : LosingAssets.ClearBoxesCoinPrice).Value.ToString());
+            Step(40);
+            return;
+        }
+        var script = TestAds.Current.Admob.Script(AdFormat.Rewarded);
+        script.Viewer = pay == Pay.AdWatched ? TestAdViewer.WatchesToEnd : TestAdViewer.ClosesEarly;
+        script.CountdownSeconds = 0.5f;
+        Assert.True(Host.StepUntil(Assets.Get(AdAssets.Mediator).IsRewardVideoAdsReady, 64 * 10), "no rewarded ad loaded");
+        TapOn(page, adLabel);
+        Assert.True(Host.StepUntil(() => TestAds.Current.FullScreen == null, 64 * 3), "the ad never closed");
+        Step(40);
+    }
+
     private static void Count(AssetKey<GameEvent> key, Action heard)
     {
         var raised = Assets.Get(key);

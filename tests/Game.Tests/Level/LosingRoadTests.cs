@@ -14,8 +14,6 @@ public sealed class LosingRoadTests : LevelRoadTest
     /// <summary>A level with more kinds than fit the bar twice over, so the bar can fill without a match.</summary>
     private const int ManyKindsLevel = 3;
 
-    public enum Pay { AdWatched, AdClosedEarly, Coins }
-
     public static TheoryData<int, int, Pay, bool> Continuations => new()
     {
         // ads watched today, coins, how the player pays, whether the level goes on
@@ -180,21 +178,4 @@ public sealed class LosingRoadTests : LevelRoadTest
 
     private static bool Offer(Transform page, string content) =>
         page.SceneObject.GetComponentsInChildren<RectTransform>(includeInactive: true).Single(r => r.Name == content).SceneObject.ActiveSelf;
-
-    private void PayOn(string page, Pay pay, string adLabel)
-    {
-        if (pay == Pay.Coins)
-        {
-            TapOn(page, Assets.Get(page == TimeUp ? LosingAssets.ReviveCoinPrice : LosingAssets.ClearBoxesCoinPrice).Value.ToString());
-            Step(40);
-            return;
-        }
-        var script = TestAds.Current.Admob.Script(AdFormat.Rewarded);
-        script.Viewer = pay == Pay.AdWatched ? TestAdViewer.WatchesToEnd : TestAdViewer.ClosesEarly;
-        script.CountdownSeconds = 0.5f;
-        Assert.True(Host.StepUntil(Assets.Get(AdAssets.Mediator).IsRewardVideoAdsReady, 64 * 10), "no rewarded ad loaded");
-        TapOn(page, adLabel);
-        Assert.True(Host.StepUntil(() => TestAds.Current.FullScreen == null, 64 * 3), "the ad never closed");
-        Step(40);
-    }
 }

@@ -17,13 +17,7 @@ public sealed class RelaxBreakTests : GameHostTest
     public RelaxBreakTests()
     {
         GameContent.Install(Host);
-        var config = Assets.Get(RelaxAdsAssets.Config);
-        Assets.KeepAlive(config);
-        config.intervalToShowAds = 2;
-        config.notificationDuration = new RelaxAdsConfig.DurationConfig { cornerCountDown = 1f, delayBeforeShowFullScreenNotification = 0.5f, fullScreen = 1f };
-        var interstitial = TestAds.Current.Admob.Script(AdFormat.Interstitial);
-        interstitial.Viewer = TestAdViewer.WatchesToEnd;
-        interstitial.CountdownSeconds = 0.5f;
+        ShortRelaxBreaks.Install(interval: 2);
         var ready = Assets.Get(GameAssets.ReadyForUserToInputEvent);
         Assets.KeepAlive(ready);
         ready.Subscribe(() =>

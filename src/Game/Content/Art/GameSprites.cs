@@ -21,6 +21,7 @@ public static class GameSprites
     private static readonly Lazy<Sprite> CoinSprite = new(RewardIcons.Coin);
     private static readonly Lazy<Sprite> StarSprite = new(RewardIcons.Star);
     private static readonly Lazy<Sprite> HeartSprite = new(RewardIcons.Heart);
+    private static readonly Lazy<Sprite> HeartUnlimitedSprite = new(RewardIcons.HeartUnlimited);
     private static readonly Lazy<Sprite> ChestSprite = new(RewardIcons.Chest);
     private static readonly Lazy<Sprite> PiggySprite = new(RewardIcons.Piggy);
     private static readonly Lazy<Sprite> WheelSprite = new(RewardIcons.Wheel);
@@ -75,6 +76,9 @@ public static class GameSprites
     public static Sprite Star => StarSprite.Value;
 
     public static Sprite Heart => HeartSprite.Value;
+
+    /// <summary>The lives icon while lives are unlimited.</summary>
+    public static Sprite HeartUnlimited => HeartUnlimitedSprite.Value;
 
     public static Sprite Chest => ChestSprite.Value;
 
@@ -139,7 +143,7 @@ public static class GameSprites
     public static IReadOnlyList<Sprite> All =>
     [
         Panel, Pill, ButtonFace, RoundButton, BoxTile, Tray, HeaderBar, Ribbon, Badge,
-        Coin, Star, Heart, Chest, Piggy, Wheel, WheelDisc, Gift, Bag, Clock, Magnet, Bulb, Shuffle, Lock, Play, Pause, Close, Gear, Note, Speaker,
+        Coin, Star, Heart, HeartUnlimited, Chest, Piggy, Wheel, WheelDisc, Gift, Bag, Clock, Magnet, Bulb, Shuffle, Lock, Play, Pause, Close, Gear, Note, Speaker,
         MutedCover, Sparkle, ShadowBlob, Hand,
     ];
 }

@@ -42,6 +42,20 @@ internal static class RewardIcons
         return p.ToSprite("Heart");
     }
 
+    /// <summary>The heart of unlimited lives: gold, with a white infinity sign where the count stands.</summary>
+    public static Sprite HeartUnlimited()
+    {
+        var p = Sticker.NewIcon();
+        var heart = HeartShape(new(64f, 64f), 1f);
+        Sticker.DropShadow(p, heart);
+        Sticker.Part(p, heart, ArtColors.Gold, ArtColors.GoldDark);
+        var infinity = Union(Ring(new(50f, 58f), 11f, 6f), Ring(new(78f, 58f), 11f, 6f));
+        p.Fill(Move(infinity, new(0f, 3f)), ArtColors.GoldDark);
+        p.Fill(infinity, Color.White);
+        Sticker.Gloss(p, heart, Ellipse(new(40f, 42f), new(12f, 9f)), 0.7f);
+        return p.ToSprite("Heart Unlimited");
+    }
+
     public static Sprite Chest()
     {
         var p = Sticker.NewIcon();

@@ -120,7 +120,7 @@ public static class HomeScreen
         icon.userRemainEnergyVar = Assets.Get(PlayerDataAssets.UserRemainEnergy);
         icon.expandUnlimitDurationEvent = Assets.Get(PlayerDataAssets.ExpandUnlimitDurationEvent);
         (icon.energyText, icon.energyImage) = (count, lives.Icon);
-        (icon.spriteNormal, icon.spriteUnlimit) = (GameSprites.Heart, GameSprites.Heart);
+        (icon.spriteNormal, icon.spriteUnlimit) = (GameSprites.Heart, GameSprites.HeartUnlimited);
         AddEnergyTimer(lives.Label);
 
         var stars = UIKit.Pill(bar.Transform, GameSprites.Star, "0", width: 300f, height: 100f);

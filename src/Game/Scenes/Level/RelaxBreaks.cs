@@ -31,6 +31,7 @@ public static class RelaxBreaks
         controller.gamePauseEvent = Assets.Get(GameAssets.GamePauseEvent);
         controller.gameUnPauseEvent = Assets.Get(GameAssets.GameUnpauseEvent);
         controller.levelEndEvents = [Assets.Get(GameAssets.GameWinEvent), Assets.Get(GameAssets.TimeUpEvent), Assets.Get(GameAssets.ToyBoxFullEvent)];
+        controller.levelContinueEvents = [Assets.Get(GameAssets.UserReviveEvent), Assets.Get(LosingAssets.UserClearBoxesEvent)];
     }
 
     private static void BuildCorner()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyHeap.Engine;
+using ToyHeap.Game.Components;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Content.Levels;
@@ -40,18 +41,18 @@ public static class TutorialScene
         var camera = LevelScene.BuildCamera();
         var (walls, border) = LevelScene.BuildPlayArea();
         var hud = LevelHud.Build(camera);
-        BuildTutorialHud(hud.Transform);
+        var hint = BuildTutorialHud(hud.Transform);
         var bar = LevelScene.BuildBar();
         LevelScene.BuildTouchInput(camera);
         LevelScene.BuildScreenFit(camera, walls, border, bar);
         LevelScene.BuildElevationReference(Assets.Get(GameAssets.UserPickToy));
         LevelAudio.Build();
-        BuildTutorial();
+        BuildTutorial(camera, hint);
     }
 
     // No clock and no pause in the tutorial: the level pill takes the pause button's place at the header's left,
     // as far in from the edge as the clock would stand from the right. A line over the bar tells what to do.
-    private static void BuildTutorialHud(Transform hud)
+    private static RectTransform BuildTutorialHud(Transform hud)
     {
         var header = hud.Find("Header") ?? throw new InvalidOperationException("The HUD has no header.");
         header.Find("Clock Pill")?.SceneObject.SetActive(false);
@@ -61,9 +62,10 @@ public static class TutorialScene
         hint.SetAnchors(new Vector2(0.5f, 0f));
         LevelHud.StandAboveBanner(hint, LevelHud.PlayAreaAboveBanner + 70f);
         UIKit.Label(hint, "Tap the toy the hand shows!", 56f);
+        return hint;
     }
 
-    private static void BuildTutorial()
+    private static void BuildTutorial(Camera camera, RectTransform hint)
     {
         var templates = Assets.Get(LevelAssets.DefaultGroup).toyList;
         var root = new SceneObject("Tutorial Toys");
@@ -90,6 +92,8 @@ public static class TutorialScene
         var sprite = picture.AddComponent<SpriteRenderer>();
         sprite.Sprite = GameSprites.Hand;
         sprite.SortingOrder = 40;
+        var clear = hand.AddComponent<HandClearOfText>();
+        (clear.picture, clear.text, clear.camera) = (sprite, hint, camera);
 
         var obj = new SceneObject("Tutorial Handler");
         var handler = obj.AddComponent<TutorialHandler>();

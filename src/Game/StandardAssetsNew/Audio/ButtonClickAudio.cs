@@ -14,6 +14,9 @@ public class ButtonClickAudio : Component
     {
         _attachButton = GetComponent<Button>();
         if (IsFailedConfig()) return;
-        _attachButton!.onClick.Add(() => AudioManager.Instance?.Play(audioCommand));
+        _attachButton!.onClick.Add(PlayClick);
     }
+
+    /// <summary>Plays the click; a button whose click event is cleared and rebuilt adds this back.</summary>
+    public void PlayClick() => AudioManager.Instance?.Play(audioCommand);
 }

@@ -57,7 +57,7 @@ public static class NextLevelPopup
         face.Sprite = GameSprites.ButtonFace;
         face.Type = ImageType.Sliced;
         face.Color = ArtColors.Lighter(ArtColors.Ad, 0.55f);
-        var button = card.SceneObject.AddComponent<Button>();
+        var button = UIKit.AddButton(card.SceneObject);
         UIKit.Caption(parent, name, 44f, new Vector2(300f, 60f), position + new Vector2(0f, -195f));
 
         var unlocked = UIKit.Rect(card, "Unlocked", Vector2.Zero);

@@ -23,9 +23,11 @@ public static class OutOfLifePopup
 
         var price = Assets.Get(HomeAssets.CoinToBuyFullLife);
         var (buy, label, _) = UIKit.Button(content, "Buy a life", ButtonStyle.Pay, new Vector2(620f, 170f), new Vector2(0f, -260f));
-        label.Value = $"Refill  {price.Value}";
-        label.RectTransform!.AnchoredPosition = new Vector2(-40f, 6f);
-        UIKit.Icon(buy.Transform, GameSprites.Coin, 100f, new Vector2(220f, 8f));
+        // It gives one life, not a refill: the button says so.
+        label.Value = $"1 life for {price.Value}";
+        label.FontSize = 62f;
+        label.RectTransform!.AnchoredPosition = new Vector2(-50f, 6f);
+        UIKit.Icon(buy.Transform, GameSprites.Coin, 100f, new Vector2(230f, 8f));
         var short_ = UIKit.Label(UIKit.Rect(content, "Not Enough Coins", new Vector2(700f, 60f), new Vector2(0f, -385f)), "Not enough coins", 44f, ArtColors.Red);
         short_.SceneObject.SetActive(false);
 

@@ -99,7 +99,7 @@ public static class ShopPages
         UIKit.Icon(coins, GameSprites.Coin, 100f, new Vector2(-100f, 0f));
         ui.coinText = UIKit.Caption(coins, "", 64f, new Vector2(220f, 100f), new Vector2(50f, 0f), ArtColors.Gold, outlined: true);
         var unlimited = UIKit.Rect(tile, "Unlimited Energy", new Vector2(240f, 110f), new Vector2(320f, 45f));
-        UIKit.Icon(unlimited, GameSprites.Heart, 100f, new Vector2(-70f, 0f));
+        UIKit.Icon(unlimited, GameSprites.HeartUnlimited, 100f, new Vector2(-70f, 0f));
         ui.unlimitEnergyText = UIKit.Caption(unlimited, "", 60f, new Vector2(160f, 100f), new Vector2(50f, 0f), outlined: true);
         ui.unlimitEnergySession = unlimited.SceneObject;
 
@@ -127,15 +127,23 @@ public static class ShopPages
 
     private static PurchasePackSuccessPopup BuildPackSuccess(Transform parent)
     {
-        var (root, panel) = SuccessPanel(parent, "Pack Success Popup", new Vector2(900f, 700f));
+        var (root, panel) = SuccessPanel(parent, "Pack Success Popup", new Vector2(900f, 900f));
         var popup = root.AddComponent<PurchasePackSuccessPopup>();
-        popup.coinText = PanelKit.Amount(panel, GameSprites.Coin, "", new Vector2(-300f, 40f), 140f);
-        // The popup's texts hold extra time, shuffle and hint, in these boxes.
-        popup.hintText = PanelKit.Amount(panel, GameSprites.Clock, "", new Vector2(-100f, 40f), 140f);
-        popup.shuffleText = PanelKit.Amount(panel, GameSprites.Shuffle, "", new Vector2(100f, 40f), 140f);
-        popup.skinText = PanelKit.Amount(panel, GameSprites.Bulb, "", new Vector2(300f, 40f), 140f);
+        // Coins (and unlimited lives) on the first row, the four boosters on the second.
+        popup.coinText = PanelKit.Amount(panel, GameSprites.Coin, "", new Vector2(0f, 130f), 140f);
+        popup.coinItem = ItemOf(popup.coinText);
+        popup.coinShiftBesideUnlimited = 160f;
+        popup.unlimitEnergyText = PanelKit.Amount(panel, GameSprites.HeartUnlimited, "", new Vector2(160f, 130f), 140f);
+        popup.unlimitEnergySession = ItemOf(popup.unlimitEnergyText).SceneObject;
+        popup.extraTimeText = PanelKit.Amount(panel, GameSprites.Clock, "", new Vector2(-315f, -100f), 120f);
+        popup.shuffleText = PanelKit.Amount(panel, GameSprites.Shuffle, "", new Vector2(-105f, -100f), 120f);
+        popup.hintText = PanelKit.Amount(panel, GameSprites.Bulb, "", new Vector2(105f, -100f), 120f);
+        popup.magnetText = PanelKit.Amount(panel, GameSprites.Magnet, "", new Vector2(315f, -100f), 120f);
         return popup;
     }
+
+    // The item of icon and amount around an amount's text.
+    private static RectTransform ItemOf(Text amount) => (RectTransform)amount.Transform.Parent!.Parent!;
 
     // A popup of its own canvas, off until a grant turns it on; OK turns it off again.
     private static (SceneObject Root, RectTransform Panel) SuccessPanel(Transform parent, string name, Vector2 size)

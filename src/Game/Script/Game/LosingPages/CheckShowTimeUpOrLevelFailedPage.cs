@@ -27,14 +27,16 @@ public class CheckShowTimeUpOrLevelFailedPage : ConfiguredComponent
         if (!isFailedConfig) timeUpEvent!.Unsubscribe(OnTimeUp);
     }
 
+    // The flag is cleared after every time-up: only a continuation on the time-up page sets it again, so the
+    // time-up after a continuation finds it set and ends the level.
     private void OnTimeUp()
     {
-        if (!hasUserUseCoinOrAdsToReviveVar!.Value)
+        if (!hasUserUseCoinOrAdsToReviveVar!.Value) openTimeUpPageCmd.Invoke();
+        else
         {
-            openTimeUpPageCmd.Invoke();
-            return;
+            openLevelFailedPageCmd.Invoke();
+            userLoseEvent!.Raise();
         }
-        openLevelFailedPageCmd.Invoke();
-        userLoseEvent!.Raise();
+        hasUserUseCoinOrAdsToReviveVar.Value = false;
     }
 }

@@ -8,7 +8,7 @@ namespace ToyHeap.Game.Script.Game;
 /// <summary>
 /// Interrupts a long level for relax breaks: every <see cref="RelaxAdsConfig.intervalToShowAds"/> unpaused seconds
 /// a corner countdown, a full-screen notice, then an interstitial. Breaks run only in levels long enough, while
-/// enough toys remain and an interstitial is ready, never with ads removed, and end with the level.
+/// enough toys remain and an interstitial is ready, never with ads removed; they end with the level's result and start again when the player pays to go on.
 /// </summary>
 public class RelaxAdsController : ConfiguredComponent
 {
@@ -25,7 +25,11 @@ public class RelaxAdsController : ConfiguredComponent
     /// <summary>The level's results (win, time-up, full bar): a break never runs on over a result page.</summary>
     public GameEvent[] levelEndEvents = [];
 
+    /// <summary>The paid continuations of a time-up or a full bar: the level goes on, and so do its breaks.</summary>
+    public GameEvent[] levelContinueEvents = [];
+
     private bool _gamePaused;
+    private bool _longLevel;
     private bool _subscribed;
     private readonly TaskTokenHelper _disableToken = new();
     private RelaxAdsCornerNotificationUI? _corner;
@@ -34,7 +38,8 @@ public class RelaxAdsController : ConfiguredComponent
     /// <summary>True while a break's notices are up, from the corner countdown to the interstitial request.</summary>
     public bool IsInBreak => _corner != null;
 
-    protected override bool IsConfigFailed() => base.IsConfigFailed() || Array.Exists(levelEndEvents, e => e == null);
+    protected override bool IsConfigFailed() => base.IsConfigFailed() || Array.Exists(levelEndEvents, e => e == null)
+        || Array.Exists(levelContinueEvents, e => e == null);
 
     protected override void OnEnable()
     {
@@ -43,6 +48,7 @@ public class RelaxAdsController : ConfiguredComponent
         gamePauseEvent!.Subscribe(OnGamePause);
         gameUnPauseEvent!.Subscribe(OnGameUnPause);
         foreach (var end in levelEndEvents) end.Subscribe(OnLevelEnd);
+        foreach (var next in levelContinueEvents) next.Subscribe(OnLevelContinue);
         _subscribed = true;
     }
 
@@ -55,6 +61,7 @@ public class RelaxAdsController : ConfiguredComponent
             gamePauseEvent!.Unsubscribe(OnGamePause);
             gameUnPauseEvent!.Unsubscribe(OnGameUnPause);
             foreach (var end in levelEndEvents) end.Unsubscribe(OnLevelEnd);
+            foreach (var next in levelContinueEvents) next.Unsubscribe(OnLevelContinue);
             _subscribed = false;
         }
         ClearRunningTasks();
@@ -70,8 +77,8 @@ public class RelaxAdsController : ConfiguredComponent
 
     private void OnGameReadyForPlayer()
     {
-        if (levelDurationVar!.Value < config!.shortLevelDurationToSkip) return;
-        RunBreaksAsync(_disableToken.Token).Forget();
+        _longLevel = levelDurationVar!.Value >= config!.shortLevelDurationToSkip;
+        if (_longLevel) RunBreaksAsync(_disableToken.Token).Forget();
     }
 
     private void OnGamePause() => _gamePaused = true;
@@ -85,6 +92,14 @@ public class RelaxAdsController : ConfiguredComponent
         if (_corner.IsAlive()) _corner.Hide();
         if (_fullScreen.IsAlive()) _fullScreen.uiPage!.UI_ForceCloseSelf();
         ForgetNotices();
+    }
+
+    // The interval starts again from the continuation, as it does from the level's start.
+    private void OnLevelContinue()
+    {
+        if (!_longLevel) return;
+        ClearRunningTasks();
+        RunBreaksAsync(_disableToken.Token).Forget();
     }
 
     private async Task RunBreaksAsync(CancellationToken token)

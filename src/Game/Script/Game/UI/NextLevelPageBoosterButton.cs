@@ -44,6 +44,8 @@ public class NextLevelPageBoosterButton : ConfiguredComponent
             mainButton!.Interactable = true;
             mainButton.onClick.Clear();
             mainButton.onClick.Add(OnUserPressButton);
+            // Clearing the click event took the button's click sound with it.
+            if (mainButton.GetComponent<ButtonClickAudio>() is { } click) mainButton.onClick.Add(click.PlayClick);
         }
         // A booster is never carried over from an earlier showing of the page.
         actiavateBoosterVar!.Value = false;

@@ -1,0 +1,51 @@
+using System.Numerics;
+using ToyHeap.Engine;
+
+namespace ToyHeap.Game.Components;
+
+/// <summary>
+/// Keeps the tutorial's hand off its instruction: the hand hangs below its toy, fingertip up, unless it would then
+/// cover the text, when it reaches down from above the toy instead. Decided each time the hand shows.
+/// </summary>
+public sealed class HandClearOfText : Component
+{
+    /// <summary>The hand's picture, a child of the hand's object; the object stands where the fingertip points.</summary>
+    public SpriteRenderer? picture;
+
+    /// <summary>The text to keep clear.</summary>
+    public RectTransform? text;
+
+    public Camera? camera;
+
+    private Vector3 _hangingPosition;
+    private bool _recorded;
+
+    protected override void OnEnable()
+    {
+        if (picture == null || text == null || camera == null) return;
+        var pictureTransform = picture.Transform;
+        if (!_recorded)
+        {
+            _hangingPosition = pictureTransform.LocalPosition;
+            _recorded = true;
+        }
+        bool fromAbove = HangingBottom() < TextTop();
+        pictureTransform.LocalPosition = fromAbove ? new Vector3(-_hangingPosition.X, -_hangingPosition.Y, _hangingPosition.Z) : _hangingPosition;
+        pictureTransform.LocalRotation = fromAbove ? Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI) : Quaternion.Identity;
+    }
+
+    // World y of the picture's lowest edge while it hangs below the toy.
+    private float HangingBottom()
+    {
+        float scale = Transform.LossyScale.Y;
+        float halfHeight = picture!.DrawnSize.Y * picture.Transform.LocalScale.Y * scale / 2f;
+        return Transform.Position.Y + _hangingPosition.Y * scale - halfHeight;
+    }
+
+    // World y of the text's top edge, at the hand's depth.
+    private float TextTop()
+    {
+        var screen = camera!.WorldToScreenPoint(Transform.Position);
+        return camera.ScreenToWorldPoint(new Vector3(screen.X, text!.ScreenRect.Max.Y, screen.Z)).Y;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Scenes;
+using ToyHeap.Game.Script.Tutorial;
+
+namespace ToyHeap.Game.Tests.Level;
+
+/// <summary>The tutorial's hand and its instruction "Tap the toy the hand shows!" in the real tutorial scene.</summary>
+public sealed class TutorialHandTests : GameHostTest
+{
+    public static TheoryData<int, int, float> Toys => new()
+    {
+        // window, the first toy's height above the instruction's top edge (world units)
+        { 540, 960, 0.3f },
+        { 540, 960, 1.2f },
+        { 540, 960, 3f },
+        { 1280, 720, 0.3f },
+        { 1280, 720, 1.2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Toys))]
+    public void The_hand_points_at_its_toy_without_covering_the_instruction_wherever_the_toy_lies(int width, int height, float above)
+    {
+        GameContent.Install(Host);
+        Host.Screen.Width = width;
+        Host.Screen.Height = height;
+        var camera = () => Assets.Get(LevelAssets.MainCamera).Value!;
+        Vector3 placed = default;
+        // The level starts in the frame the hand first shows: the toy is moved just before the hand finds it.
+        var ready = Assets.Get(GameAssets.ReadyForUserToInputEvent);
+        Assets.KeepAlive(ready);
+        ready.Subscribe(() =>
+        {
+            var toy = Objects.FindFirst<TutorialHandler>()!.toyAndRootList[0].toys[0].Transform;
+            float top = WorldY(camera(), Hint.ScreenRect.Max.Y, toy.Position);
+            placed = toy.Position with { Y = top + above };
+            toy.Position = placed;
+        });
+        SceneLoader.Load(SceneNames.Start);
+        Assert.True(Host.StepUntil(() => Objects.FindFirst<TutorialHandler>() != null && Hand.ActiveSelf, 64 * 12), "the hand never showed");
+
+        Assert.Equal(new Vector2(placed.X, placed.Y), new Vector2(Hand.Transform.Position.X, Hand.Transform.Position.Y));
+        var picture = ScreenBounds(camera(), Hand.GetComponentInChildren<SpriteRenderer>()!);
+        var hint = Hint.ScreenRect;
+        bool overlaps = picture.Min.X < hint.Max.X && picture.Max.X > hint.Min.X && picture.Min.Y < hint.Max.Y && picture.Max.Y > hint.Min.Y;
+        Assert.False(overlaps, $"the hand at {picture} covers the instruction at {hint}");
+        // Either way round, the fingertip end of the picture is at the toy.
+        float nearest = MathF.Min(MathF.Abs(picture.Min.Y - ScreenY(camera(), placed)), MathF.Abs(picture.Max.Y - ScreenY(camera(), placed)));
+        Assert.True(nearest < picture.Height * 0.35f, $"the hand at {picture} is not at its toy");
+    }
+
+    private static SceneObject Hand => Objects.FindFirst<TutorialHandler>()!.handeObject!;
+
+    private static RectTransform Hint => Objects.FindAll<RectTransform>().Single(r => r.Name == "Tutorial Hint");
+
+    private static float WorldY(Camera camera, float screenY, Vector3 at)
+    {
+        var screen = camera.WorldToScreenPoint(at);
+        return camera.ScreenToWorldPoint(new Vector3(screen.X, screenY, screen.Z)).Y;
+    }
+
+    private static float ScreenY(Camera camera, Vector3 world) => camera.WorldToScreenPoint(world).Y;
+
+    // The screen rectangle of the sprite's four corners.
+    private static PixelRect ScreenBounds(Camera camera, SpriteRenderer sprite)
+    {
+        var half = sprite.DrawnSize / 2f;
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(-half.X, -half.Y), new(half.X, -half.Y), new(-half.X, half.Y), new(half.X, half.Y)])
+        {
+            var screen = camera.WorldToScreenPoint(sprite.Transform.TransformPoint(new Vector3(corner, 0f)));
+            min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
+            max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
+        }
+        return new PixelRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+}
