@@ -1,0 +1,18 @@
+using ToyHeap.Engine;
+
+namespace ToyHeap.Game.Tests;
+
+/// <summary>Checks that a page reads on the window it is shown on: whole on screen, buttons apart, no text too small.</summary>
+public static class PageReading
+{
+    /// <summary>The smallest line height, in window pixels, a page's text may be drawn at.</summary>
+    public const float LeastTextPixels = 14f;
+
+    /// <summary>Asserts <paramref name="root"/> is whole on screen with its buttons apart and draws no text under <see cref="LeastTextPixels"/>.</summary>
+    public static void AssertReadable(EngineHost host, Transform root, string where)
+    {
+        PageLayout.AssertWholeAndButtonsApart(root, where);
+        foreach (var text in DrawnTexts.Under(host, root))
+            Assert.True(text.Pixels >= LeastTextPixels - 0.01f, $"{where}: \"{text.Text.Value}\" is drawn {text.Pixels:0.#} px high");
+    }
+}
