@@ -1,9 +1,11 @@
 using ToyHeap.Engine;
+using ToyHeap.Game.Content;
+using ToyHeap.Game.Script.Shop;
 using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Tests.Home;
 
-/// <summary>Every page of the home, and the shop's thank-you popups, read at a tall, a wide and a short window.</summary>
+/// <summary>Every page of the home, and the shop's thank-you cards, read at a tall, a wide and a short window.</summary>
 public sealed class HomePagesAtEveryShapeTests : HomeTest
 {
     public static TheoryData<int, int> Shapes => new() { { 540, 960 }, { 1280, 720 }, { 960, 540 } };
@@ -27,6 +29,43 @@ public sealed class HomePagesAtEveryShapeTests : HomeTest
             Host.Invoke(page.UI_CloseSelfOnly);
             Step(64);
         }
+
+        // The shop's thank-you cards, each over the shop that sold it.
+        Host.Invoke(Ui.Page("Shop Page")!.UI_CloseCurrentTopPageAndOpenMe);
+        Step(32);
+        var coinThanks = Objects.FindFirst<PurchaseCoinSuccessPopup>()!;
+        var packThanks = Objects.FindFirst<PurchasePackSuccessPopup>()!;
+        foreach (var (thanks, show) in (ReadOnlySpan<(Component, Action)>)[
+            (coinThanks, () => coinThanks.In_ActiveAndConfigContent(Assets.Get(ShopAssets.CoinPackMedium))),
+            (packThanks, () => packThanks.In_ActiveAndConfigContent(Assets.Get(ShopAssets.MegaBundle)))])
+        {
+            Host.Invoke(show);
+            Step(8);
+            try { PageReading.AssertReadable(Host, thanks.Transform, $"{thanks.Name} at {width}x{height}"); }
+            catch (Xunit.Sdk.XunitException e) { failures.Add(e.Message); }
+            thanks.GetComponent<Canvas>()!.Enabled = false;
+        }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Theory]
+    [InlineData(540, 960, 960, 540)]
+    [InlineData(960, 540, 540, 960)]
+    [InlineData(1280, 720, 768, 1024)]
+    public void An_open_shop_turned_to_another_window_shape_rearranges_and_still_reads(int width, int height, int turnedWidth, int turnedHeight)
+    {
+        Host.Screen.Width = width;
+        Host.Screen.Height = height;
+        StartHome(reached: 1);
+        var shop = Ui.Page("Shop Page")!;
+        Host.Invoke(shop.UI_CloseCurrentTopPageAndOpenMe);
+        Assert.True(Ui.WaitForPage(shop.Name));
+        Step(32);
+
+        Host.Screen.Width = turnedWidth;
+        Host.Screen.Height = turnedHeight;
+        Step(2);
+
+        PageReading.AssertReadable(Host, shop.Transform, $"the shop turned from {width}x{height} to {turnedWidth}x{turnedHeight}");
     }
 }

@@ -12,7 +12,9 @@ public static class PageReading
     public static void AssertReadable(EngineHost host, Transform root, string where)
     {
         PageLayout.AssertWholeAndButtonsApart(root, where);
-        foreach (var text in DrawnTexts.Under(host, root))
+        var texts = DrawnTexts.Under(host, root);
+        Assert.True(texts.Count > 0, $"{where}: no text is drawn");
+        foreach (var text in texts)
             Assert.True(text.Pixels >= LeastTextPixels - 0.01f, $"{where}: \"{text.Text.Value}\" is drawn {text.Pixels:0.#} px high");
     }
 }

@@ -30,14 +30,14 @@ public static class LosingPages
     private static readonly Vector2 ButtonSize = new(600f, 170f);
 
     /// <summary>On a wide window: the picture on the left, the message and the offers on the right.</summary>
-    private static readonly Vector2 WidePanelSize = new(1560f, 800f);
+    private static readonly Vector2 WidePanelSize = new(1700f, 800f);
 
     /// <summary>Lower than the tall panel's rise, so the wide one clears a wide window's header.</summary>
     private const float WidePanelRise = 60f;
 
-    private static readonly Vector2 WidePicture = new(-370f, 0f);
-    private static readonly Vector2 WideLine = new(370f, 90f);
-    private static readonly Vector2 WideOffers = new(370f, -90f);
+    private static readonly Vector2 WidePicture = new(-400f, 0f);
+    private static readonly Vector2 WideLine = new(400f, 90f);
+    private static readonly Vector2 WideOffers = new(400f, -90f);
 
     public static void Build(UIPageController pages)
     {
