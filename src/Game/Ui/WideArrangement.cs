@@ -15,7 +15,7 @@ public sealed class WideArrangement : Component
     private const float SideMargin = 60f;
 
     private readonly List<(RectTransform Part, Vector2 Tall, Vector2 Wide)> _moves = new();
-    private RectTransform? _panel;
+    private RectTransform? _panel, _canvas;
     private Vector2 _tallSize, _tallAt, _wideSize, _wideAt;
     private bool? _wide;
 
@@ -35,8 +35,9 @@ public sealed class WideArrangement : Component
 
     private void Arrange()
     {
-        if (_panel?.RootCanvas?.RectTransform is not { } canvas) return;
-        bool wide = canvas.Size.X >= _wideSize.X + 2f * SideMargin;
+        _canvas ??= _panel?.RootCanvas?.RectTransform;
+        if (_panel == null || _canvas == null) return;
+        bool wide = _canvas.Size.X >= _wideSize.X + 2f * SideMargin;
         if (wide == _wide) return;
         _wide = wide;
         _panel.SizeDelta = wide ? _wideSize : _tallSize;
