@@ -4,25 +4,20 @@ using ToyHeap.Engine;
 namespace ToyHeap.Game.Ui;
 
 /// <summary>
-/// Lays a page canvas out for a shorter screen as the window turns wider than 3:4: from the full portrait
-/// 1080 × 1920 down to 1080 × 1540 (the tallest page with its ribbon and a margin) at a square window and wider.
-/// A tall window so keeps its pages as they were, fitted to its width; a wide one gives them its height instead
-/// of a portrait strip of it, and the wide pages switch to their side-by-side arrangement (see
-/// <see cref="WideArrangement"/>).
+/// Lays a page canvas out for a shorter screen on a window wider than square: its height shrinks from the full
+/// portrait 1920 units, at most to 1540 (the tallest page with its ribbon and a margin), as far as it keeps the
+/// canvas 2160 units wide (the widest side-by-side page with a margin, see <see cref="WideArrangement"/>). A window
+/// up to square so keeps its pages as they were, fitted to its width; a wider one gives them its height instead of
+/// a portrait strip of it, and the pages that have a wide arrangement always find room for it there.
 /// </summary>
 public sealed class PageCanvasFit : Component
 {
     private const float Width = 1080f;
     private const float TallHeight = 1920f;
     private const float ShortHeight = 1540f;
-    private const float TallAspect = 0.75f;
-    private const float ShortAspect = 1f;
+    private const float WideWidth = 2160f;
 
     private Canvas? _canvas;
-
-    /// <summary>The reference height for a window of <paramref name="aspect"/> (width over height).</summary>
-    public static float ReferenceHeight(float aspect) =>
-        TallHeight + (ShortHeight - TallHeight) * Math.Clamp((aspect - TallAspect) / (ShortAspect - TallAspect), 0f, 1f);
 
     protected override void OnEnable() => Fit();
 
@@ -31,7 +26,8 @@ public sealed class PageCanvasFit : Component
     private void Fit()
     {
         _canvas ??= GetComponent<Canvas>();
-        if (_canvas == null || Screen.Height <= 0) return;
-        _canvas.ReferenceResolution = new Vector2(Width, ReferenceHeight(Screen.Width / (float)Screen.Height));
+        if (_canvas == null || Screen.Height <= 0 || Screen.Width <= 0) return;
+        float aspect = Screen.Width / (float)Screen.Height;
+        _canvas.ReferenceResolution = new Vector2(Width, Math.Clamp(WideWidth / aspect, ShortHeight, TallHeight));
     }
 }

@@ -5,10 +5,10 @@ using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Tests.Home;
 
-/// <summary>Every page of the home, and the shop's thank-you cards, read at a tall, a wide and a short window.</summary>
+/// <summary>Every page of the home, and the shop's thank-you cards, read at a tall, a wide, a short and a 21:9 window.</summary>
 public sealed class HomePagesAtEveryShapeTests : HomeTest
 {
-    public static TheoryData<int, int> Shapes => new() { { 540, 960 }, { 1280, 720 }, { 960, 540 } };
+    public static TheoryData<int, int> Shapes => new() { { 540, 960 }, { 1280, 720 }, { 960, 540 }, { 2560, 1080 } };
 
     [Theory]
     [MemberData(nameof(Shapes))]

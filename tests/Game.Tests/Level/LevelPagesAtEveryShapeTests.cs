@@ -4,13 +4,13 @@ using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Tests.Level;
 
-/// <summary>Every page of the level, the win chain's included, reads at a tall, a wide and a short window.</summary>
+/// <summary>Every page of the level, the win chain's included, reads at a tall, a wide, a short and a 21:9 window.</summary>
 public sealed class LevelPagesAtEveryShapeTests : LevelRoadTest
 {
     // Shown one after another by a win of the tenth level, which completes a toy group.
     private static readonly string[] WinChain = ["Claim Reward Page", "Toy Unlock Progress Page", "New Toy Page", "Piggy Bank Level Page"];
 
-    public static TheoryData<int, int> Shapes => new() { { 540, 960 }, { 1280, 720 }, { 960, 540 } };
+    public static TheoryData<int, int> Shapes => new() { { 540, 960 }, { 1280, 720 }, { 960, 540 }, { 2560, 1080 } };
 
     [Theory]
     [MemberData(nameof(Shapes))]
