@@ -8,10 +8,8 @@ namespace ToyHeap.Game.Tests.Home;
 /// <summary>Every page of the home, and the shop's thank-you cards, read at a tall, a wide, a short and a 21:9 window.</summary>
 public sealed class HomePagesAtEveryShapeTests : HomeTest
 {
-    public static TheoryData<int, int> Shapes => new() { { 540, 960 }, { 1280, 720 }, { 960, 540 }, { 2560, 1080 } };
-
     [Theory]
-    [MemberData(nameof(Shapes))]
+    [MemberData(nameof(PageReading.Shapes), MemberType = typeof(PageReading))]
     public void Every_page_of_the_home_is_whole_on_screen_with_its_buttons_apart_and_its_text_large_enough(int width, int height)
     {
         Host.Screen.Width = width;
@@ -24,8 +22,7 @@ public sealed class HomePagesAtEveryShapeTests : HomeTest
             Host.Invoke(page.UI_CloseCurrentTopPageAndOpenMe);
             Assert.True(Ui.WaitForPage(page.Name), $"{page.Name} never opened");
             Step(32);
-            try { PageReading.AssertReadable(Host, page.Transform, $"{page.Name} at {width}x{height}"); }
-            catch (Xunit.Sdk.XunitException e) { failures.Add(e.Message); }
+            PageReading.Check(Host, page.Transform, $"{page.Name} at {width}x{height}", failures);
             Host.Invoke(page.UI_CloseSelfOnly);
             Step(64);
         }
@@ -41,8 +38,7 @@ public sealed class HomePagesAtEveryShapeTests : HomeTest
         {
             Host.Invoke(show);
             Step(8);
-            try { PageReading.AssertReadable(Host, thanks.Transform, $"{thanks.Name} at {width}x{height}"); }
-            catch (Xunit.Sdk.XunitException e) { failures.Add(e.Message); }
+            PageReading.Check(Host, thanks.Transform, $"{thanks.Name} at {width}x{height}", failures);
             thanks.GetComponent<Canvas>()!.Enabled = false;
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));

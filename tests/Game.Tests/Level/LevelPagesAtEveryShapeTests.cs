@@ -10,10 +10,8 @@ public sealed class LevelPagesAtEveryShapeTests : LevelRoadTest
     // Shown one after another by a win of the tenth level, which completes a toy group.
     private static readonly string[] WinChain = ["Claim Reward Page", "Toy Unlock Progress Page", "New Toy Page", "Piggy Bank Level Page"];
 
-    public static TheoryData<int, int> Shapes => new() { { 540, 960 }, { 1280, 720 }, { 960, 540 }, { 2560, 1080 } };
-
     [Theory]
-    [MemberData(nameof(Shapes))]
+    [MemberData(nameof(PageReading.Shapes), MemberType = typeof(PageReading))]
     public void Every_page_of_the_level_is_whole_on_screen_with_its_buttons_apart_and_its_text_large_enough(int width, int height)
     {
         Host.Screen.Width = width;
@@ -22,8 +20,7 @@ public sealed class LevelPagesAtEveryShapeTests : LevelRoadTest
         var failures = new List<string>();
         void Check(UIPage page)
         {
-            try { PageReading.AssertReadable(Host, page.Transform, $"{page.Name} at {width}x{height}"); }
-            catch (Xunit.Sdk.XunitException e) { failures.Add(e.Message); }
+            PageReading.Check(Host, page.Transform, $"{page.Name} at {width}x{height}", failures);
         }
 
         foreach (var page in Objects.FindAll<UIPage>(includeInactive: true).Where(p => !WinChain.Contains(p.Name)))

@@ -8,6 +8,9 @@ public static class PageReading
     /// <summary>The smallest line height, in window pixels, a page's text may be drawn at.</summary>
     public const float LeastTextPixels = 14f;
 
+    /// <summary>A tall, a wide, a short and a 21:9 window.</summary>
+    public static TheoryData<int, int> Shapes => new() { { 540, 960 }, { 1280, 720 }, { 960, 540 }, { 2560, 1080 } };
+
     /// <summary>Asserts <paramref name="root"/> is whole on screen with its buttons apart and draws no text under <see cref="LeastTextPixels"/>.</summary>
     public static void AssertReadable(EngineHost host, Transform root, string where)
     {
@@ -16,5 +19,12 @@ public static class PageReading
         Assert.True(texts.Count > 0, $"{where}: no text is drawn");
         foreach (var text in texts)
             Assert.True(text.Pixels >= LeastTextPixels - 0.01f, $"{where}: \"{text.Text.Value}\" is drawn {text.Pixels:0.#} px high");
+    }
+
+    /// <summary>As <see cref="AssertReadable"/>, noting what is wrong in <paramref name="failures"/>, so one run tells of every page.</summary>
+    public static void Check(EngineHost host, Transform root, string where, List<string> failures)
+    {
+        try { AssertReadable(host, root, where); }
+        catch (Xunit.Sdk.XunitException e) { failures.Add(e.Message); }
     }
 }
