@@ -30,7 +30,7 @@ public static class LosingPages
     private static readonly Vector2 ButtonSize = new(600f, 170f);
 
     /// <summary>On a wide window: the picture on the left, the message and the offers on the right.</summary>
-    private static readonly Vector2 WidePanelSize = new(1700f, 800f);
+    private static readonly Vector2 WidePanelSize = new(1700f, 720f);
 
     /// <summary>Lower than the tall panel's rise, so the wide one clears a wide window's header.</summary>
     private const float WidePanelRise = 60f;
