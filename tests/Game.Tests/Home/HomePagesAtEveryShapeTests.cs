@@ -5,7 +5,7 @@ using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Tests.Home;
 
-/// <summary>Every page of the home, and the shop's thank-you cards, read at a tall, a wide, a short and a 21:9 window.</summary>
+/// <summary>Every page of the home, and the shop's thank-you cards, read at every window shape of <see cref="PageReading.Shapes"/>.</summary>
 public sealed class HomePagesAtEveryShapeTests : HomeTest
 {
     [Theory]

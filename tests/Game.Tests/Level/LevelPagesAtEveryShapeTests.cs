@@ -4,7 +4,7 @@ using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Tests.Level;
 
-/// <summary>Every page of the level, the win chain's included, reads at a tall, a wide, a short and a 21:9 window.</summary>
+/// <summary>Every page of the level, the win chain's included, reads at every window shape of <see cref="PageReading.Shapes"/>.</summary>
 public sealed class LevelPagesAtEveryShapeTests : LevelRoadTest
 {
     // Shown one after another by a win of the tenth level, which completes a toy group.

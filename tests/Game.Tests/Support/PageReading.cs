@@ -8,8 +8,8 @@ public static class PageReading
     /// <summary>The smallest line height, in window pixels, a page's text may be drawn at.</summary>
     public const float LeastTextPixels = 14f;
 
-    /// <summary>A tall, a wide, a short and a 21:9 window.</summary>
-    public static TheoryData<int, int> Shapes => new() { { 540, 960 }, { 1280, 720 }, { 960, 540 }, { 2560, 1080 } };
+    /// <summary>A tall, a wide, a short and a 21:9 window, and a near-square one where the pages are about to take their wide shapes.</summary>
+    public static TheoryData<int, int> Shapes => new() { { 540, 960 }, { 1280, 720 }, { 960, 540 }, { 2560, 1080 }, { 1200, 1000 } };
 
     /// <summary>Asserts <paramref name="root"/> is whole on screen with its buttons apart and draws no text under <see cref="LeastTextPixels"/>.</summary>
     public static void AssertReadable(EngineHost host, Transform root, string where)
