@@ -32,7 +32,7 @@ internal static class PageShowcaseScene
         var home = UIKit.Canvas("Home Canvas", SortOrders.Screen);
         UIKit.Label(home.Transform, GameInfo.Title, 120f).RectTransform!.AnchoredPosition = new Vector2(0f, 760f);
 
-        var canvas = UIKit.Canvas("Page Canvas", SortOrders.Pages);
+        var canvas = UIKit.PageCanvas("Page Canvas");
         var controller = canvas.SceneObject.AddComponent<UIPageController>();
         // The in-level piggy page stands over the win chain's dim, which it has not of its own.
         if (name == "piggy-level") UIKit.Backdrop(canvas.Transform, 0.55f);

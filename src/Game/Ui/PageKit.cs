@@ -70,7 +70,10 @@ public static class PageKit
         if (!setup.Notice) return new PageParts(page, panel, content, frame.Title, close, null);
 
         // Under the coins, above the notice.
-        var area = UIKit.Rect(content, name + " Area", new Vector2(setup.Size.X - 80f, setup.Size.Y - 430f), new Vector2(0f, -60f));
+        var area = UIKit.Rect(content, name + " Area", default);
+        area.StretchToParent();
+        area.SizeDelta = new Vector2(-80f, -430f);
+        area.AnchoredPosition = new Vector2(0f, -60f);
         var notice = AddNotice(panel, setup.Size);
         page.OnHideStart.Add(notice.Hide);
         return new PageParts(page, panel, area, frame.Title, close, notice);
@@ -84,7 +87,9 @@ public static class PageKit
     {
         var panel = UIKit.Rect(parent, name + " Panel", size, new Vector2(0f, -PanelDrop));
         UIKit.Panel(panel, GameSprites.Panel, ArtColors.Cream, Vector2.Zero, Vector2.One);
-        var band = UIKit.Rect(panel, name + " Ribbon", new Vector2(MathF.Min(size.X - 40f, RibbonMaxWidth), RibbonHeight), new Vector2(0f, size.Y / 2f));
+        // On the panel's top edge, so it stays there when a wide window gives the panel another shape.
+        var band = UIKit.Rect(panel, name + " Ribbon", new Vector2(MathF.Min(size.X - 40f, RibbonMaxWidth), RibbonHeight));
+        band.SetAnchors(new Vector2(0.5f, 1f));
         UIKit.Panel(band, GameSprites.Ribbon, ribbon, Vector2.Zero, Vector2.One);
         var label = UIKit.Label(band, title, TitleSize);
         label.RectTransform!.AnchoredPosition = new Vector2(0f, 14f);
@@ -145,7 +150,8 @@ public static class PageKit
     // Red with a cream rim, so it reads over whatever the content puts under it.
     private static PageNotice AddNotice(RectTransform panel, Vector2 size)
     {
-        var notice = UIKit.Caption(panel, string.Empty, 52f, new Vector2(size.X - 80f, 80f), new Vector2(0f, 70f - size.Y / 2f), ArtColors.Red, outlined: true);
+        var notice = UIKit.Caption(panel, string.Empty, 52f, new Vector2(size.X - 80f, 80f), new Vector2(0f, 70f), ArtColors.Red, outlined: true);
+        ((RectTransform)notice.Transform.Parent!).SetAnchors(new Vector2(0.5f, 0f));
         notice.SceneObject.Name = "Notice";
         notice.OutlineColor = ArtColors.Cream;
         notice.ShadowColor = Color.Clear;

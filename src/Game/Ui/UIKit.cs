@@ -27,6 +27,14 @@ public static class UIKit
         return canvas;
     }
 
+    /// <summary>A root canvas for pages and popups over the screen, laid out for a shorter screen on a wide window (see <see cref="PageCanvasFit"/>).</summary>
+    public static Canvas PageCanvas(string name)
+    {
+        var canvas = Canvas(name, SortOrders.Pages);
+        canvas.SceneObject.AddComponent<PageCanvasFit>();
+        return canvas;
+    }
+
     /// <summary>An empty element of <paramref name="size"/> centred in <paramref name="parent"/>, for grouping.</summary>
     public static RectTransform Rect(Transform parent, string name, Vector2 size, Vector2 anchoredPosition = default)
     {

@@ -61,7 +61,8 @@ public sealed class HomePageLayoutTests : HomeTest
         PageLayout.AssertWholeAndButtonsApart(Named("Column"), "home");
     }
 
-    public static TheoryData<int, int> AllShapes => new() { { 540, 960 }, { 768, 1024 }, { 1280, 720 }, { 960, 540 } };
+    // Near-square landscape windows too, where neither the tall shop nor the wide one has room to spare.
+    public static TheoryData<int, int> AllShapes => new() { { 540, 960 }, { 768, 1024 }, { 1280, 720 }, { 960, 540 }, { 1000, 1000 }, { 1200, 1000 }, { 1024, 768 } };
 
     [Theory]
     [MemberData(nameof(AllShapes))]

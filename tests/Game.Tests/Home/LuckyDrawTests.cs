@@ -186,6 +186,33 @@ public sealed class LuckyDrawTests : HomeTest
         return ad;
     }
 
+    [Fact]
+    public void Every_prize_on_the_wheel_reads_upright_before_during_and_after_a_spin()
+    {
+        StartHome(reached: 1);
+        OpenWheel();
+        var popup = Objects.FindFirst<LuckyDrawPopup>()!;
+        var wheel = popup.luckyBoardRootItem!;
+
+        AssertUpright(wheel, "before the spin");
+        Ui.Tap(Ui.PageButton("Lucky Draw Page", "SPIN"));
+        for (int frame = 1; !popup.receiveRewardPage!.ActiveSelf; frame++)
+        {
+            Assert.True(frame < 64 * 8, "the spin never ended");
+            Step();
+            if (frame % 16 == 0) AssertUpright(wheel, $"{frame} frames into the spin");
+        }
+        AssertUpright(wheel, "after the spin");
+    }
+
+    private void AssertUpright(Transform wheel, string when)
+    {
+        var texts = DrawnTexts.Under(Host, wheel);
+        Assert.Equal(Rewards.rewardList.Length, texts.Count);
+        foreach (var text in texts)
+            Assert.True(MathF.Abs(text.Degrees) < 0.5f, $"{when}: the amount {text.Text.Value} is turned {text.Degrees:0.#} degrees");
+    }
+
     private void SpinAndCollect(LuckyDrawPopup popup, string button)
     {
         Ui.Tap(Ui.PageButton("Lucky Draw Page", button));

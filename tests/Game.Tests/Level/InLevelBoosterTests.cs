@@ -108,6 +108,25 @@ public sealed class InLevelBoosterTests : LevelRoadTest
         else Assert.Equal(BuyPage, TopPage);
     }
 
+    [Theory]
+    [InlineData(null, "Booster", "Out of boosters? Get one more!")]
+    [InlineData(nameof(PlayerDataAssets.BoosterHint), "Hint", "Out of hints? Get one more!")]
+    [InlineData(nameof(PlayerDataAssets.BoosterShuffle), "Shuffle", "Out of shuffles? Get one more!")]
+    public void The_buy_popup_names_the_booster_it_sells_or_boosters_when_none_is_named(string? kindName, string title, string offer)
+    {
+        StartLevel();
+        Host.Invoke(() =>
+        {
+            Assets.Get(PlayerDataAssets.SelectedBooster).Value = kindName == null ? null : Assets.Get<BoosterID>(kindName);
+            Page(BuyPage).UI_CloseCurrentTopPageAndOpenMe();
+        });
+        Assert.True(WaitForPage(BuyPage));
+
+        var texts = Page(BuyPage).SceneObject.GetComponentsInChildren<Text>().Select(t => t.Value).ToList();
+        Assert.Contains(title, texts);
+        Assert.Contains(offer, texts);
+    }
+
     [Fact]
     public void A_hint_without_three_of_a_kind_on_the_ground_spends_nothing_and_raises_no_match()
     {

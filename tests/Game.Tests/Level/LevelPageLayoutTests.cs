@@ -7,7 +7,7 @@ using ToyHeap.Game.Ui;
 namespace ToyHeap.Game.Tests.Level;
 
 /// <summary>
-/// The level's footer and losing pages in windows from 9:16 to 16:9: the booster buttons stand between the banner
+/// The level's footer and losing pages in windows from 9:16 to 21:9: the booster buttons stand between the banner
 /// and the bar, and each losing page is whole on screen, its buttons apart, and leaves the header and the bar in view.
 /// </summary>
 public sealed class LevelPageLayoutTests : LevelRoadTest
@@ -41,6 +41,8 @@ public sealed class LevelPageLayoutTests : LevelRoadTest
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
     [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    [InlineData(2560, 1080)]
     public void A_losing_page_is_whole_on_screen_and_leaves_the_header_and_the_bar_in_view(int width, int height)
     {
         Resize(width, height);

@@ -27,7 +27,7 @@ public static class HomeScene
         GameAudioManager.Build();
         var screen = HomeScreen.Build();
 
-        var canvas = UIKit.Canvas("Home Page Canvas", SortOrders.Pages);
+        var canvas = UIKit.PageCanvas("Home Page Canvas");
         var controller = canvas.SceneObject.AddComponent<UIPageController>();
         var shop = HomeShopPages.Build(canvas.Transform, controller);
         var nextLevel = NextLevelPopup.Build(controller);

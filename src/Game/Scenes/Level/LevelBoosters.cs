@@ -87,7 +87,7 @@ public static class LevelBoosters
             var kind = selected.Value;
             popup.Title.Value = kind?.boosterName ?? "Booster";
             icon.Sprite = kind == hint ? GameSprites.Bulb : GameSprites.Shuffle;
-            offer.Value = $"Out of {(kind?.boosterName ?? "boosters").ToLowerInvariant()}s? Get one more!";
+            offer.Value = OfferText(kind);
         });
 
         var pay = UIKit.Button(content, price.Value.ToString(System.Globalization.CultureInfo.InvariantCulture),
@@ -102,6 +102,10 @@ public static class LevelBoosters
         pay.onClick.Add(buy.In_OnPressButton);
         return popup.Page;
     }
+
+    // Opened with no booster named, the page speaks of boosters in general.
+    private static string OfferText(BoosterID? kind) =>
+        $"Out of {(kind == null ? "boosters" : kind.boosterName.ToLowerInvariant() + "s")}? Get one more!";
 
     private static void BuildEffects()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Content;
+using ToyHeap.Game.Components;
 using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Scenes.Level;
 using ToyHeap.Game.Scenes.Start;
@@ -82,7 +83,10 @@ public static class WheelPopup
     {
         var root = SceneObject.CreateTemplate<RectTransform>("Prize Segment");
         ((RectTransform)root.Transform).SizeDelta = Vector2.Zero;
-        var (icon, amount) = PrizeParts(root.Transform, new Vector2(0f, PrizeRadius), 110f, 50f);
+        // Upright whatever the segment's place on the wheel and through the spin, so no amount reads upside down.
+        var prize = UIKit.Rect(root.Transform, "Prize", Vector2.Zero, new Vector2(0f, PrizeRadius));
+        prize.SceneObject.AddComponent<UprightOnScreen>();
+        var (icon, amount) = PrizeParts(prize, Vector2.Zero, 110f, 50f);
         return Displayer(root, icon, amount);
     }
 

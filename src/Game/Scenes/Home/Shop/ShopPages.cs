@@ -20,6 +20,11 @@ public static class ShopPages
 
     public const float PanelDrop = 80f;
 
+    /// <summary>On a wide window: the coin packages side by side on the left, the bundles one over the other on the right.</summary>
+    private static readonly Vector2 WidePanelSize = new(1980f, 1060f);
+
+    private const float WideColumn = 490f;
+
     /// <summary>The shop as built: its page, its tiles and the two success popups.</summary>
     public sealed record Parts(
         UIPage Page,
@@ -36,6 +41,8 @@ public static class ShopPages
     {
         var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSetup.InShop("Shop Page", "Shop", PanelSize), parent);
         panel.AnchoredPosition = new Vector2(0f, -PanelDrop);
+        var wide = page.SceneObject.AddComponent<WideArrangement>();
+        wide.Panel(panel, WidePanelSize, panel.AnchoredPosition);
         var coinSuccess = BuildCoinSuccess(parent);
         var packSuccess = BuildPackSuccess(parent);
 
@@ -50,6 +57,7 @@ public static class ShopPages
         {
             var tile = CoinTile(page, panel, Assets.Get(coins[i].Package), Assets.Get(coins[i].Product), i, new Vector2((i - 1) * 320f, 380f));
             tile.requestPurchaseCoinSuccessContent.Add(coinSuccess.In_ActiveAndConfigContent);
+            wide.Place((RectTransform)tile.Transform, new Vector2(-WideColumn + (i - 1) * 320f, -30f));
             coinTiles.Add(tile);
         }
 
@@ -63,6 +71,7 @@ public static class ShopPages
         {
             var tile = BundleTile(page, panel, Assets.Get(bundles[i].Package), Assets.Get(bundles[i].Product), new Vector2(0f, -30f - i * 420f));
             tile.requestPurchasePackageSuccessContent.Add(packSuccess.In_ActiveAndConfigContent);
+            wide.Place((RectTransform)tile.Transform, new Vector2(WideColumn, 180f - i * 420f));
             bundleTiles.Add(tile);
         }
         return new Parts(page, coinTiles, bundleTiles, coinSuccess, packSuccess);

@@ -29,6 +29,16 @@ public static class LosingPages
 
     private static readonly Vector2 ButtonSize = new(600f, 170f);
 
+    /// <summary>On a wide window: the picture on the left, the message and the offers on the right.</summary>
+    private static readonly Vector2 WidePanelSize = new(1700f, 720f);
+
+    /// <summary>Lower than the tall panel's rise, so the wide one clears a wide window's header.</summary>
+    private const float WidePanelRise = 60f;
+
+    private static readonly Vector2 WidePicture = new(-400f, 0f);
+    private static readonly Vector2 WideLine = new(400f, 90f);
+    private static readonly Vector2 WideOffers = new(400f, -90f);
+
     public static void Build(UIPageController pages)
     {
         var failed = BuildLevelFailedPage(pages);
@@ -60,14 +70,15 @@ public static class LosingPages
     {
         var popup = Popup(pages, "Time Up Page", "Time's up!", PageClose.CrossWiredByPage);
         int seconds = Assets.Get(GameAssets.LevelTimeAfterRevive).Value;
-        UIKit.Icon(popup.Content, GameSprites.Clock, 220f, new Vector2(0f, 165f));
-        Line(popup.Content, $"Keep playing with {seconds} more seconds!", -10f);
+        var wide = Wide(popup);
+        wide.Place(UIKit.Icon(popup.Content, GameSprites.Clock, 220f, new Vector2(0f, 165f)).RectTransform!, WidePicture);
+        wide.Place(Line(popup.Content, $"Keep playing with {seconds} more seconds!", -10f), WideLine);
 
         var page = popup.Page.SceneObject.AddComponent<TimeUpPage>();
         Configure(page, popup, LosingAssets.ReviveCoinPrice);
         page.hasUserUseCoinOrAdsToReviveVar = Assets.Get(LosingAssets.HasUserRevived);
         page.userReviveEvent = Assets.Get(GameAssets.UserReviveEvent);
-        var (ad, coins) = BuildOffers(popup, page, $"+{seconds}s", LosingAssets.ReviveCoinPrice);
+        var (ad, coins) = BuildOffers(popup, page, $"+{seconds}s", LosingAssets.ReviveCoinPrice, wide);
         ad.adsSuccessEvent.Add(page.In_WatchAdsSuccessToRevive);
         coins.onClick.Add(page.In_PressUseCoinToRevive);
         GiveUp(popup, page, failed);
@@ -77,13 +88,14 @@ public static class LosingPages
     private static UIPage BuildOutOfBoxPage(UIPageController pages, UIPage failed)
     {
         var popup = Popup(pages, "Out Of Box Page", "No space left!", PageClose.CrossWiredByPage);
-        BuildFullBarPicture(popup.Content);
-        Line(popup.Content, "Clear the bar: its toys go back to the pile.", -10f);
+        var wide = Wide(popup);
+        wide.Place(BuildFullBarPicture(popup.Content), WidePicture);
+        wide.Place(Line(popup.Content, "Clear the bar: its toys go back to the pile.", -10f), WideLine);
 
         var page = popup.Page.SceneObject.AddComponent<OutOfBoxPage>();
         Configure(page, popup, LosingAssets.ClearBoxesCoinPrice);
         page.userClearBoxesEvent = Assets.Get(LosingAssets.UserClearBoxesEvent);
-        var (ad, coins) = BuildOffers(popup, page, "Clear", LosingAssets.ClearBoxesCoinPrice);
+        var (ad, coins) = BuildOffers(popup, page, "Clear", LosingAssets.ClearBoxesCoinPrice, wide);
         ad.adsSuccessEvent.Add(page.In_WatchAdsSuccessToClearBoxes);
         coins.onClick.Add(page.In_PressUseCoinToClearBoxes);
         GiveUp(popup, page, failed);
@@ -94,9 +106,11 @@ public static class LosingPages
     {
         // Nothing to go back to: the way on is a new try.
         var popup = Popup(pages, "Level Failed Page", "Level failed", PageClose.None);
+        var wide = Wide(popup);
         var heart = UIKit.Icon(popup.Content, GameSprites.Heart, 240f, new Vector2(0f, 130f));
         heart.Color = ArtColors.Later;
-        Line(popup.Content, "So close! Try the level again.", -40f);
+        wide.Place(heart.RectTransform!, WidePicture);
+        wide.Place(Line(popup.Content, "So close! Try the level again.", -40f), WideLine);
 
         var page = popup.Page.SceneObject.AddComponent<LevelFailedPage>();
         page.adsMediator = Assets.Get(AdAssets.Mediator);
@@ -104,6 +118,7 @@ public static class LosingPages
         page.interstitialShownEvent = Assets.Get(LosingAssets.InterstitialShownEvent);
 
         var retry = UIKit.Button(popup.Content, "Retry", ButtonStyle.Go, ButtonSize, new Vector2(0f, -190f), GameSprites.Play).Button;
+        wide.Place((RectTransform)retry.Transform, WideOffers);
         var replay = retry.SceneObject.AddComponent<LoadingScreenRequester>();
         replay.nextSceneName = SceneNames.Level;
         retry.onClick.Add(page.UI_OnReplayCurrentLevel);
@@ -118,9 +133,16 @@ public static class LosingPages
         return popup;
     }
 
-    // A line of the page's message across the area, y above its middle.
-    private static Text Line(Transform area, string text, float y) =>
-        UIKit.Caption(area, text, 54f, new Vector2(780f, PanelHeight - 870f), new Vector2(0f, y));
+    private static WideArrangement Wide(PageParts popup)
+    {
+        var wide = popup.Page.SceneObject.AddComponent<WideArrangement>();
+        wide.Panel(popup.Panel, WidePanelSize, new Vector2(0f, WidePanelRise));
+        return wide;
+    }
+
+    // A line of the page's message across the area, y above its middle; returns its box.
+    private static RectTransform Line(Transform area, string text, float y) =>
+        (RectTransform)UIKit.Caption(area, text, 54f, new Vector2(780f, PanelHeight - 870f), new Vector2(0f, y)).Transform.Parent!;
 
     private static void Configure(ContinueLevelPage page, PageParts popup, AssetKey<IntegerVariable> price)
     {
@@ -136,7 +158,7 @@ public static class LosingPages
 
     // The two alternative contents: a rewarded ad while today's allowance lasts, else coins.
     private static (WatchRewardAdsButton Ad, Button Coins) BuildOffers(PageParts popup, ContinueLevelPage page, string reward,
-        AssetKey<IntegerVariable> price)
+        AssetKey<IntegerVariable> price, WideArrangement wide)
     {
         var adContent = UIKit.Rect(popup.Content, "Watch Ad Content", new Vector2(820f, 200f), new Vector2(0f, -170f));
         var watch = UIKit.Button(adContent, reward, ButtonStyle.Ad, ButtonSize, Vector2.Zero, GameSprites.Play).Button;
@@ -149,6 +171,8 @@ public static class LosingPages
         var cost = Assets.Get(price).Value.ToString(CultureInfo.InvariantCulture);
         var coins = UIKit.Button(coinContent, cost, ButtonStyle.Pay, ButtonSize, Vector2.Zero, GameSprites.Coin).Button;
 
+        wide.Place(adContent, WideOffers);
+        wide.Place(coinContent, WideOffers);
         page.watchAdsToReviveContent = adContent.SceneObject;
         page.useCoinToReviveContent = coinContent.SceneObject;
         return (ad, coins);
@@ -162,7 +186,7 @@ public static class LosingPages
     }
 
     // Boxed toys' tiles on a tray: the bar that ran out of room.
-    private static void BuildFullBarPicture(Transform content)
+    private static RectTransform BuildFullBarPicture(Transform content)
     {
         var tray = UIKit.Panel(content, GameSprites.Tray, LevelStyle.Tray, new Vector2(0.5f), new Vector2(0.5f),
             new Vector2(620f, 170f), new Vector2(0f, 150f), "Full Bar");
@@ -172,5 +196,6 @@ public static class LosingPages
                 new Vector2(104f, 124f), new Vector2(-236f + 118f * i, 0f), $"Full Box {i}");
             UIKit.Icon(tile.Transform, i % 2 == 0 ? GameSprites.Star : GameSprites.Heart, 70f);
         }
+        return tray.RectTransform!;
     }
 }

@@ -17,7 +17,7 @@ public static class PausePage
     /// <summary>Builds the page canvas with its controller and the pause page on it; returns the controller, which the level's other pages join.</summary>
     public static UIPageController Build(Canvas hud)
     {
-        var canvas = UIKit.Canvas("Page Canvas", SortOrders.Pages);
+        var canvas = UIKit.PageCanvas("Page Canvas");
         var controller = canvas.SceneObject.AddComponent<UIPageController>();
         var popup = PageKit.Build(controller, PageSetup.InLevel("Pause Page", "Paused", 1060f, coins: false));
         var page = popup.Page;

@@ -30,7 +30,7 @@ public static class WinPages
 
     public static void Build(Camera camera, UIPageController controller)
     {
-        var canvas = UIKit.Canvas("Win Page Canvas", SortOrders.Pages);
+        var canvas = UIKit.PageCanvas("Win Page Canvas");
         canvas.WorldCamera = camera;
         canvas.PlaneDistance = -LevelScene.CameraZ;
         var backdrop = UIKit.Backdrop(canvas.Transform, 0.55f);

@@ -1,0 +1,31 @@
+using ToyHeap.Engine;
+using ToyHeap.Game.Ui;
+
+namespace ToyHeap.Game.Tests.Home;
+
+/// <summary>The home's middle (title, chests, Play) uses the window's height at every shape, not only a portrait strip of it.</summary>
+public sealed class HomeMiddleShapeTests : HomeTest
+{
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    [InlineData(2560, 1080)]
+    public void The_middle_fills_most_of_the_height_between_the_top_bar_and_the_banner_band(int width, int height)
+    {
+        Host.Screen.Width = width;
+        Host.Screen.Height = height;
+        StartHome(reached: 1);
+
+        float top = PageLayout.Rect(Named("Top Bar")).Y;
+        float foot = ScreenBands.BannerHeight(new System.Numerics.Vector2(width, height));
+        float middleTop = PageLayout.Bounds(Named("Title")).Max.Y;
+        float middleFoot = PageLayout.Rect(Ui.HomeButton("Play")).Y;
+
+        Assert.True(middleTop <= top && middleFoot >= foot, $"the middle spans {middleFoot:0} to {middleTop:0} px, outside {foot:0} to {top:0} px");
+        Assert.True(middleTop - middleFoot >= 0.7f * (top - foot),
+            $"the middle spans {middleFoot:0} to {middleTop:0} px of the {foot:0} to {top:0} px between the banner band and the top bar");
+    }
+
+    private static RectTransform Named(string name) => Objects.FindAll<RectTransform>().First(rect => rect.Name == name);
+}
