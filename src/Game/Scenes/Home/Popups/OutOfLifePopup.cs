@@ -11,9 +11,13 @@ namespace ToyHeap.Game.Scenes.Home.Popups;
 /// <summary>The page a player without lives meets on Play: the time to the next life, and a life for coins (or the shop when they are short).</summary>
 public static class OutOfLifePopup
 {
-    public static UIPage Build(UIPageController controller, UIPage nextLevelPage, UIPage shopPage)
+    /// <summary>
+    /// The page on <paramref name="parent"/> (the controller's canvas unless given); with no <paramref name="shopPage"/>
+    /// (after a level) a player short of coins is only told so.
+    /// </summary>
+    public static UIPage Build(UIPageController controller, UIPage nextLevelPage, UIPage? shopPage, Transform? parent = null)
     {
-        var popup = PageKit.Build(controller, new PageSetup("Out Of Life Page", "Out of lives", new Vector2(860f, 900f)));
+        var popup = PageKit.Build(controller, new PageSetup("Out Of Life Page", "Out of lives", new Vector2(860f, 900f)), parent);
         var (page, content) = (popup.Page, popup.Content);
         var heart = UIKit.Icon(content, GameSprites.Heart, 300f, new Vector2(0f, 170f));
         UIKit.Label(heart.Transform, "0", 110f).RectTransform!.AnchoredPosition = new Vector2(0f, 8f);
@@ -36,7 +40,7 @@ public static class OutOfLifePopup
         sell.openNextLevelPageCmd.Add(() => page.UI_CloseSelfAndOpenPage(nextLevelPage));
         // The shop opens over the page, which says why nothing was bought once the shop is closed again.
         sell.openShopPageCmd.Add(() => short_.SceneObject.SetActive(true));
-        sell.openShopPageCmd.Add(() => page.UI_KeepSelfAndOpenPage(shopPage));
+        if (shopPage != null) sell.openShopPageCmd.Add(() => page.UI_KeepSelfAndOpenPage(shopPage));
         page.OnShowStart.Add(() => short_.SceneObject.SetActive(false));
         buy.onClick.Add(sell.In_OnPressUseCoinToBuyFullLife);
         return page;
