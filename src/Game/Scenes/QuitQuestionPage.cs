@@ -15,7 +15,8 @@ public static class QuitQuestionPage
     {
         var popup = PageKit.Build(controller, new PageSetup("Quit Question Page", "Quit?", new Vector2(840f, 700f)), parent);
         var (page, content) = (popup.Page, popup.Content);
-        UIKit.Caption(content, "Leave the game? Your progress is saved.", 54f, new Vector2(720f, 150f), new Vector2(0f, 120f));
+        UIKit.Caption(content, "Leave the game?", 60f, new Vector2(720f, 80f), new Vector2(0f, 150f));
+        UIKit.Caption(content, "Your progress is saved.", 48f, new Vector2(720f, 70f), new Vector2(0f, 70f));
         UIKit.Button(content, "Stay", ButtonStyle.Go, new Vector2(340f, 160f), new Vector2(-185f, -140f)).Button.onClick.Add(page.UI_CloseSelfOnly);
         var quit = UIKit.Button(content, "Quit", ButtonStyle.Later, new Vector2(340f, 160f), new Vector2(185f, -140f)).Button;
         quit.onClick.Add(quit.SceneObject.AddComponent<QuitApplicationFunction>().In_QuitApp);

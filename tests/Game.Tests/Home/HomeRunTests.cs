@@ -32,9 +32,7 @@ public sealed class HomeRunTests : IDisposable
             ui.Tap(ui.PageButton("Next Level Page", "Play"));
             Assert.Equal(4, ui.Lives);
             ui.WinLevel("Lvl 2");
-            Assert.True(first.StepUntil(() => ui.Page("Level Clear Page") is { } clear && PageDriver.TakesInput(clear), 64 * 12, GameHostTest.Frame),
-                "the win pages never ended on the level-clear page");
-            ui.Tap(ui.PageButton("Level Clear Page", "Home"));
+            ui.HomeFromLevelClear();
             ui.WaitForHome();
             Assert.Equal((2, 4), (ui.Reached, ui.Lives));
             Assert.Equal(["2/10", "Level 3"], [ui.LevelChestText, ui.PlayText]);

@@ -23,7 +23,11 @@ public static class OutOfLifePopup
         UIKit.Label(heart.Transform, "0", 110f).RectTransform!.AnchoredPosition = new Vector2(0f, 8f);
         UIKit.Caption(content, "Next life in", 46f, new Vector2(700f, 64f), new Vector2(0f, -20f));
         var timer = UIKit.Label(UIKit.Rect(content, "Next Life Timer", new Vector2(700f, 90f), new Vector2(0f, -90f)), "30:00", 76f, ArtColors.Red);
-        HomeScreen.AddEnergyTimer(timer);
+        // Counting only while the page shows: a hidden countdown would make a new text every second of play.
+        var countdown = HomeScreen.AddEnergyTimer(timer);
+        countdown.Enabled = false;
+        page.OnShowStart.Add(() => countdown.Enabled = true);
+        page.OnHideFinished.Add(() => countdown.Enabled = false);
 
         var price = Assets.Get(HomeAssets.CoinToBuyFullLife);
         var (buy, label, _) = UIKit.Button(content, "Buy a life", ButtonStyle.Pay, new Vector2(620f, 170f), new Vector2(0f, -260f));
