@@ -9,7 +9,7 @@ namespace ToyHeap.Bench;
 /// <summary>
 /// Moments of the winning road: <c>firework</c>, <c>claim</c> (the pointer mid-sweep), <c>progress</c> (the bar
 /// mid-fill), <c>newtoy</c> (play from reached level 9), <c>piggy</c> (the piggy bank counted in, its offer open),
-/// <c>clear</c> (the level-clear page that ends the chain), <c>tutorial</c> (the hand over its first toy),
+/// <c>clear</c> (the level-clear page that ends the chain), <c>clear-next</c> (its Play: the next level's page), <c>tutorial</c> (the hand over its first toy),
 /// <c>pause</c> (the pause page over the level) and <c>quit</c> (the quit question over the pause page).
 /// </summary>
 internal static class WinRoadShots
@@ -25,6 +25,8 @@ internal static class WinRoadShots
         ["piggy"] = run => run.StartLevel() && run.PiggyAt(270) && Win(run) && Claim(run)
                            && run.Pages.WaitUntilOpen("Piggy Bank Level Page", 60 * 8) && run.Wait(2.8f),
         ["clear"] = run => run.StartLevel() && Win(run) && Claim(run) && run.Pages.WaitUntilOpen("Level Clear Page", 60 * 12) && run.Wait(1f),
+        ["clear-next"] = run => run.StartLevel() && Win(run) && Claim(run) && run.Pages.WaitUntilOpen("Level Clear Page", 60 * 12)
+                                && run.Tap("Level Clear Page", "Play") && run.WaitForPage("Next Level Page"),
         ["progress"] = run => run.StartLevel() && Win(run) && Claim(run) && run.Pages.WaitUntilOpen("Toy Unlock Progress Page", 60 * 3) && run.Wait(0.5f),
         ["newtoy"] = run => run.StartLevel() && Win(run) && Claim(run) && run.Pages.WaitUntilOpen("New Toy Page", 60 * 6)
                             && run.Host.StepUntil(() => PageDriver.Button("OK Button").SceneObject.ActiveSelf, 60 * 3, ShotRun.Dt) && run.Wait(0.3f),
