@@ -107,7 +107,7 @@ public sealed class WayOutOfLevelTests : LevelRoadTest
         Assert.Equal(unlimited ? lives : lives - 1, Lives);
     }
 
-    public enum Screen { Playing, Paused, Failed, StarClaim }
+    public enum Screen { Playing, Paused, Failed, Firework, StarClaim }
 
     public static TheoryData<Screen, string?, string> BackPresses => new()
     {
@@ -115,7 +115,8 @@ public sealed class WayOutOfLevelTests : LevelRoadTest
         { Screen.Playing, Pause, SceneNames.Level },
         { Screen.Paused, null, SceneNames.Level },
         { Screen.Failed, null, SceneNames.Home },
-        // The win chain's pages lead on by their own buttons only.
+        // A won level is not paused, and the win chain's pages lead on by their own buttons only.
+        { Screen.Firework, null, SceneNames.Level },
         { Screen.StarClaim, "Claim Reward Page", SceneNames.Level },
     };
 
@@ -134,6 +135,9 @@ public sealed class WayOutOfLevelTests : LevelRoadTest
                 TapOn("Time Up Page", "Close");
                 Assert.True(WaitForPage("Level Failed Page"));
                 break;
+            case Screen.Firework:
+                Host.Invoke(Assets.Get(GameAssets.GameWinEvent).Raise);
+                break;
             case Screen.StarClaim:
                 Host.Invoke(Assets.Get(GameAssets.GameWinEvent).Raise);
                 Assert.True(Host.StepUntil(() => TopPage == "Claim Reward Page" && Page(TopPage).CachedCanvasGroup.BlocksRaycasts, 64 * 10));
@@ -146,6 +150,8 @@ public sealed class WayOutOfLevelTests : LevelRoadTest
         PressBack();
         Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == scene && TopPage == top && (top == null || Page(top).CachedCanvasGroup.BlocksRaycasts), 64 * 12),
             $"after the back key: {SceneLoader.ActiveSceneName}, {TopPage}");
+        Step(32);
+        Assert.Equal(top, TopPage);
 
         if (screen == Screen.Playing)
         {
