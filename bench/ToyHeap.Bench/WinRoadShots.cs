@@ -9,8 +9,9 @@ namespace ToyHeap.Bench;
 /// <summary>
 /// Moments of the winning road: <c>firework</c>, <c>claim</c> (the pointer mid-sweep), <c>progress</c> (the bar
 /// mid-fill), <c>newtoy</c> (play from reached level 9), <c>piggy</c> (the piggy bank counted in, its offer open),
-/// <c>tutorial</c> (the hand over its first toy), <c>tutorial-low</c> (its first toy just above the instruction) and
-/// <c>pause</c> (the pause page over the level).
+/// <c>clear</c> (the level-clear page that ends the chain), <c>clear-next</c> (its Play: the next level's page),
+/// <c>tutorial</c> (the hand over its first toy), <c>tutorial-low</c> (its first toy just above the instruction),
+/// <c>pause</c> (the pause page over the level) and <c>quit</c> (the quit question over the pause page).
 /// </summary>
 internal static class WinRoadShots
 {
@@ -19,10 +20,15 @@ internal static class WinRoadShots
         ["tutorial"] = run => run.StartLevel() && Tutorial(run),
         ["tutorial-low"] = run => run.StartLevel() && Tutorial(run, firstToyLow: true),
         ["pause"] = run => run.StartLevel() && run.Tap("HUD Canvas", "Pause") && run.Wait(1.2f),
+        ["quit"] = run => run.StartLevel() && run.Tap("HUD Canvas", "Pause") && run.WaitForPage("Pause Page", settle: 0.3f)
+                          && run.Tap("Pause Page", "Quit game") && run.WaitForPage("Quit Question Page"),
         ["firework"] = run => run.StartLevel() && Win(run) && run.Wait(2.5f),
         ["claim"] = run => run.StartLevel() && Win(run) && run.Pages.WaitUntilOpen("Claim Reward Page", 60 * 12) && run.Wait(0.72f),
         ["piggy"] = run => run.StartLevel() && run.PiggyAt(270) && Win(run) && Claim(run)
                            && run.Pages.WaitUntilOpen("Piggy Bank Level Page", 60 * 8) && run.Wait(2.8f),
+        ["clear"] = run => run.StartLevel() && Win(run) && Claim(run) && run.Pages.WaitUntilOpen("Level Clear Page", 60 * 12) && run.Wait(1f),
+        ["clear-next"] = run => run.StartLevel() && Win(run) && Claim(run) && run.Pages.WaitUntilOpen("Level Clear Page", 60 * 12)
+                                && run.Tap("Level Clear Page", "Play") && run.WaitForPage("Next Level Page"),
         ["progress"] = run => run.StartLevel() && Win(run) && Claim(run) && run.Pages.WaitUntilOpen("Toy Unlock Progress Page", 60 * 3) && run.Wait(0.5f),
         ["newtoy"] = run => run.StartLevel() && Win(run) && Claim(run) && run.Pages.WaitUntilOpen("New Toy Page", 60 * 6)
                             && run.Host.StepUntil(() => PageDriver.Button("OK Button").SceneObject.ActiveSelf, 60 * 3, ShotRun.Dt) && run.Wait(0.3f),

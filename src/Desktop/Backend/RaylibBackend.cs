@@ -12,7 +12,7 @@ namespace ToyHeap.Desktop.Backend;
 /// <summary>
 /// The engine's host on a desktop through raylib: a resizable, high-DPI aware window, the mouse (or first touch)
 /// as the pointer, the frame pacing the engine's screen asks for, the drawing of every frame and the sound device.
-/// The window's close button and Escape end the frame loop.
+/// The window's close button ends the frame loop; Escape is the game's back key.
 /// </summary>
 internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBackend
 {
@@ -58,7 +58,8 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         _screen = host.Screen;
         _appliedVSync = host.Screen.VSync;
         Raylib.SetWindowMinSize(160, 160);
-        Raylib.SetExitKey(KeyboardKey.Escape);
+        // Escape is "back" for the game, which asks before it quits.
+        Raylib.SetExitKey(KeyboardKey.Null);
         ApplyPacing(host.Screen);
 
         var pointer = host.GetSystem<InputSystem>().State;
@@ -88,6 +89,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
     {
         UpdateScreen(host);
         var state = host.GetSystem<InputSystem>().State;
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) state.PressBack();
         // One pointer: the first touch when there is one (further touches are never reported), else the mouse.
         if (Raylib.GetTouchPointCount() > 0)
         {

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace ToyHeap.Engine;
 
-/// <summary>The pointer as game code polls it, and the multi-touch switch.</summary>
+/// <summary>The pointer and the back key as game code polls them, and the multi-touch switch.</summary>
 public static class Input
 {
     private static InputState State => InputSystem.Current.State;
@@ -28,4 +28,7 @@ public static class Input
 
     /// <summary>True in the frame the pointer was released.</summary>
     public static bool PointerUp => State.UpThisFrame;
+
+    /// <summary>True in the frame the back key (Escape) was pressed, unless UI input is off or a full-window ad covers the game.</summary>
+    public static bool BackPressed => State.BackThisFrame;
 }

@@ -6,7 +6,7 @@ namespace ToyHeap.Engine;
 /// The pointer (mouse or first touch) as the frame sees it. The backend writes raw samples with
 /// <see cref="SetPointer"/> at any time; the frame's input phase takes them in, so every value here holds for
 /// the whole frame. Presses and releases between two frames are all kept, in order: a click shorter than a
-/// frame still presses and releases.
+/// frame still presses and releases. The back key is kept the same way, as one press per frame.
 /// </summary>
 public sealed class InputState
 {
@@ -16,6 +16,7 @@ public sealed class InputState
     private int _edgeCount;
     private Vector2 _rawPosition;
     private bool _rawPressed;
+    private bool _rawBack;
 
     /// <summary>Writes the pointer's position (screen pixels, origin bottom-left, y up) and whether it is pressed.</summary>
     public void SetPointer(Vector2 position, bool pressed)
@@ -33,6 +34,12 @@ public sealed class InputState
             _edgeCount--;
         }
     }
+
+    /// <summary>Writes a press of the back key (Escape on a desktop); the next frame sees it once.</summary>
+    public void PressBack() => _rawBack = true;
+
+    /// <summary>True in the frame the back key was pressed.</summary>
+    public bool BackThisFrame { get; private set; }
 
     /// <summary>Pointer position this frame, in screen pixels.</summary>
     public Vector2 Position { get; private set; }
@@ -63,6 +70,8 @@ public sealed class InputState
         Delta = Position - previous;
         Held = _rawPressed;
         DownThisFrame = UpThisFrame = false;
+        BackThisFrame = _rawBack;
+        _rawBack = false;
         foreach (var edge in Edges)
         {
             if (edge.Pressed)
@@ -76,6 +85,9 @@ public sealed class InputState
             }
         }
     }
+
+    /// <summary>Drops this frame's back press: nothing under a full-window ad or a scene change hears it.</summary>
+    internal void DropBack() => BackThisFrame = false;
 
     /// <summary>Forgets this frame's presses and releases once they have been dispatched.</summary>
     internal void EndFrame() => _edgeCount = 0;

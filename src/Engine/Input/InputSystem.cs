@@ -62,6 +62,7 @@ public sealed class InputSystem : IEngineSystem
     {
         var dispatcher = _dispatcher!;
         State.BeginFrame();
+        if (_suspended || !_uiInputEnabled) State.DropBack();
         try
         {
             if (_suspended) return;

@@ -66,6 +66,8 @@ public static class PageKit
 
         var close = setup.Close == PageClose.None ? null : CloseButton(panel);
         if (setup.Close == PageClose.Cross) close!.onClick.Add(page.UI_CloseSelfOnly);
+        // The back key does what the cross does.
+        if (close != null) PageBack.Set(page, close);
         if (setup.CoinBalance) AddCoinBalance(panel);
         if (!setup.Notice) return new PageParts(page, panel, content, frame.Title, close, null);
 

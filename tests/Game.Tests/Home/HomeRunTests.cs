@@ -7,7 +7,7 @@ namespace ToyHeap.Game.Tests.Home;
 /// <summary>
 /// The real game from a fresh data folder: the new player's route to the first level, home after the win, Play
 /// through the next-level page into the next level, won through the win pages (stars, star chest, piggy bank),
-/// home again, and a second run on the same folder.
+/// home again from the level-clear page, and a second run on the same folder.
 /// </summary>
 public sealed class HomeRunTests : IDisposable
 {
@@ -32,6 +32,7 @@ public sealed class HomeRunTests : IDisposable
             ui.Tap(ui.PageButton("Next Level Page", "Play"));
             Assert.Equal(4, ui.Lives);
             ui.WinLevel("Lvl 2");
+            ui.HomeFromLevelClear();
             ui.WaitForHome();
             Assert.Equal((2, 4), (ui.Reached, ui.Lives));
             Assert.Equal(["2/10", "Level 3"], [ui.LevelChestText, ui.PlayText]);

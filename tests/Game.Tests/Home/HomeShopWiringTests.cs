@@ -99,6 +99,7 @@ public sealed class HomeShopWiringTests : HomeTest
             "the piggy bank's level page never offered Later");
         Assert.Equal(310, Piggy.GetCurrentCoin());
         Ui.Tap(Ui.PageButton("Piggy Bank Level Page", "Later"));
+        Ui.HomeFromLevelClear();
         Ui.WaitForHome();
         Assert.Equal(310, Piggy.GetCurrentCoin());
 

@@ -50,6 +50,14 @@ public sealed class HomeUi(EngineHost host)
         _pages.Tap("Claim Button");
     }
 
+    /// <summary>Waits for the win pages to end on the level-clear page and taps its Home.</summary>
+    public void HomeFromLevelClear()
+    {
+        Assert.True(host.StepUntil(() => Page("Level Clear Page") is { } clear && PageDriver.TakesInput(clear), 64 * 12, GameHostTest.Frame),
+            "the win pages never ended on the level-clear page");
+        Tap(PageButton("Level Clear Page", "Home"));
+    }
+
     /// <summary>Plays the tutorial by tapping the toy under its hand until the tutorial is left.</summary>
     public void PlayTutorial()
     {

@@ -125,7 +125,7 @@ public sealed class CraftedSaveTests : InventoryTest
     }
 
     // The level scene straight from the home (its play gate is not what is tested), won, its stars claimed and
-    // the win chain's pages passed until the home is back.
+    // the win chain's pages passed to the level-clear page, whose Home leads back.
     private void WinALevel()
     {
         Host.Invoke(() => LoadingScreen.Instance!.Load(SceneNames.Level));
@@ -134,9 +134,11 @@ public sealed class CraftedSaveTests : InventoryTest
         Host.Invoke(Open(GameAssets.GameWinEvent).Raise);
         Assert.True(_pages.WaitUntilOpen("Claim Reward Page", 64 * 10), "Claim Reward Page never opened");
         _pages.Tap("Claim Button");
-        bool home = Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home
+        bool clear = Host.StepUntil(() => PageDriver.FindPage("Level Clear Page") is { } clearPage && PageDriver.TakesInput(clearPage)
             || PageDriver.FindButton("Piggy Bank Level Page", "Later") is { IsActiveAndEnabled: true }, 64 * 20);
-        if (home && SceneLoader.ActiveSceneName != SceneNames.Home) _pages.Tap(PageDriver.FindButton("Piggy Bank Level Page", "Later")!);
+        if (clear && PageDriver.FindButton("Piggy Bank Level Page", "Later") is { IsActiveAndEnabled: true }) _pages.Tap(PageDriver.FindButton("Piggy Bank Level Page", "Later")!);
+        Assert.True(_pages.WaitUntilOpen("Level Clear Page", 64 * 20), "the win chain never ended on the level-clear page");
+        _pages.Tap(PageDriver.FindButton("Level Clear Page", "Home")!);
         Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home, 64 * 20), "the win chain never went home");
     }
 

@@ -50,7 +50,7 @@ public sealed class DamagedFileTests : InventoryTest
         Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Tutorial, 64 * 8), "the tutorial never loaded");
         Step(64);
         Assert.Equal(damaged.Count, log.Errors.Count());
-        Assert.Equal("Lvl 1", Objects.FindFirst<IntegerVariableToTextUI>()!.displayText!.Value);
+        Assert.Equal("Lvl 1", Objects.FindFirst<Components.PlayedLevelText>()!.displayText!.Value);
     }
 
     [Fact]

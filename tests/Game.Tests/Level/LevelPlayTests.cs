@@ -33,7 +33,7 @@ public sealed class LevelPlayTests : GameHostTest
     private int Raised(AssetKey<GameEvent> key) => _raised[key].Count;
 
     [Fact]
-    public void The_first_level_is_played_to_its_win_by_tapping_toys_and_after_the_claim_the_game_goes_home_one_level_on()
+    public void The_first_level_is_played_to_its_win_by_tapping_toys_and_after_the_claim_the_level_clear_page_leads_home_one_level_on()
     {
         Assert.True(Host.StepUntil(() => Raised(GameAssets.ReadyForUserToInputEvent) == 1, StartFrames), "the level never started");
         Assert.Equal(SceneNames.Level, SceneLoader.ActiveSceneName);
@@ -52,6 +52,8 @@ public sealed class LevelPlayTests : GameHostTest
         var pages = new PageDriver(Host, _pointer);
         Assert.True(pages.WaitUntilOpen("Claim Reward Page", 64 * 10), "Claim Reward Page never opened");
         pages.Tap("Claim Button");
+        Assert.True(pages.WaitUntilOpen("Level Clear Page", 64 * 12), "the win pages never ended on the level-clear page");
+        pages.Tap(PageDriver.FindButton("Level Clear Page", "Home")!);
         Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home, StartFrames), "the game never went home");
         Assert.Equal(1, Assets.Get(LevelAssets.UserCurrentLevel).Value);
         Step(64);

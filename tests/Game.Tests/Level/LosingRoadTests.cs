@@ -134,9 +134,12 @@ public sealed class LosingRoadTests : LevelRoadTest
     }
 
     [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 0)]
-    public void Retry_on_the_level_failed_page_shows_at_most_one_interstitial_and_plays_the_level_again(bool adsRemoved, int interstitials)
+    [InlineData("Retry", false, 1, SceneNames.Level)]
+    [InlineData("Retry", true, 0, SceneNames.Level)]
+    [InlineData("Home", false, 1, SceneNames.Home)]
+    [InlineData("Home", true, 0, SceneNames.Home)]
+    public void Leaving_the_level_failed_page_shows_at_most_one_interstitial_and_leads_where_its_button_says(
+        string button, bool adsRemoved, int interstitials, string scene)
     {
         StartLevel(seconds: 3);
         if (adsRemoved) Assets.Get<Script.Inventory.UserRemoveAdsInventory>(PlayerDataAssets.UserRemoveAdsInventory).PurchasedRemoveAdsSuccess();
@@ -155,9 +158,9 @@ public sealed class LosingRoadTests : LevelRoadTest
         Objects.FindFirst<Script.Ads.OpenInterstitialAdsWhenScreenIsCovered>()!.ignoreSomeFirstLoadingCount = 0;
 
         // Pressed twice, and the scene change that follows covers the screen: still one ad at the most.
-        TapOn(Failed, "Retry");
+        TapOn(Failed, button);
         if (ads.FullScreen is { } first) shown.Add(first);
-        TapOn(Failed, "Retry");
+        TapOn(Failed, button);
         for (int frame = 0; frame < 64 * 12; frame++)
         {
             Step();
@@ -165,8 +168,9 @@ public sealed class LosingRoadTests : LevelRoadTest
         }
 
         Assert.NotSame(level, SceneLoader.ActiveScene);
-        Assert.Equal(SceneNames.Level, SceneLoader.ActiveSceneName);
+        Assert.Equal(scene, SceneLoader.ActiveSceneName);
         Assert.Equal(interstitials, shown.Count);
+        Assert.Equal(1, Losses);
     }
 
     private static void AssertOffers(string page, bool adOffered)

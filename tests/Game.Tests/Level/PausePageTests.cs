@@ -119,15 +119,25 @@ public sealed class PausePageTests : GameHostTest
         return cover > face + 1;
     }
 
-    [Fact]
-    public void Quit_on_the_pause_page_asks_the_game_to_quit()
+    [Theory]
+    [InlineData("Quit", true)]
+    [InlineData("Stay", false)]
+    public void Quit_game_on_the_pause_page_asks_first_and_only_Quit_ends_the_game(string answer, bool quits)
     {
         Tap("Pause");
         Assert.True(Host.StepUntil(() => PageTakesInput, 64));
+
+        Tap("Quit game");
+        Assert.True(Host.StepUntil(() => PageDriver.TakesInput(PageDriver.Page("Quit Question Page")), 64), "no quit question");
         Assert.False(Host.QuitRequested);
+        int stood = Remain.Value;
 
-        Tap("Quit");
-
-        Assert.True(Host.QuitRequested);
+        Tap(answer);
+        Assert.Equal(quits, Host.QuitRequested);
+        if (quits) return;
+        // Back on the pause page, still paused.
+        Assert.True(Host.StepUntil(() => PageTakesInput, 64), "the pause page did not take input again");
+        Step(64 * 2);
+        Assert.Equal(stood, Remain.Value);
     }
 }

@@ -32,6 +32,9 @@ public sealed class TutorialTests : GameHostTest
     private static ToyViewVariable Picked => Assets.Get(GameAssets.UserPickToy);
     private static SceneObject Hand => Objects.FindFirst<TutorialHandler>()!.handeObject!;
 
+    private static string LevelPillText =>
+        Objects.FindAll<Text>().Single(t => PageDriver.IsUnder(t.Transform, "Level Pill")).Value;
+
     private static bool IsFrozen(ToyView toy) => toy.mainRigid!.IsKinematic && !toy.mainCollider!.Enabled;
 
     private static Vector2 ScreenOf(Vector3 world)
@@ -84,7 +87,13 @@ public sealed class TutorialTests : GameHostTest
         Assert.True(Host.StepUntil(() => _wins == 1, 64 * 3), "no win after the last pick");
         Assert.InRange(_winFrame - lastPick, 92, 100);
         Assert.Equal(1, Assets.Get(LevelAssets.UserCurrentLevel).Value);
+        // The win counts in the streak like a level's, and the header still names the level just played.
+        var streak = Assets.Get(PlayerDataAssets.UserWinStreakData);
+        Assert.Equal((1, true), (streak.Data.winStreakCount, streak.IsLastPlayWasWin()));
+        Step(32);
+        Assert.Equal("Lvl 1", LevelPillText);
         Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home, 64 * 12), "the game never went home");
+        Assert.Equal(1, streak.Data.winStreakCount);
         Assert.Equal(1, Assets.Get(PlayerDataAssets.UserLevelScoreInventory).GetCurrentReachLevel());
         Step(64 * 2);
         Assert.Equal(1, _wins);

@@ -2,7 +2,6 @@ using ToyHeap.Engine;
 using ToyHeap.Game.Components;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
-using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Scenes.Level.Pages;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.Script.Inventory;
@@ -10,7 +9,7 @@ using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Tests.Level;
 
-/// <summary>The real game after a won level: firework, star claim, toy-unlock progress, new toys, then home one level on.</summary>
+/// <summary>The real game after a won level: firework, star claim, toy-unlock progress, new toys, the piggy bank, then the level-clear page one level on.</summary>
 public sealed class WinChainTests : GameHostTest
 {
     private const int StartFrames = 64 * 12;
@@ -54,7 +53,7 @@ public sealed class WinChainTests : GameHostTest
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(5)]
-    public void A_won_first_level_pays_its_stars_once_then_shows_the_progress_and_goes_home(int adFactor)
+    public void A_won_first_level_pays_its_stars_once_then_shows_the_progress_and_ends_on_the_level_clear_page(int adFactor)
     {
         StartLevel(0);
         int balance = Stars.GetUserStars(), pending = Chest.GetStarUserHasEarnMoreInLevels();
@@ -96,9 +95,9 @@ public sealed class WinChainTests : GameHostTest
 
         // The piggy bank counts the level's coins in and moves on by itself before the level counts as passed.
         Assert.True(Host.StepUntil(() => Reached.Value == 1, 64 * 8), "the progress and piggy-bank pages never led on");
-        Assert.Equal(["Claim Reward Page", "Toy Unlock Progress Page", "Piggy Bank Level Page"], _opened);
+        Assert.True(_pages.WaitUntilOpen("Level Clear Page", 64 * 4), "the chain never ended on the level-clear page");
+        Assert.Equal(["Claim Reward Page", "Toy Unlock Progress Page", "Piggy Bank Level Page", "Level Clear Page"], _opened);
         Assert.Equal("10%", Objects.FindFirst<ToyUnlockProgressPage>()!.percentText!.Value);
-        Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home, StartFrames), "the game never went home");
         Assert.Equal(1, Reached.Value);
         Assert.Equal(0, Collected.Value);
     }
@@ -182,8 +181,8 @@ public sealed class WinChainTests : GameHostTest
             _pages.Tap("OK Button");
         }
         Assert.True(Host.StepUntil(() => Reached.Value == reached + 1, 64 * 8), "the pages never counted the level passed");
-        Assert.Equal(pages, _opened);
-        Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home, StartFrames), "the game never went home");
+        Assert.True(_pages.WaitUntilOpen("Level Clear Page", 64 * 4), "the chain never ended on the level-clear page");
+        Assert.Equal([.. pages, "Level Clear Page"], _opened);
     }
 
     [Fact]
@@ -217,7 +216,7 @@ public sealed class WinChainTests : GameHostTest
         _pages.Tap("OK Button");
         Assert.Empty(page.ShowCaseToys);
         Assert.All(toys, toy => Assert.False(toy.IsAlive()));
-        Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home, StartFrames), "the game never went home");
+        Assert.True(_pages.WaitUntilOpen("Level Clear Page", 64 * 8), "the chain never ended on the level-clear page");
         Assert.Equal(10, Reached.Value);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyHeap.Engine;
+using ToyHeap.Game.Components;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Scenes.Home.Popups;
 using ToyHeap.Game.Scenes.Home.Shop;
@@ -11,7 +12,7 @@ namespace ToyHeap.Game.Scenes.Home;
 
 /// <summary>
 /// The home: the home screen and its popups (next level, out of lives, the two chests, the lucky wheel, settings,
-/// the piggy bank, free coins, the shop and the offers), with Play routed through the play gate, and the rate
+/// the piggy bank, free coins, the shop and the offers, the quit question), with Play routed through the play gate, and the rate
 /// prompt asked for each time the home has shown after a won level.
 /// </summary>
 public static class HomeScene
@@ -35,7 +36,8 @@ public static class HomeScene
         var levelChest = ChestPopup.BuildLevelChest(controller);
         var starChest = ChestPopup.BuildStarChest(controller);
         var wheel = WheelPopup.Build(controller);
-        var settings = SettingsPopup.Build(controller);
+        var quitQuestion = QuitQuestionPage.Build(controller);
+        var settings = SettingsPopup.Build(controller, quitQuestion);
 
         var play = screen.Play.SceneObject.AddComponent<HomeMainPagePlayButton>();
         play.userLevel = Assets.Get(PlayerDataAssets.UserLevelScoreInventory);
@@ -54,5 +56,10 @@ public static class HomeScene
         screen.OpenStarChest.onClick.Add(starChest.UI_CloseCurrentTopPageAndOpenMe);
         screen.Shop.OpenPages(shop);
         SceneWiring.Listen(canvas.SceneObject, GameAssets.FinishedLoadSceneEvent, shop.RateCheck.In_CheckOpenRateGamePopup);
+
+        // Back on the bare home is the way out of the game: it asks first.
+        var back = canvas.SceneObject.AddComponent<BackKey>();
+        back.pages = controller;
+        back.onBareScreen.Add(quitQuestion.UI_CloseCurrentTopPageAndOpenMe);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyHeap.Engine;
+using ToyHeap.Game.Components;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.StandardAssetsNew;
@@ -25,9 +26,9 @@ public static class ComboHud
         pill.Panel.SceneObject.Name = "Star Count";
         pill.Panel.RectTransform!.AnchoredPosition = new Vector2(40f, 8f);
         pill.Icon.SceneObject.AddComponent<SaveTransformToVariable>().saveToVar = Assets.Get(ComboAssets.StarIconPosition);
-        var count = pill.Label.SceneObject.AddComponent<IntegerVariableToTextUI>();
+        var count = pill.Label.SceneObject.AddComponent<EarnedStarsText>();
         count.displayText = pill.Label;
-        count.integerVarToFollow = Assets.Get(ComboAssets.LevelStarCollected);
+        count.collectedStarsVar = Assets.Get(ComboAssets.LevelStarCollected);
     }
 
     private static void BuildComboBar(Transform root)

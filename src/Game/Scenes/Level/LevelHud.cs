@@ -50,11 +50,9 @@ public static class LevelHud
         var levelPill = UIKit.Panel(header.Transform, GameSprites.Pill, ArtColors.Ink.WithAlpha(0.35f), anchorMin: new Vector2(0f, 0.5f),
             anchorMax: new Vector2(0f, 0.5f), sizeDelta: new Vector2(200f, 104f), anchoredPosition: new Vector2(292f, 8f), name: "Level Pill");
         var levelText = UIKit.Label(levelPill.Transform, "Lvl 1", 62f);
-        var levelBinder = levelText.SceneObject.AddComponent<IntegerVariableToTextUI>();
+        var levelBinder = levelText.SceneObject.AddComponent<PlayedLevelText>();
         levelBinder.displayText = levelText;
-        levelBinder.integerVarToFollow = Assets.Get(LevelAssets.UserCurrentLevel);
-        levelBinder.valueModify = 1;
-        levelBinder.textFormat = "Lvl {0}";
+        levelBinder.reachedLevelVar = Assets.Get(LevelAssets.UserCurrentLevel);
 
         // Narrow enough that the star count between them keeps clear of both on a 9:16 window.
         var clockPill = UIKit.Pill(header.Transform, GameSprites.Clock, Script.Game.RemainTimeText.NotStarted, width: 260f, height: 104f);

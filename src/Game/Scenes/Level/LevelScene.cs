@@ -6,6 +6,7 @@ using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes.Level.Pages;
 using ToyHeap.Game.Scenes.Start;
 using ToyHeap.Game.Script.Game;
+using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Ui;
 
@@ -224,6 +225,16 @@ public static class LevelScene
         fit.rightBottomCornerOnUIVar = Assets.Get(LevelAssets.VisibleAreaRightBottom);
         (fit.wallLeft, fit.wallRight, fit.wallTop, fit.wallBottom) = (walls.Left, walls.Right, walls.Top, walls.Bottom);
         return fit;
+    }
+
+    /// <summary>Counts the scene's wins and losses into the win streak, through a saver on <paramref name="obj"/>.</summary>
+    public static SaveUserWinStreakData AddWinStreak(SceneObject obj)
+    {
+        var streak = obj.AddComponent<SaveUserWinStreakData>();
+        streak.winStreakData = Assets.Get(PlayerDataAssets.UserWinStreakData);
+        streak.userWinEvent = Assets.Get(GameAssets.GameWinEvent);
+        streak.userLoseEvent = Assets.Get(LosingAssets.UserLoseEvent);
+        return streak;
     }
 
     /// <summary>The pile's spawner, wired to the level catalogue and the pile's shared variables.</summary>

@@ -111,6 +111,8 @@ public static class TutorialScene
         // The tutorial is the first level passed: a second start does not bring the player back to it.
         var reached = Assets.Get(PlayerDataAssets.UserLevelScoreInventory);
         SceneWiring.Listen(obj, GameAssets.GameWinEvent, reached.In_IncreaseCurrentLevel);
+        // ... and the first win of the streak.
+        LevelScene.AddWinStreak(obj);
         var next = obj.AddComponent<LoadingScreenRequester>();
         next.nextSceneName = SceneNames.Home;
         handler.openNextSceneCmd.Add(() => next.In_ProcessWithDelay(1f));

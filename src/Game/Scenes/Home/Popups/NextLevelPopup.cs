@@ -16,9 +16,10 @@ namespace ToyHeap.Game.Scenes.Home.Popups;
 /// </summary>
 public static class NextLevelPopup
 {
-    public static UIPage Build(UIPageController controller)
+    /// <summary>The page on <paramref name="parent"/>, the controller's canvas unless given.</summary>
+    public static UIPage Build(UIPageController controller, Transform? parent = null)
     {
-        var (page, _, content, title, _, _) = PageKit.Build(controller, new PageSetup("Next Level Page", "Level 1", new Vector2(900f, 940f)));
+        var (page, _, content, title, _, _) = PageKit.Build(controller, new PageSetup("Next Level Page", "Level 1", new Vector2(900f, 940f)), parent);
         var binder = title.SceneObject.AddComponent<IntegerVariableToTextUI>();
         (binder.displayText, binder.integerVarToFollow, binder.valueModify, binder.textFormat) =
             (title, Assets.Get(LevelAssets.UserCurrentLevel), 1, "Level {0}");

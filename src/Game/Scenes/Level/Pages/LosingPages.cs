@@ -6,7 +6,6 @@ using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Scenes.Start;
 using ToyHeap.Game.Script.Ads;
 using ToyHeap.Game.Script.Game;
-using ToyHeap.Game.Script.Inventory;
 using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Ui;
 
@@ -15,7 +14,7 @@ namespace ToyHeap.Game.Scenes.Level.Pages;
 /// <summary>
 /// The roads out of a lost level: a time-up opens the time-up page (once per level) and a full bar the out-of-box
 /// page, each offering to go on for a rewarded ad or coins; giving up, or a second time-up, opens the
-/// level-failed page, whose Retry plays the level again.
+/// level-failed page, whose Retry plays the level again and whose Home leads home.
 /// </summary>
 public static class LosingPages
 {
@@ -28,6 +27,10 @@ public static class LosingPages
     private const float PanelRise = 80f;
 
     private static readonly Vector2 ButtonSize = new(600f, 170f);
+    private static readonly Vector2 HalfButtonSize = new(390f, 170f);
+
+    /// <summary>Where a half-width button of a pair stands from the pair's centre.</summary>
+    private static readonly Vector2 HalfButtonOffset = new(205f, 0f);
 
     /// <summary>On a wide window: the picture on the left, the message and the offers on the right.</summary>
     private static readonly Vector2 WidePanelSize = new(1700f, 720f);
@@ -60,10 +63,7 @@ public static class LosingPages
             if (top != timeUp && top != failed) outOfBox.UI_CloseCurrentTopPageAndOpenMe();
         });
 
-        var streak = obj.AddComponent<SaveUserWinStreakData>();
-        streak.winStreakData = Assets.Get(PlayerDataAssets.UserWinStreakData);
-        streak.userWinEvent = Assets.Get(GameAssets.GameWinEvent);
-        streak.userLoseEvent = router.userLoseEvent;
+        LevelScene.AddWinStreak(obj);
     }
 
     private static UIPage BuildTimeUpPage(UIPageController pages, UIPage failed)
@@ -117,12 +117,21 @@ public static class LosingPages
         page.userRemoveAdsInventory = Assets.Get(PlayerDataAssets.UserRemoveAdsInventory);
         page.interstitialShownEvent = Assets.Get(LosingAssets.InterstitialShownEvent);
 
-        var retry = UIKit.Button(popup.Content, "Retry", ButtonStyle.Go, ButtonSize, new Vector2(0f, -190f), GameSprites.Play).Button;
-        wide.Place((RectTransform)retry.Transform, WideOffers);
+        var retry = UIKit.Button(popup.Content, "Retry", ButtonStyle.Go, HalfButtonSize, new Vector2(-205f, -190f), GameSprites.Play).Button;
+        wide.Place((RectTransform)retry.Transform, WideOffers - HalfButtonOffset);
         var replay = retry.SceneObject.AddComponent<LoadingScreenRequester>();
         replay.nextSceneName = SceneNames.Level;
         retry.onClick.Add(page.UI_OnReplayCurrentLevel);
         retry.onClick.Add(replay.In_Process);
+
+        var home = UIKit.Button(popup.Content, "Home", ButtonStyle.Later, HalfButtonSize, new Vector2(205f, -190f)).Button;
+        wide.Place((RectTransform)home.Transform, WideOffers + HalfButtonOffset);
+        var goHome = home.SceneObject.AddComponent<LoadingScreenRequester>();
+        goHome.nextSceneName = SceneNames.Home;
+        home.onClick.Add(page.UI_OnReturnHome);
+        home.onClick.Add(goHome.In_Process);
+        // Back from a lost level leads home.
+        PageBack.Set(popup.Page, home);
         return popup.Page;
     }
 

@@ -15,7 +15,7 @@ namespace ToyHeap.Game.Scenes.Level.Pages;
 /// <summary>
 /// The chain of pages after a won level: the firework, the star claim with its multiplier sweep and rewarded ad,
 /// the progress towards the next toy group, the group's new toys spinning when it completes, the piggy bank
-/// counting the level's coins in, then the next level. The pages sit on a canvas drawn with the level camera, so a second camera can draw the new toys over
+/// counting the level's coins in, then the level-clear page with the way to the next level. The pages sit on a canvas drawn with the level camera, so a second camera can draw the new toys over
 /// their page; the level's page controller opens and closes them.
 /// </summary>
 public static class WinPages
@@ -38,9 +38,10 @@ public static class WinPages
         var dim = PageMotion.Element(backdrop.SceneObject, [PageMotion.Fade(0f, 1f, 0.3f)], [PageMotion.Fade(1f, 0f, 0.2f)]);
         backdrop.SceneObject.SetActive(false);
 
-        var home = BuildNextLevel();
+        var levelClear = LevelClearPages.Build(controller, canvas.Transform);
         var piggy = PiggyBankPages.BuildInLevel(canvas.Transform, controller);
-        piggy.requestNextPopupCmd.Add(home);
+        piggy.requestNextPopupCmd.Add(levelClear);
+        PageBack.Set(HomeShopPages.PageOf(piggy), piggy.laterButton!.GetComponent<Button>()!);
         Action next = HomeShopPages.PageOf(piggy).UI_CloseCurrentTopPageAndOpenMe;
         var newToy = BuildNewToyPage(controller, canvas.Transform, camera, next);
         var progress = BuildProgressPage(controller, canvas.Transform, newToy, next);
@@ -55,23 +56,6 @@ public static class WinPages
             dim.Show();
         });
         BuildFirework(claim);
-    }
-
-    // Home, one level on: the reached level rises once, after the toy pages have read the level just won.
-    private static Action BuildNextLevel()
-    {
-        var obj = new SceneObject("Next Level");
-        var requester = obj.AddComponent<LoadingScreenRequester>();
-        requester.nextSceneName = SceneNames.Home;
-        var reached = Assets.Get(PlayerDataAssets.UserLevelScoreInventory);
-        bool done = false;
-        return () =>
-        {
-            if (done) return;
-            done = true;
-            reached.In_IncreaseCurrentLevel();
-            requester.In_Process();
-        };
     }
 
     private static void BuildFirework(UIPage claim)
