@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyHeap.Engine;
+using ToyHeap.Game.Components;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Content.Levels;
@@ -47,6 +48,7 @@ public static class LevelScene
         var fit = BuildScreenFit(camera, walls, border, bar);
         var spawner = BuildSpawner();
         BuildElevationReference(Assets.Get(GameAssets.UserPickToy));
+        BuildToyKeeper(walls);
         var (extraTime, magnet) = BuildPreGameBoosters();
         BuildMainFlow(spawner, extraTime, magnet, fit);
         BuildClockAndWin();
@@ -246,6 +248,16 @@ public static class LevelScene
         spawner.visibleAreaLeftTopVar = Assets.Get(LevelAssets.VisibleAreaLeftTop);
         spawner.visibleAreaRightBottomVar = Assets.Get(LevelAssets.VisibleAreaRightBottom);
         return spawner;
+    }
+
+    /// <summary>Puts back, at once, a toy that has left the walls anyway.</summary>
+    internal static KeepToysInPlayArea BuildToyKeeper(PlayAreaWalls walls)
+    {
+        var keeper = new SceneObject("Toy Keeper").AddComponent<KeepToysInPlayArea>();
+        keeper.activeToyListVar = Assets.Get(LevelAssets.ActiveToyList);
+        (keeper.floor, keeper.wallLeft, keeper.wallRight, keeper.wallTop, keeper.wallBottom) = (walls.Floor, walls.Left, walls.Right, walls.Top, walls.Bottom);
+        keeper.dropElevationVar = Assets.Get(LevelAssets.ToyElevation);
+        return keeper;
     }
 
     /// <summary>The elevation reference over the pile; <paramref name="grabbingToyVar"/> is the toy it leaves out while held.</summary>
