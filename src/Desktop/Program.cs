@@ -28,6 +28,7 @@ internal static class Program
             Height = options.Height,
             ScreenshotPath = options.Screenshot,
             LastFrame = options.Frames,
+            FitToDisplay = true,
         });
         var engineOptions = new EngineOptions
         {
