@@ -30,6 +30,9 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
     private long _framesDrawn;
     private bool _screenshotTaken;
 
+    /// <summary>The signals that end the program; the loop ends, saving, on the first of them.</summary>
+    public QuitSignals? Signals { get; init; }
+
     /// <summary>True when a screenshot was asked for and could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
 
@@ -88,6 +91,11 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
     /// <inheritdoc />
     public void ReadInput(EngineHost host)
     {
+        if (Signals?.Received is { } signal && !host.QuitRequested)
+        {
+            EngineLog.Info("Quitting on {0}", signal);
+            host.RequestQuit();
+        }
         UpdateScreen(host);
         var state = host.GetSystem<InputSystem>().State;
         // One pointer: the first touch when there is one (further touches are never reported), else the mouse.

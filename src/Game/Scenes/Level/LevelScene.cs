@@ -49,6 +49,7 @@ public static class LevelScene
         var spawner = BuildSpawner();
         BuildElevationReference(Assets.Get(GameAssets.UserPickToy));
         BuildToyKeeper(walls);
+        BuildStartLog();
         var (extraTime, magnet) = BuildPreGameBoosters();
         BuildMainFlow(spawner, extraTime, magnet, fit);
         BuildClockAndWin();
@@ -249,6 +250,10 @@ public static class LevelScene
         spawner.visibleAreaRightBottomVar = Assets.Get(LevelAssets.VisibleAreaRightBottom);
         return spawner;
     }
+
+    /// <summary>Logs each start of play, so the log (and a test of the window) can tell a level from the screens around it.</summary>
+    internal static void BuildStartLog() =>
+        SceneWiring.Listen(new SceneObject("Start Log"), GameAssets.ReadyForUserToInputEvent, () => EngineLog.Info("The level takes input"));
 
     /// <summary>Puts back, at once, a toy that has left the walls anyway.</summary>
     internal static KeepToysInPlayArea BuildToyKeeper(PlayAreaWalls walls)
