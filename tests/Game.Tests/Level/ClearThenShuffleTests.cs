@@ -18,25 +18,30 @@ public sealed class ClearThenShuffleTests : LevelRoadTest
     /// <summary>How far behind the floor's face a toy's origin may be pressed for a moment, in world units.</summary>
     private const float FloorGive = 0.2f;
 
-    public static TheoryData<int, bool> Sequences => new()
+    public static TheoryData<int, bool, int, int> Sequences => new()
     {
-        // frames from the clear to the shuffle (the throw starts about 19 frames after, and lands 64 later), drags after
-        { 0, false },
-        { 10, true },
-        { 20, true },
-        { 30, false },
-        { 40, false },
-        { 55, false },
-        { 55, true },
-        { 70, true },
-        { 90, false },
-        { 120, true },
+        // frames from the clear to the shuffle (the throw starts about 19 frames after, and lands 64 later), drags
+        // after, the window
+        { 0, false, 540, 960 },
+        { 10, true, 540, 960 },
+        { 20, true, 540, 960 },
+        { 30, false, 540, 960 },
+        { 40, false, 540, 960 },
+        { 55, false, 540, 960 },
+        { 55, true, 540, 960 },
+        { 70, true, 540, 960 },
+        { 90, false, 540, 960 },
+        { 120, true, 540, 960 },
+        { 20, true, 1280, 720 },
+        { 40, false, 1280, 720 },
+        { 55, true, 1280, 720 },
     };
 
     [Theory]
     [MemberData(nameof(Sequences))]
-    public void Toys_stay_in_the_tray_after_a_clear_and_a_shuffle_and_the_level_is_won(int shuffleDelay, bool drags)
+    public void Toys_stay_in_the_tray_after_a_clear_and_a_shuffle_and_the_level_is_won(int shuffleDelay, bool drags, int width, int height)
     {
+        (Host.Screen.Width, Host.Screen.Height) = (width, height);
         // Today's ad is used, so the page offers the clear for coins.
         StartLevel(level: LevelList.LargestLevel(), coins: 1000, shuffles: 2, adsWatched: 1, seconds: 900);
         var solver = new PilePlayer(Host, Pointer, seed: 1);
