@@ -32,7 +32,7 @@ public class ShuffleBoosterAffector : ConfiguredComponent
         float max = maxVeloForToyVar!.Value;
         foreach (var toy in allToyListVar!.Value)
         {
-            if (!toy.IsAlive() || toy.IsPhysicsComponentDestroyed() || !toy.mainCollider!.Enabled) continue;
+            if (!toy.IsAlive() || toy.IsPhysicsComponentDestroyed() || toy.mainCollider is { Enabled: false }) continue;
             var u = GameRandom.InsideUnitSphere;
             toy.mainRigid!.Velocity = new Vector3(u.X * max, u.Y * max, MathF.Abs(u.Z) * max);
             toy.mainRigid.WakeUp();
