@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyHeap.Engine;
+using ToyHeap.Game.Content;
 
 namespace ToyHeap.Game.Tests.Home;
 
@@ -11,22 +12,28 @@ public sealed class ShopCloseAfterPurchaseTests : HomeTest
 {
     private const string Shop = "Shop Page";
 
-    public static TheoryData<int, int, bool> Timings => new()
+    public enum Road { HomeShop, OutOfLives }
+
+    public static TheoryData<int, int, bool, Road> Timings => new()
     {
         // frames from the release on the card's Buy to the press on the shop's close (negative: the press came
-        // first), frames the press is held, whether the card is answered with Buy (else Cancel)
-        { -2, 1, true }, { -1, 1, true }, { -1, 2, true }, { 0, 0, true }, { 0, 1, true }, { 1, 0, true }, { 1, 1, true },
-        { 2, 1, true }, { 3, 1, true }, { 4, 1, true }, { 0, 1, false }, { 1, 1, false }, { -1, 2, false },
+        // first), frames the press is held, whether the card is answered with Buy (else Cancel), how the shop opened
+        { -2, 1, true, Road.HomeShop }, { -1, 1, true, Road.HomeShop }, { -1, 2, true, Road.HomeShop }, { 0, 0, true, Road.HomeShop },
+        { 0, 1, true, Road.HomeShop }, { 1, 0, true, Road.HomeShop }, { 1, 1, true, Road.HomeShop }, { 2, 1, true, Road.HomeShop },
+        { 3, 1, true, Road.HomeShop }, { 4, 1, true, Road.HomeShop }, { 0, 1, false, Road.HomeShop }, { 1, 1, false, Road.HomeShop },
+        { -1, 2, false, Road.HomeShop },
+        // Over the out-of-lives page, which a player short of coins for a life is sent from.
+        { -1, 2, true, Road.OutOfLives }, { 0, 1, true, Road.OutOfLives }, { 1, 1, true, Road.OutOfLives }, { 2, 1, true, Road.OutOfLives },
+        { 1, 1, false, Road.OutOfLives },
     };
 
     [Theory]
     [MemberData(nameof(Timings))]
-    public void The_shop_closes_after_a_coin_purchase_answered_next_to_a_press_on_its_close(int closeAfter, int held, bool buy)
+    public void The_shop_closes_after_a_coin_purchase_answered_next_to_a_press_on_its_close(int closeAfter, int held, bool buy, Road road)
     {
-        StartHome(reached: 1);
+        StartHome(reached: 2, lives: road == Road.OutOfLives ? 0 : null);
         int before = Ui.Coins;
-        Ui.Tap(Ui.HomeButton("Shop"));
-        Assert.True(Ui.WaitForPage(Shop));
+        OpenShop(road);
         var close = ScreenPoint(Ui.PageButton(Shop, "Close"));
         var screen = new Vector2(Host.Screen.Width, Host.Screen.Height);
         var answer = buy ? TestPurchaseLayout.BuyButtonCenter(screen) : TestPurchaseLayout.CancelButtonCenter(screen);
@@ -56,21 +63,54 @@ public sealed class ShopCloseAfterPurchaseTests : HomeTest
 
         Assert.Null(TestStore.Current.OnScreen);
         var popup = Objects.FindAll<Canvas>().Single(c => c.Name == "Coin Success Popup");
-        if (popup.Enabled) Ui.Tap(Ui.PageButton("Coin Success Popup", "OK"));
+        bool thanked = popup.Enabled;
+        if (thanked) Ui.Tap(Ui.PageButton("Coin Success Popup", "OK"));
         if (Ui.Page(Shop)!.CacheCanvas.Enabled)
         {
             Ui.Tap(Ui.PageButton(Shop, "Close"));
             Step(64);
         }
         Assert.False(Ui.Page(Shop)!.CacheCanvas.Enabled, "the shop stayed open");
-        Assert.Contains(Ui.Coins - before, new[] { 0, 500 });
+        // Bought once and thanked for, or not bought at all.
+        Assert.Equal(thanked ? 500 : 0, Ui.Coins - before);
+
+        if (road == Road.OutOfLives)
+        {
+            Assert.True(Ui.WaitForPage("Out Of Life Page"), "the out-of-lives page was not there again");
+            Ui.Tap(Ui.PageButton("Out Of Life Page", "Close"));
+            Step(64);
+        }
 
         // And the shop opens and closes again as before.
-        Ui.Tap(Ui.HomeButton("Shop"));
-        Assert.True(Ui.WaitForPage(Shop));
+        OpenShop(road);
         Ui.Tap(Ui.PageButton(Shop, "Close"));
         Step(64);
         Assert.False(Ui.Page(Shop)!.CacheCanvas.Enabled, "the shop stayed open the second time");
+    }
+
+    private void OpenShop(Road road)
+    {
+        if (road == Road.HomeShop)
+        {
+            Ui.Tap(Ui.HomeButton("Shop"));
+        }
+        else
+        {
+            Ui.Tap(Ui.HomeButton("Play"));
+            Assert.True(Ui.WaitForPage("Out Of Life Page"));
+            // 500 coins from a first purchase pay for a life; the second time the shop opens from the home.
+            if (Ui.Coins >= Assets.Get(HomeAssets.CoinToBuyFullLife).Value)
+            {
+                Ui.Tap(Ui.PageButton("Out Of Life Page", "Close"));
+                Step(64);
+                Ui.Tap(Ui.HomeButton("Shop"));
+            }
+            else
+            {
+                Ui.Tap(Ui.PageButton("Out Of Life Page", "Buy a life"));
+            }
+        }
+        Assert.True(Ui.WaitForPage(Shop), "the shop did not open");
     }
 
     private static Vector2 ScreenPoint(Component target) => ((RectTransform)target.Transform).ScreenPosition;
