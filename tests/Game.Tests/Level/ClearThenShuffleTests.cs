@@ -15,7 +15,10 @@ public sealed class ClearThenShuffleTests : LevelRoadTest
 {
     private const string OutOfBox = "Out Of Box Page";
 
-    /// <summary>How far behind the floor's face a toy's origin may be pressed for a moment, in world units.</summary>
+    /// <summary>
+    /// How far behind the floor's face a toy's origin may be pressed for a moment, in world units: a flat toy that
+    /// the shuffle throws at the floor sinks into its soft contact a little for a step or two.
+    /// </summary>
     private const float FloorGive = 0.2f;
 
     public static TheoryData<int, bool, int, int> Sequences => new()
@@ -52,7 +55,7 @@ public sealed class ClearThenShuffleTests : LevelRoadTest
         for (int frame = 0; frame < shuffleDelay; frame++)
         {
             Step();
-            AssertInTray($"frame {frame} of the clear");
+            AssertInsideWalls($"frame {frame} of the clear", FloorGive);
         }
         TapBooster(Shuffle);
 
@@ -61,7 +64,7 @@ public sealed class ClearThenShuffleTests : LevelRoadTest
         {
             if (drags && frame % 16 == 0 && DragTowardsBottomWall(dragged++)) frame += 10;
             else Step();
-            AssertInTray($"frame {frame} after the shuffle");
+            AssertInsideWalls($"frame {frame} after the shuffle", FloorGive);
         }
 
         // Nothing had to be put back: the walls and the floor held every toy.
@@ -69,19 +72,6 @@ public sealed class ClearThenShuffleTests : LevelRoadTest
 
         solver.TapUntilClear(400);
         Assert.True(Host.StepUntil(() => Wins == 1, 64 * 3), $"the level was not won: {Ground.Count} toys left, {Bar.Count(t => t.IsAlive())} in the bar");
-    }
-
-    // Every toy's origin inside the walls' faces and not more than a soft contact's give behind the floor's: a flat
-    // toy pressed into the floor by the shuffle sinks into it a little for a step or two.
-    private static void AssertInTray(string when)
-    {
-        var (left, right, bottom, top) = Walls();
-        foreach (var toy in Ground.Value)
-        {
-            var p = toy!.Transform.Position;
-            Assert.True(p.X > left && p.X < right && p.Y > bottom && p.Y < top, $"{when}: {toy.Name} left the walls at {p}");
-            Assert.True(p.Z < FloorGive, $"{when}: {toy.Name} sank into the floor at {p}");
-        }
     }
 
     // Presses a showing toy and drags it off the play area below the bottom wall, where the release picks nothing;
