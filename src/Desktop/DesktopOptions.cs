@@ -17,8 +17,8 @@ internal sealed class DesktopOptions
     public static readonly string Usage = $"""
         usage: ToyHeap.Desktop [options]
           --data-dir DIR      folder for save files, the log and settings (default: the user's data folder, or {DataFolderVariable})
-          --width W           window width in pixels (default {DefaultWidth})
-          --height H          window height in pixels (default {DefaultHeight})
+          --width W           window width in pixels (default {DefaultWidth}; at most the display's)
+          --height H          window height in pixels (default {DefaultHeight}; at most the display's)
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as a .png file before quitting
           --help              show this text

@@ -21,6 +21,7 @@ internal static class Program
             return 0;
         }
 
+        using var signals = new QuitSignals();
         var backend = new RaylibBackend(new WindowSettings
         {
             Title = GameInfo.Title,
@@ -28,7 +29,11 @@ internal static class Program
             Height = options.Height,
             ScreenshotPath = options.Screenshot,
             LastFrame = options.Frames,
-        });
+            FitToDisplay = true,
+        })
+        {
+            Signals = signals,
+        };
         var engineOptions = new EngineOptions
         {
             ApplicationName = GameInfo.Title,

@@ -30,6 +30,9 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
     private long _framesDrawn;
     private bool _screenshotTaken;
 
+    /// <summary>The signals that end the program; the loop ends, saving, on the first of them.</summary>
+    public QuitSignals? Signals { get; init; }
+
     /// <summary>True when a screenshot was asked for and could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
 
@@ -51,10 +54,12 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         if (host.Screen.VSync) flags |= ConfigFlags.VSyncHint;
         if (settings.Antialiasing == Antialiasing.Multisample) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        var (width, height) = settings.FitToDisplay ? WindowSizeLimit.Fit(settings.Width, settings.Height, 0, 0, out _) : (settings.Width, settings.Height);
+        Raylib.InitWindow(width, height, settings.Title);
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("the window could not be opened: no display, or no OpenGL 3.3");
         _windowOpen = true;
+        if (settings.FitToDisplay) FitToDisplay();
         _screen = host.Screen;
         _appliedVSync = host.Screen.VSync;
         Raylib.SetWindowMinSize(160, 160);
@@ -87,6 +92,11 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
     /// <inheritdoc />
     public void ReadInput(EngineHost host)
     {
+        if (Signals?.Received is { } signal && !host.QuitRequested)
+        {
+            EngineLog.Info("Quitting on {0}", signal);
+            host.RequestQuit();
+        }
         UpdateScreen(host);
         var state = host.GetSystem<InputSystem>().State;
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) state.PressBack();
@@ -132,6 +142,18 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         MouseButtonEvents.Stop();
         if (_windowOpen) Raylib.CloseWindow();
         _windowOpen = false;
+    }
+
+    // The display's size is known only once the window is open; a window larger than it is made smaller at once.
+    private void FitToDisplay()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var (width, height) = WindowSizeLimit.Fit(settings.Width, settings.Height,
+            Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), out string? message);
+        if (message == null) return;
+        Console.Error.WriteLine($"ToyHeap: {message}");
+        EngineLog.Warning("{0}", message);
+        if (width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(width, height);
     }
 
     // In screen pixels with the origin at the bottom left, as the engine counts them.

@@ -21,6 +21,9 @@ internal sealed record WindowSettings
     /// <summary>How edges are smoothed; the filter, which holds 60 frames a second under a software renderer.</summary>
     public Antialiasing Antialiasing { get; init; } = Antialiasing.Filter;
 
+    /// <summary>Keeps the window within the display's size, saying so when it asked for more (the benchmarks take the size they ask for).</summary>
+    public bool FitToDisplay { get; init; }
+
     /// <summary>Opens the sound device (benchmarks leave it closed).</summary>
     public bool Audio { get; init; } = true;
 }

@@ -106,15 +106,18 @@ public abstract class LevelRoadTest : GameHostTest
         return (border.wallLeft!.Position.X, border.wallRight!.Position.X, border.wallBottom!.Position.Y, border.wallTop!.Position.Y);
     }
 
-    /// <summary>Asserts every toy on the ground lies inside the walls and in front of the floor.</summary>
-    protected static void AssertInsideWalls(string when)
+    /// <summary>
+    /// Asserts every toy on the ground lies inside the walls and in front of the floor, its origin at most
+    /// <paramref name="floorGive"/> behind the floor's face.
+    /// </summary>
+    protected static void AssertInsideWalls(string when, float floorGive = 0.05f)
     {
         var (left, right, bottom, top) = Walls();
         foreach (var toy in Ground.Value)
         {
             var p = toy!.Transform.Position;
             Assert.True(p.X > left && p.X < right && p.Y > bottom && p.Y < top, $"{when}: {toy.Name} left the walls at {p}");
-            Assert.True(p.Z < 0.05f, $"{when}: {toy.Name} sank into the floor at {p}");
+            Assert.True(p.Z < floorGive, $"{when}: {toy.Name} sank into the floor at {p}");
         }
     }
 

@@ -9,15 +9,20 @@ public static class DesktopRun
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    /// <summary>A shell command run beside the program on its display (to press keys and buttons) once it has printed <paramref name="AfterLine"/>.</summary>
+    /// <summary>
+    /// A shell command run beside the program on its display (to press keys and buttons) once it has printed
+    /// <paramref name="AfterLine"/>; <c>$program</c> is the program's process id.
+    /// </summary>
     public sealed record Driver(string AfterLine, string Command);
 
     /// <summary>
     /// Runs the game with <paramref name="arguments"/>, under xvfb-run when <paramref name="virtualDisplay"/> is set,
-    /// with <paramref name="environment"/>'s variables set (a null value removes one).
+    /// with <paramref name="environment"/>'s variables set (a null value removes one), and with
+    /// <paramref name="driver"/> beside it on the virtual display.
     /// </summary>
-    public static Result Start(IEnumerable<string> arguments, bool virtualDisplay, IReadOnlyDictionary<string, string?>? environment = null) =>
-        Run(ExecutablePath(), arguments, virtualDisplay, environment, null, Timeout);
+    public static Result Start(IEnumerable<string> arguments, bool virtualDisplay, IReadOnlyDictionary<string, string?>? environment = null,
+        Driver? driver = null) =>
+        Run(ExecutablePath(), arguments, virtualDisplay, environment, driver, Timeout);
 
     /// <summary>
     /// Runs the bench's tool <paramref name="tool"/> with <paramref name="arguments"/> under xvfb-run, with
@@ -67,9 +72,10 @@ public static class DesktopRun
     }
 
     // The program's output goes to a file that the script watches for the line ($1), so the driver waits on the
-    // program, not on the clock; the output follows once the program has quit, and so does its exit code.
+    // program, not on the clock; the output follows once the program has quit, and so does its exit code. Started
+    // in the background, the program would ignore SIGINT; it gets it back, as in a terminal.
     private static string DriverScript(string command) =>
-        "line=$1; shift; out=$(mktemp); dotnet \"$@\" >\"$out\" & program=$!; "
+        "line=$1; shift; out=$(mktemp); env --default-signal=INT dotnet \"$@\" >\"$out\" & program=$!; "
         + "until grep -qF -- \"$line\" \"$out\" || ! kill -0 $program 2>/dev/null; do sleep 0.05; done; "
         + $"if grep -qF -- \"$line\" \"$out\"; then {command}; fi; "
         + "wait $program; status=$?; cat \"$out\"; rm -f \"$out\"; exit $status";

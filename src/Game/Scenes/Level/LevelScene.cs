@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyHeap.Engine;
+using ToyHeap.Game.Components;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Content.Levels;
@@ -48,6 +49,8 @@ public static class LevelScene
         var fit = BuildScreenFit(camera, walls, border, bar);
         var spawner = BuildSpawner();
         BuildElevationReference(Assets.Get(GameAssets.UserPickToy));
+        BuildToyKeeper(walls);
+        BuildStartLog();
         var (extraTime, magnet) = BuildPreGameBoosters();
         BuildMainFlow(spawner, extraTime, magnet, fit);
         BuildClockAndWin();
@@ -257,6 +260,20 @@ public static class LevelScene
         spawner.visibleAreaLeftTopVar = Assets.Get(LevelAssets.VisibleAreaLeftTop);
         spawner.visibleAreaRightBottomVar = Assets.Get(LevelAssets.VisibleAreaRightBottom);
         return spawner;
+    }
+
+    /// <summary>Logs each start of play, so the log (and a test of the window) can tell a level from the screens around it.</summary>
+    internal static void BuildStartLog() =>
+        SceneWiring.Listen(new SceneObject("Start Log"), GameAssets.ReadyForUserToInputEvent, () => EngineLog.Info("The level takes input"));
+
+    /// <summary>Puts back, at once, a toy that has left the walls anyway.</summary>
+    internal static KeepToysInPlayArea BuildToyKeeper(PlayAreaWalls walls)
+    {
+        var keeper = new SceneObject("Toy Keeper").AddComponent<KeepToysInPlayArea>();
+        keeper.activeToyListVar = Assets.Get(LevelAssets.ActiveToyList);
+        (keeper.floor, keeper.wallLeft, keeper.wallRight, keeper.wallTop, keeper.wallBottom) = (walls.Floor, walls.Left, walls.Right, walls.Top, walls.Bottom);
+        keeper.dropElevationVar = Assets.Get(LevelAssets.ToyElevation);
+        return keeper;
     }
 
     /// <summary>The elevation reference over the pile; <paramref name="grabbingToyVar"/> is the toy it leaves out while held.</summary>

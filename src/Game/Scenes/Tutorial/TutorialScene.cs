@@ -46,6 +46,8 @@ public static class TutorialScene
         LevelScene.BuildTouchInput(camera);
         LevelScene.BuildScreenFit(camera, walls, border, bar);
         LevelScene.BuildElevationReference(Assets.Get(GameAssets.UserPickToy));
+        LevelScene.BuildToyKeeper(walls);
+        LevelScene.BuildStartLog();
         LevelAudio.Build();
         BuildTutorial(camera, hint);
     }
