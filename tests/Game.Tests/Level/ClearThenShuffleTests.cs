@@ -70,7 +70,12 @@ public sealed class ClearThenShuffleTests : LevelRoadTest
         // Nothing had to be put back: the walls and the floor held every toy.
         Assert.Equal(0, Objects.FindFirst<KeepToysInPlayArea>()!.PutBackCount);
 
-        solver.TapUntilClear(400);
+        // A paid continuation goes on taking relax breaks: the player waits out each notice and its ad.
+        var interstitial = TestAds.Current.Admob.Script(AdFormat.Interstitial);
+        interstitial.Viewer = TestAdViewer.WatchesToEnd;
+        interstitial.CountdownSeconds = 0.5f;
+        for (int stalls = 0; Wins == 0 && Ground.Count > 0 && solver.Taps < 400 && stalls <= 15;)
+            if (!solver.TapNext()) stalls++;
         Assert.True(Host.StepUntil(() => Wins == 1, 64 * 3), $"the level was not won: {Ground.Count} toys left, {Bar.Count(t => t.IsAlive())} in the bar");
     }
 
