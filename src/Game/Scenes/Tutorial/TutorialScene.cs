@@ -43,7 +43,7 @@ public static class TutorialScene
         BuildTutorialHud(hud.Transform);
         var bar = LevelScene.BuildBar();
         LevelScene.BuildTouchInput(camera);
-        LevelScene.BuildScreenFit(camera, walls, border, bar);
+        LevelScene.BuildScreenFit(camera, hud, walls, border, bar);
         LevelScene.BuildElevationReference(Assets.Get(GameAssets.UserPickToy));
         LevelAudio.Build();
         BuildTutorial();

@@ -1,0 +1,80 @@
+using System.Numerics;
+using ToyHeap.Engine;
+using ToyHeap.Game.Content.Levels;
+using ToyHeap.Game.Scenes.Level;
+using ToyHeap.Game.Script.Game;
+using Xunit.Abstractions;
+
+namespace ToyHeap.Game.Tests.Level;
+
+/// <summary>
+/// The level on windows from tall to wide: every toy stays inside the tray's frame from the spawn through play, and
+/// a landscape window shows the same pile, as deep, with toys and a bar no smaller than a portrait one's.
+/// </summary>
+public sealed class LevelWindowShapeTests(ITestOutputHelper output)
+{
+    // A pile falls differently for each seed: the shares are averaged over a few.
+    private static readonly int[] Seeds = [1, 2, 3];
+
+    private static readonly (int Width, int Height)[] Shapes = [(540, 960), (768, 1024), (1280, 720), (960, 540), (2560, 1080)];
+
+    [Fact]
+    public void A_landscape_window_shows_the_largest_pile_as_deep_with_toys_and_bar_no_smaller_than_portrait()
+    {
+        var rows = Shapes.Select(shape => LevelShapeMeasure.Average(shape.Width, shape.Height, LevelList.LargestLevel(), Seeds)).ToList();
+        string table = LevelShapeMeasure.Table(rows);
+        output.WriteLine(table);
+
+        var portrait = rows[0];
+        foreach (var row in rows.Where(row => row.Width > row.Height))
+        {
+            Assert.True(row.MedianToyPixels >= portrait.MedianToyPixels, $"toys are smaller at {row.Width}×{row.Height}:\n{table}");
+            Assert.True(row.BarPixels >= portrait.BarPixels, $"the bar is narrower at {row.Width}×{row.Height}:\n{table}");
+            Assert.True(MathF.Abs(row.CoveredShare - portrait.CoveredShare) <= 0.05f, $"the pile is not as deep at {row.Width}×{row.Height}:\n{table}");
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void No_toy_is_drawn_outside_the_trays_frame_while_the_pile_spawns_settles_and_is_played(int width, int height)
+    {
+        using var headless = new HeadlessHost(TestOptions.Create(3));
+        var host = headless.Engine;
+        host.Screen.Width = width;
+        host.Screen.Height = height;
+        var play = new SteadyLevelPlay(host, HeadlessHost.Frame);
+        Assert.True(SteadyLevelPlay.EnterLevel(host, 9, HeadlessHost.Frame), "the level never loaded");
+        var window = new ScreenBox(Vector2.Zero, new Vector2(width, height));
+        var scratch = new List<MeshRenderer>();
+        int checkedFrames = 0;
+
+        void CheckEveryToy()
+        {
+            var camera = Assets.Get(LevelAssets.MainCamera).Value;
+            if (!camera.IsAlive()) return;
+            var frame = TrayFrame.Frame(camera, LevelFrameSizes.Rim);
+            Assert.True(window.Holds(frame), $"the tray's frame {frame} is cut by the {width}×{height} window");
+            // The pile: every toy from its first frame until it is picked and flies to the bar.
+            foreach (var toy in SteadyLevelPlay.Ground.Value)
+            {
+                if (!toy.IsAlive()) continue;
+                var seen = ScreenBox.OfMeshes(camera, toy!.SceneObject, scratch);
+                Assert.True(frame.Holds(seen), $"frame {checkedFrames}: {toy.Name} is drawn over {seen}, outside the frame {frame}");
+            }
+            checkedFrames++;
+        }
+
+        // From the level's load through the spawn and the settling until it takes input.
+        Assert.True(host.StepUntil(() => { CheckEveryToy(); return !IsInputBlocked && SteadyLevelPlay.Ground.Value.Count > 0; }, 64 * 15,
+            HeadlessHost.Frame), "the level never took input");
+        var player = new PilePlayer(host, new FakePointer(host, HeadlessHost.Frame), seed: 3) { RunFrames = frames => { frames(); CheckEveryToy(); } };
+        for (int tap = 0; tap < 12; tap++) player.TapNext();
+
+        Assert.True(player.Taps >= 9, $"only {player.Taps} toys were tapped");
+        Assert.True(checkedFrames > 64 * 4, $"only {checkedFrames} frames were checked");
+    }
+
+    private static bool IsInputBlocked => Objects.FindFirst<InputPanel>()?.IsInputBlocked ?? true;
+}
