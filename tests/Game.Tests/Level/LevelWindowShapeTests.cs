@@ -76,5 +76,42 @@ public sealed class LevelWindowShapeTests(ITestOutputHelper output)
         Assert.True(checkedFrames > 64 * 4, $"only {checkedFrames} frames were checked");
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    [InlineData(2560, 1080)]
+    public void The_combo_bar_and_the_relax_break_pill_stand_off_the_pile_and_clear_of_the_headers_pills(int width, int height)
+    {
+        using var headless = new HeadlessHost(TestOptions.Create(1));
+        var host = headless.Engine;
+        host.Screen.Width = width;
+        host.Screen.Height = height;
+        Assert.True(new SteadyLevelPlay(host, HeadlessHost.Frame).StartLevel(2), "the level never started");
+
+        var camera = Assets.Get(LevelAssets.MainCamera).Value!;
+        var frame = TrayFrame.Frame(camera, LevelFrameSizes.Rim);
+        var window = new ScreenBox(Vector2.Zero, new Vector2(width, height));
+        var rects = Objects.FindAll<RectTransform>(includeInactive: true);
+        var header = rects.Single(r => r.Name == "Header");
+        var pills = ((string[])["Pause Button", "Level Pill", "Star Count", "Clock Pill"]).Select(name => Box(header.Transform.Find(name)!)).ToList();
+        foreach (string name in (string[])["Combo Bar", "Relax Corner Panel"])
+        {
+            var notice = Box(rects.Single(r => r.Name == name));
+            Assert.True(window.Holds(notice), $"the {name} at {notice} is cut by the {width}×{height} window");
+            Assert.False(Overlap(notice, frame), $"the {name} at {notice} covers the tray at {frame}");
+            foreach (var pill in pills) Assert.False(Overlap(notice, pill), $"the {name} at {notice} covers a header pill at {pill}");
+        }
+    }
+
+    private static ScreenBox Box(Transform rect)
+    {
+        var screen = ((RectTransform)rect).ScreenRect;
+        return new ScreenBox(new Vector2(screen.X, screen.Y), new Vector2(screen.X + screen.Width, screen.Y + screen.Height));
+    }
+
+    private static bool Overlap(ScreenBox a, ScreenBox b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
     private static bool IsInputBlocked => Objects.FindFirst<InputPanel>()?.IsInputBlocked ?? true;
 }
