@@ -34,7 +34,7 @@ public static class ComboHud
     private static void BuildComboBar(Transform root)
     {
         var bar = UIKit.Panel(root, GameSprites.Pill, ArtColors.Ink.WithAlpha(0.45f), anchorMin: new Vector2(0.5f, 1f), anchorMax: new Vector2(0.5f, 1f),
-            sizeDelta: new Vector2(340f, 44f), anchoredPosition: LevelFrameSizes.ComboInStrip, name: "Combo Bar");
+            sizeDelta: new Vector2(340f, 46f), anchoredPosition: LevelFrameSizes.ComboInStrip, name: "Combo Bar");
         var group = bar.SceneObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
 
@@ -46,7 +46,7 @@ public static class ComboHud
         var drain = fill.SceneObject.AddComponent<FloatVariableToImageFillAmount>();
         drain.targetImage = fill;
         drain.valueToFollowVar = Assets.Get(ComboAssets.RemainComboTimeInPercent);
-        UIKit.Label(bar.Transform, "COMBO", 30f);
+        UIKit.Label(bar.Transform, "COMBO", 38f);
 
         var number = UIKit.Badge(bar.Transform, "1", 72f);
         var badge = number.Transform.Parent!;

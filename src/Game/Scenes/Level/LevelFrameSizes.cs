@@ -24,7 +24,7 @@ public static class LevelFrameSizes
     public const float BarWidth = TrayWidth + 0.5f;
 
     /// <summary>Canvas units under the header's panel in portrait, where the combo bar and the relax-break pill stand.</summary>
-    public const float NoticeStrip = 56f;
+    public const float NoticeStrip = 60f;
 
     /// <summary>Canvas units from the top of the banner's band to the bar's bottom on a landscape window, whose buttons stand beside the bar.</summary>
     public const float LandscapeFooter = 12f;

@@ -39,12 +39,12 @@ public static class RelaxBreaks
     {
         var canvas = UIKit.Canvas("Relax Corner Canvas", SortOrders.Corner);
         // Off the pile: the frame fit stands it in the strip under the header, or in the header's row on a landscape window.
-        var pill = UIKit.Pill(canvas.Transform, GameSprites.Clock, RelaxAdsCornerNotificationUI.BreakText, width: 460f, height: 52f);
+        var pill = UIKit.Pill(canvas.Transform, GameSprites.Clock, RelaxAdsCornerNotificationUI.BreakText, width: 460f, height: 54f);
         pill.Panel.SceneObject.Name = "Relax Corner Panel";
         pill.Panel.Color = ArtColors.Ink.WithAlpha(0.7f);
         pill.Panel.RectTransform!.SetAnchors(new Vector2(0.5f, 1f));
         pill.Panel.RectTransform.AnchoredPosition = LevelFrameSizes.RelaxInStrip;
-        pill.Label.FontSize = 34f;
+        pill.Label.FontSize = 38f;
 
         var transition = pill.Panel.SceneObject.AddComponent<UIElementTransition>();
         transition.showTransitions = [PageMotion.Zoom(0.3f, 1f, 0.3f), PageMotion.Fade(0f, 1f, 0.2f)];
