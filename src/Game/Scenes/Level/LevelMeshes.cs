@@ -22,8 +22,8 @@ public static class LevelMeshes
     /// <summary>A unit square, stretched over the play area: three steps from the warmer edge to the light middle.</summary>
     public static readonly Mesh TrayFloor = new("Tray Floor",
         new MeshPart(Primitive.Quad(1f, 1f), LevelStyle.FloorEdge),
-        new MeshPart(Primitive.Quad(0.9f, 0.86f), new Vector3(0f, 0f, -0.0005f), Quaternion.Identity, Vector3.One, LevelStyle.FloorMiddle),
-        new MeshPart(Primitive.Quad(0.76f, 0.68f), new Vector3(0f, 0f, -0.001f), Quaternion.Identity, Vector3.One, LevelStyle.Floor));
+        new MeshPart(Primitive.Quad(0.95f, 0.93f), new Vector3(0f, 0f, -0.0005f), Quaternion.Identity, Vector3.One, LevelStyle.FloorMiddle),
+        new MeshPart(Primitive.Quad(0.86f, 0.82f), new Vector3(0f, 0f, -0.001f), Quaternion.Identity, Vector3.One, LevelStyle.Floor));
 
     // One unit long: the play area's border stretches them from wall to wall. Each has its inner side towards +x
     // (upright) or −y (across): the light on its outer edge, and the wall's shade on the floor past its inner edge,

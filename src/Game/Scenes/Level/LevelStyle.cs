@@ -11,10 +11,10 @@ public static class LevelStyle
     public static readonly Color Table = Color.FromRgb(0xC9B8F7);
     /// <summary>The tray's floor, lightest in the middle and a shade warmer towards the walls.</summary>
     public static readonly Color Floor = Color.FromRgb(0xFFF6E2);
-    public static readonly Color FloorMiddle = Color.FromRgb(0xFDEFD5);
-    public static readonly Color FloorEdge = Color.FromRgb(0xFAE6C6);
+    public static readonly Color FloorMiddle = Color.FromRgb(0xFEF2DC);
+    public static readonly Color FloorEdge = Color.FromRgb(0xFCEDD3);
     /// <summary>The walls' shade on the floor along their inner faces.</summary>
-    public static readonly Color FloorShade = Color.FromRgb(0xE9CFA6);
+    public static readonly Color FloorShade = Color.FromRgb(0xEFD9B6);
     public static readonly Color Border = Color.FromRgb(0xF37B8C);
     /// <summary>The light along the rim's outer edge, so the rim reads as a raised wall.</summary>
     public static readonly Color BorderLight = Color.FromRgb(0xFFC4CC);
