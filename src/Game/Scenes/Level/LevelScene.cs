@@ -21,7 +21,7 @@ public static class LevelScene
     /// <summary>The camera looks along +z from here; the floor is at z = 0.</summary>
     public const float CameraZ = -20f;
 
-    /// <summary>Half the visible height before the screen fit widens it.</summary>
+    /// <summary>Half the visible height until the level's frame fit zooms the camera for the window.</summary>
     public const float CameraSize = 8f;
 
     /// <summary>The bar's z: in front of the pile, so boxed toys are never hidden by it.</summary>
