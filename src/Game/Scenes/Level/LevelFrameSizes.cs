@@ -24,7 +24,7 @@ public static class LevelFrameSizes
     public const float BarWidth = TrayWidth + 0.5f;
 
     /// <summary>Canvas units under the header's panel in portrait, where the combo bar and the relax-break pill stand.</summary>
-    public const float NoticeStrip = 60f;
+    public const float NoticeStrip = 64f;
 
     /// <summary>Canvas units from the top of the banner's band to the bar's bottom on a landscape window, whose buttons stand beside the bar.</summary>
     public const float LandscapeFooter = 12f;
@@ -45,9 +45,9 @@ public static class LevelFrameSizes
     public const float AspectStretch = 1.8f;
 
     /// <summary>The header's panel on a landscape window, slimmer round its row of pills: its height and its top's distance from the window's top.</summary>
-    public const float LandscapeHeaderPanel = 150f;
+    public const float LandscapeHeaderPanel = 144f;
 
-    public const float LandscapeHeaderTop = 12f;
+    public const float LandscapeHeaderTop = 8f;
 
     /// <summary>Canvas units from the window's top to the middle of the header's row of pills on a landscape window.</summary>
     public const float LandscapeHeaderRow = LandscapeHeaderTop + LandscapeHeaderPanel / 2f - LevelHud.HeaderRowLift;
@@ -57,8 +57,8 @@ public static class LevelFrameSizes
     public static readonly Vector2 RelaxInStrip = new(280f, -(LevelHud.HeaderPanelBottom + NoticeStrip / 2f));
     public static readonly Vector2 RelaxInHeader = new(395f, -LandscapeHeaderRow);
 
-    /// <summary>Canvas units from the window's top to the play area's rim: in landscape the rim meets the header's panel.</summary>
-    public static float Header(bool landscape) => landscape ? LandscapeHeaderTop + LandscapeHeaderPanel : LevelHud.HeaderHeight + NoticeStrip;
+    /// <summary>Canvas units from the window's top to the play area's rim: under the header's panel, and in portrait its notice strip.</summary>
+    public static float Header(bool landscape) => landscape ? LandscapeHeaderTop + LandscapeHeaderPanel : LevelHud.HeaderPanelBottom + NoticeStrip;
 
     /// <summary>Canvas units from the top of the banner's band to the bar's bottom.</summary>
     public static float Footer(bool landscape) => landscape ? LandscapeFooter : LevelHud.FooterAboveBanner;

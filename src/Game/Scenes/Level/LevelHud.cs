@@ -16,7 +16,7 @@ namespace ToyHeap.Game.Scenes.Level;
 /// </summary>
 public static class LevelHud
 {
-    /// <summary>Reference pixels from the top of the screen to the header's band's foot (in portrait the notice strip follows).</summary>
+    /// <summary>Reference pixels from the top of the screen to the play area before the level's frame fit places it.</summary>
     public const float HeaderHeight = 230f;
 
     /// <summary>Reference pixels from the top of the screen to the foot of the header's panel.</summary>
