@@ -26,10 +26,11 @@ public static class LevelMeshes
         new MeshPart(Primitive.Quad(0.86f, 0.82f), new Vector3(0f, 0f, -0.001f), Quaternion.Identity, Vector3.One, LevelStyle.Floor));
 
     // One unit long: the play area's border stretches them from wall to wall. Each has its inner side towards +x
-    // (upright) or −y (across): the light on its outer edge, and the wall's shade on the floor past its inner edge,
-    // behind the toys.
+    // (upright) or −y (across), with the light on its outer edge; the wall's shade on the floor lies past the inner edge.
     public static readonly Mesh BorderUpright = Rim("Border Upright", Vector3.UnitX, new Vector2(0f, 1f));
     public static readonly Mesh BorderAcross = Rim("Border Across", -Vector3.UnitY, new Vector2(1f, 0f));
+    public static readonly Mesh ShadeUpright = Shade("Wall Shade Upright", Vector3.UnitX, new Vector2(0f, 1f));
+    public static readonly Mesh ShadeAcross = Shade("Wall Shade Across", -Vector3.UnitY, new Vector2(1f, 0f));
 
     /// <summary>Adds a renderer of <paramref name="mesh"/> to <paramref name="obj"/>.</summary>
     public static MeshRenderer Draw(SceneObject obj, Mesh mesh, Material material)
@@ -52,17 +53,17 @@ public static class LevelMeshes
         return renderer;
     }
 
-    // along: the unit axis the rim runs along; its width lies across it.
-    private static Mesh Rim(string name, Vector3 inwards, Vector2 along)
-    {
-        Primitive Band(float width) => Primitive.Quad(along.X + width * (1f - along.X), along.Y + width * (1f - along.Y));
-        return new Mesh(name,
-            new MeshPart(Band(BorderWidth), LevelStyle.Border),
-            new MeshPart(Band(LightWidth), -inwards * (BorderWidth - LightWidth) / 2f + new Vector3(0f, 0f, -0.001f), Quaternion.Identity, Vector3.One,
-                LevelStyle.BorderLight),
-            new MeshPart(Band(ShadeWidth), inwards * (BorderWidth + ShadeWidth) / 2f + new Vector3(0f, 0f, 0.025f), Quaternion.Identity, Vector3.One,
-                LevelStyle.FloorShade));
-    }
+    // along: the unit axis a strip runs along; its width lies across it.
+    private static Primitive Band(Vector2 along, float width) =>
+        Primitive.Quad(along.X + width * (1f - along.X), along.Y + width * (1f - along.Y));
+
+    private static Mesh Rim(string name, Vector3 inwards, Vector2 along) => new(name,
+        new MeshPart(Band(along, BorderWidth), LevelStyle.Border),
+        new MeshPart(Band(along, LightWidth), -inwards * (BorderWidth - LightWidth) / 2f + new Vector3(0f, 0f, -0.001f), Quaternion.Identity,
+            Vector3.One, LevelStyle.BorderLight));
+
+    private static Mesh Shade(string name, Vector3 inwards, Vector2 along) => new(name,
+        new MeshPart(Band(along, ShadeWidth), inwards * (BorderWidth + ShadeWidth) / 2f, Quaternion.Identity, Vector3.One, LevelStyle.FloorShade));
 
     private static Mesh Quad(string name, float width, float height, Color color) =>
         new(name, new MeshPart(Primitive.Quad(width, height), color));

@@ -35,6 +35,12 @@ public static class LevelScene
 
     private const int BoxCount = 7;
 
+    /// <summary>The rim's z: nearer the viewer than any toy in the pile, spawning or held.</summary>
+    private const float RimZ = PlayArea.SpawnZ - 1f;
+
+    /// <summary>The walls' shade's z: just in front of the tray's floor, behind every toy.</summary>
+    private const float ShadeZ = -0.005f;
+
     public static void Build()
     {
         // First, so it applies the stored mutes as it starts before the pause page's sound toggles read them.
@@ -108,15 +114,20 @@ public static class LevelScene
         return (walls, border);
     }
 
-    // The rim just outside the wall's inner face frames the play area; the screen fit stretches it. The meshes have
-    // their inner side to the left and the top, so the right and bottom rims are turned half round.
+    // The rim just outside the wall's inner face frames the play area; the screen fit stretches it. It is the walls'
+    // top, drawn in front of every toy, so a toy pressed into a wall hides under it; the wall's shade on the floor,
+    // stretched with it, lies behind the toys. The meshes have their inner side to the left and the top, so the right
+    // and bottom rims are turned half round.
     private static Transform AddBorder(Transform wall, Vector3 outwards)
     {
         var strip = new SceneObject(wall.SceneObject.Name + " Border", wall);
-        strip.Transform.LocalPosition = outwards * (LevelMeshes.BorderWidth / 2f) + new Vector3(0f, 0f, -0.02f);
+        strip.Transform.LocalPosition = outwards * (LevelMeshes.BorderWidth / 2f) + new Vector3(0f, 0f, RimZ);
         if (outwards.X > 0f || outwards.Y < 0f) strip.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        var mesh = outwards.X != 0f ? LevelMeshes.BorderUpright : LevelMeshes.BorderAcross;
-        LevelMeshes.Draw(strip, mesh, LevelMeshes.Flat);
+        bool upright = outwards.X != 0f;
+        LevelMeshes.Draw(strip, upright ? LevelMeshes.BorderUpright : LevelMeshes.BorderAcross, LevelMeshes.Flat);
+        var shade = new SceneObject(wall.SceneObject.Name + " Shade", strip.Transform);
+        shade.Transform.LocalPosition = new Vector3(0f, 0f, ShadeZ - RimZ);
+        LevelMeshes.Draw(shade, upright ? LevelMeshes.ShadeUpright : LevelMeshes.ShadeAcross, LevelMeshes.Flat);
         return strip.Transform;
     }
 
