@@ -17,11 +17,8 @@ public static class LevelShapeMeasure
     /// <summary>Starts <paramref name="level"/> in a <paramref name="width"/> × <paramref name="height"/> window of a host of its own and measures it.</summary>
     public static Row Measure(int width, int height, int level, int seed = 1)
     {
-        using var headless = new HeadlessHost(TestOptions.Create(seed));
+        using var headless = HeadlessHost.InWindow(width, height, seed);
         var host = headless.Engine;
-        host.GetSystem<PhysicsSystem>().Deterministic = true;
-        host.Screen.Width = width;
-        host.Screen.Height = height;
         if (!new SteadyLevelPlay(host, HeadlessHost.Frame).StartLevel(level)) throw new InvalidOperationException($"level {level} never started at {width}×{height}");
 
         var camera = Assets.Get(LevelAssets.MainCamera).Value!;

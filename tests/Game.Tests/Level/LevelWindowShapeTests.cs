@@ -40,11 +40,8 @@ public sealed class LevelWindowShapeTests(ITestOutputHelper output)
     [InlineData(960, 540)]
     public void No_toy_is_drawn_outside_the_trays_frame_while_the_pile_spawns_settles_and_is_played(int width, int height)
     {
-        using var headless = new HeadlessHost(TestOptions.Create(3));
+        using var headless = HeadlessHost.InWindow(width, height, seed: 3);
         var host = headless.Engine;
-        host.Screen.Width = width;
-        host.Screen.Height = height;
-        var play = new SteadyLevelPlay(host, HeadlessHost.Frame);
         Assert.True(SteadyLevelPlay.EnterLevel(host, 9, HeadlessHost.Frame), "the level never loaded");
         var window = new ScreenBox(Vector2.Zero, new Vector2(width, height));
         var scratch = new List<MeshRenderer>();
@@ -84,10 +81,8 @@ public sealed class LevelWindowShapeTests(ITestOutputHelper output)
     [InlineData(2560, 1080)]
     public void The_combo_bar_and_the_relax_break_pill_stand_off_the_pile_and_clear_of_the_headers_pills(int width, int height)
     {
-        using var headless = new HeadlessHost(TestOptions.Create(1));
+        using var headless = HeadlessHost.InWindow(width, height, seed: 1);
         var host = headless.Engine;
-        host.Screen.Width = width;
-        host.Screen.Height = height;
         Assert.True(new SteadyLevelPlay(host, HeadlessHost.Frame).StartLevel(2), "the level never started");
 
         var camera = Assets.Get(LevelAssets.MainCamera).Value!;
