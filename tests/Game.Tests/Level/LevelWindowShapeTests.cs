@@ -42,6 +42,7 @@ public sealed class LevelWindowShapeTests(ITestOutputHelper output)
     {
         using var headless = HeadlessHost.InWindow(width, height, seed: 3);
         var host = headless.Engine;
+        GameContent.Install(host);
         Assert.True(SteadyLevelPlay.EnterLevel(host, 9, HeadlessHost.Frame), "the level never loaded");
         var window = new ScreenBox(Vector2.Zero, new Vector2(width, height));
         var scratch = new List<MeshRenderer>();
