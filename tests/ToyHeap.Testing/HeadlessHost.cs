@@ -23,6 +23,15 @@ public sealed class HeadlessHost : IDisposable
         Engine.Start();
     }
 
+    /// <summary>A host with the test options for <paramref name="seed"/> whose window is <paramref name="width"/> × <paramref name="height"/>.</summary>
+    public static HeadlessHost InWindow(int width, int height, int seed)
+    {
+        var headless = new HeadlessHost(TestOptions.Create(seed));
+        headless.Engine.Screen.Width = width;
+        headless.Engine.Screen.Height = height;
+        return headless;
+    }
+
     /// <summary>The running engine.</summary>
     public EngineHost Engine { get; }
 

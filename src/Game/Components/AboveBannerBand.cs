@@ -18,18 +18,20 @@ public class AboveBannerBand : Component
     public bool reachDown;
 
     private float _placedOn = float.NaN;
+    private float _placedAt = float.NaN;
 
     protected override void OnEnable() => Place();
 
     protected override void Update() => Place();
 
-    private void Place()
+    /// <summary>Places the element for the band and <see cref="height"/> as they are now; the level's frame fit calls it after changing the height.</summary>
+    public void Place()
     {
         // A minimised window has no size: the element keeps its place.
         if (Transform is not RectTransform { RootCanvas: { } canvas } rect || Screen.Width <= 0 || Screen.Height <= 0) return;
         float band = ScreenBands.BannerReserve(canvas);
-        if (band == _placedOn) return;
-        _placedOn = band;
+        if (band == _placedOn && height == _placedAt) return;
+        (_placedOn, _placedAt) = (band, height);
         if (!reachDown)
         {
             rect.AnchoredPosition = rect.AnchoredPosition with { Y = band + height };

@@ -2,6 +2,7 @@ using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Components;
 using ToyHeap.Game.Content;
+using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.StandardAssetsNew;
@@ -40,16 +41,24 @@ public sealed class BannerStripTests : HomeTest
         Step(2);
 
         // The level's footer reaches from the window's foot, under the banner, to the bar; its buttons stand midway
-        // between the banner's top and the bar.
+        // between the banner's top and the bar, or on a landscape window beside the bar, level with its middle.
         float bar = Named("Footer Left Bottom").ScreenPosition.Y;
         var footer = Named("Footer").ScreenRect;
         Assert.True(footer.Y <= Slack && footer.Max.Y <= bar && footer.Max.Y >= bar - height * 0.01f,
             $"the footer spans {footer.Y:0.##} to {footer.Max.Y:0.##} px, not the window's foot to the bar at {bar:0.##} px");
         var boosters = Objects.FindAll<BoosterUIButton>();
         Assert.Equal(2, boosters.Count);
+        var camera = Assets.Get(LevelAssets.MainCamera).Value!;
+        var barFit = Objects.FindFirst<ToyBoxGroupAdjustPositionFollowScreen>()!;
+        float barMiddle = camera.WorldToScreenPoint((barFit.anchorLeftTop!.Position + barFit.anchorRightBottom!.Position) / 2f).Y;
         foreach (var booster in boosters)
         {
             float middle = ((RectTransform)booster.Transform).ScreenPosition.Y;
+            if (width > height)
+            {
+                Assert.True(MathF.Abs(middle - barMiddle) <= 0.5f, $"a booster button stands at {middle:0.##} px, not level with the bar's middle at {barMiddle:0.##} px");
+                continue;
+            }
             Assert.True(MathF.Abs(middle - (banner + bar) / 2f) <= 0.5f,
                 $"a booster button stands at {middle:0.##} px, not midway between the {banner:0.##} px banner and the bar at {bar:0.##} px");
         }

@@ -8,7 +8,8 @@ namespace ToyHeap.Game.Tests.Level;
 
 /// <summary>
 /// The level's footer and losing pages in windows from 9:16 to 21:9: the booster buttons stand between the banner
-/// and the bar, and each losing page is whole on screen, its buttons apart, and leaves the header and the bar in view.
+/// and the bar (beside the bar on a landscape window), and each losing page is whole on screen, its buttons apart,
+/// and leaves the header and the bar in view.
 /// </summary>
 public sealed class LevelPageLayoutTests : LevelRoadTest
 {
@@ -27,14 +28,33 @@ public sealed class LevelPageLayoutTests : LevelRoadTest
         var buttons = Objects.FindAll<BoosterUIButton>().Select(PageLayout.Rect).ToList();
         float banner = ScreenBands.BannerHeight(new System.Numerics.Vector2(width, height));
         float barBottom = Marker(LevelAssets.FooterLeftBottom);
+        var bar = BarOnScreen();
 
         Assert.Equal(2, buttons.Count);
         Assert.False(PageLayout.Overlap(buttons[0], buttons[1]), "the two buttons overlap");
         foreach (var button in buttons)
         {
             Assert.True(button.Y >= banner, $"a button's foot at {button.Y} px is under the {banner} px banner");
-            Assert.True(button.Max.Y <= barBottom, $"a button's top at {button.Max.Y} px reaches into the bar at {barBottom} px");
+            if (width <= height)
+            {
+                Assert.True(button.Max.Y <= barBottom, $"a button's top at {button.Max.Y} px reaches into the bar at {barBottom} px");
+                continue;
+            }
+            // A landscape window gives its height to the pile: the buttons stand beside the bar, level with it.
+            Assert.False(PageLayout.Overlap(button, bar), $"a button at {button.X}..{button.Max.X} px covers the bar at {bar.X}..{bar.Max.X} px");
+            float middle = (button.Y + button.Max.Y) / 2f;
+            Assert.True(middle >= bar.Y && middle <= bar.Max.Y, $"a button's middle at {middle} px is not level with the bar at {bar.Y}..{bar.Max.Y} px");
         }
+    }
+
+    // The bar between its corner anchors, in screen pixels.
+    private static PixelRect BarOnScreen()
+    {
+        var camera = Assets.Get(LevelAssets.MainCamera).Value!;
+        var fit = Objects.FindFirst<ToyBoxGroupAdjustPositionFollowScreen>()!;
+        var a = camera.WorldToScreenPoint(fit.anchorLeftTop!.Position);
+        var b = camera.WorldToScreenPoint(fit.anchorRightBottom!.Position);
+        return new PixelRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
     }
 
     [Theory]
@@ -47,7 +67,8 @@ public sealed class LevelPageLayoutTests : LevelRoadTest
     {
         Resize(width, height);
         StartLevel();
-        float headerBottom = Marker(LevelAssets.VisibleAreaLeftTop), barTop = Marker(LevelAssets.VisibleAreaRightBottom);
+        float headerBottom = Objects.FindAll<RectTransform>().Single(r => r.Name == "Header").ScreenRect.Y;
+        float barTop = Marker(LevelAssets.VisibleAreaRightBottom);
 
         foreach (string name in LosingPages)
         {

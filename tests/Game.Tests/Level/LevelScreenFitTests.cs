@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyHeap.Engine;
+using ToyHeap.Game.Components;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes;
@@ -95,14 +96,15 @@ public sealed class LevelScreenFitTests : GameHostTest
         Host.Screen.Height = height;
     }
 
-    // The camera shows the whole bar with its margins (widened no more than that needs), the bar sits centred on
+    // The camera has the frame's zoom and shows the whole bar with its margins, the bar sits centred on
     // the footer, the walls stand on the visible area's edges and the strips run along them only.
     private void AssertFitted()
     {
         var barFit = Objects.FindFirst<ToyBoxGroupAdjustPositionFollowScreen>()!;
         var camera = LevelCamera;
         float needed = barFit.GetToyBoxViewSizeWidth() + 2f * barFit.marginFromScreenSide;
-        float expectedSize = MathF.Max(LevelScene.CameraSize, needed / camera.Aspect * 0.5f);
+        var frame = Objects.FindFirst<LevelFrameFit>()!.Frame;
+        float expectedSize = MathF.Max(Host.Screen.Height / (2f * frame.PixelsPerUnit), needed / camera.Aspect * 0.5f);
         Assert.Equal(expectedSize, camera.OrthographicSize, 3);
         Assert.True(barFit.GetCameraViewWidth() >= needed - Epsilon, "the bar does not fit the view");
         Assert.Equal(camera.Transform.Position.X, barFit.mainTransform!.Position.X, 3);

@@ -203,8 +203,9 @@ public sealed class WinChainTests : GameHostTest
         Assert.Equal(group.showCaseToyList.Select(t => t!.mainRenderer!.Mesh), toys.Select(t => t.mainRenderer!.Mesh));
         Assert.All(toys, toy => Assert.Equal(WinPages.ShowcaseLayer, toy.SceneObject.Layer));
         Assert.All(toys, toy => Assert.Equal(toys[0].Transform.Position.Y, toy.Transform.Position.Y, 3));
-        Assert.Equal(page.leftTopToyPos!.Position.X, toys[0].Transform.Position.X, 3);
-        Assert.Equal(page.rightBottomToyPos!.Position.X, toys[2].Transform.Position.X, 3);
+        // Within a thousandth: rounding both to three places fails on float noise that straddles a rounding step.
+        Assert.Equal(page.leftTopToyPos!.Position.X, toys[0].Transform.Position.X, 1e-3f);
+        Assert.Equal(page.rightBottomToyPos!.Position.X, toys[2].Transform.Position.X, 1e-3f);
         Assert.True(toys[0].Transform.Position.X < toys[1].Transform.Position.X && toys[1].Transform.Position.X < toys[2].Transform.Position.X);
 
         var turned = toys.Select(t => t.Transform.Rotation).ToList();

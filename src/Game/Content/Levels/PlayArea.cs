@@ -23,6 +23,12 @@ public static class PlayArea
     /// <summary>The z at which a level's toys appear: well above the top of the largest heap, so a new toy drops onto it.</summary>
     public const float SpawnZ = -6f;
 
+    /// <summary>
+    /// The play area's floor, in square world units, that the levels' piles were made for: its width and height follow
+    /// the window, its area stays, so a pile lies as many toys deep on every window shape.
+    /// </summary>
+    public const float AuthoredArea = 9f * 10f;
+
     /// <summary>How far inside the walls toys appear: a heap in the middle rather than a layer over the whole floor.</summary>
     public const float SpawnMargin = 2.2f;
 

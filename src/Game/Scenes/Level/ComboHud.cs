@@ -31,28 +31,28 @@ public static class ComboHud
         count.collectedStarsVar = Assets.Get(ComboAssets.LevelStarCollected);
     }
 
+    // Off the pile: the frame fit stands it in the strip under the header, or in the header's row on a landscape window.
     private static void BuildComboBar(Transform root)
     {
         var bar = UIKit.Panel(root, GameSprites.Pill, ArtColors.Ink.WithAlpha(0.45f), anchorMin: new Vector2(0.5f, 1f), anchorMax: new Vector2(0.5f, 1f),
-            sizeDelta: new Vector2(520f, 56f), anchoredPosition: new Vector2(40f, -LevelHud.HeaderHeight - 44f), name: "Combo Bar");
+            sizeDelta: new Vector2(340f, 46f), anchoredPosition: LevelFrameSizes.ComboInStrip, name: "Combo Bar");
         var group = bar.SceneObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
 
         var fill = UIKit.Panel(bar.Transform, GameSprites.Pill, ArtColors.Gold, anchorMin: Vector2.Zero, anchorMax: Vector2.One,
-            sizeDelta: new Vector2(-12f, -12f), name: "Combo Fill");
+            sizeDelta: new Vector2(-10f, -10f), name: "Combo Fill");
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
         var drain = fill.SceneObject.AddComponent<FloatVariableToImageFillAmount>();
         drain.targetImage = fill;
         drain.valueToFollowVar = Assets.Get(ComboAssets.RemainComboTimeInPercent);
+        UIKit.Label(bar.Transform, "COMBO", 38f);
 
-        var number = UIKit.Badge(bar.Transform, "1", 96f);
+        var number = UIKit.Badge(bar.Transform, "1", 72f);
         var badge = number.Transform.Parent!;
         badge.SceneObject.GetComponent<RectTransform>()!.SetAnchors(new Vector2(0f, 0.5f));
-        badge.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-70f, 0f);
-        var label = UIKit.Label(badge, "COMBO", 30f);
-        label.RectTransform!.AnchoredPosition = new Vector2(0f, -62f);
+        badge.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-48f, 0f);
         var count = number.SceneObject.AddComponent<IntegerVariableToTextUI>();
         count.displayText = number;
         var combo = Assets.Get(ComboAssets.ComboCount);

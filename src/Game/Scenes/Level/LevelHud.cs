@@ -11,12 +11,25 @@ namespace ToyHeap.Game.Scenes.Level;
 
 /// <summary>
 /// The level's HUD on a canvas bound to the level camera: the header (level number, clock), the markers that
-/// tell the screen fit where the play area and the footer are, and the footer under the bar.
+/// tell the screen fit where the play area and the footer are, and the footer under the bar. The level's frame
+/// fit places the play area's markers and scales the canvas (see <see cref="LevelFrameSizes"/>).
 /// </summary>
 public static class LevelHud
 {
-    /// <summary>Reference pixels from the top of the screen to the top of the play area.</summary>
+    /// <summary>Reference pixels from the top of the screen to the play area before the level's frame fit places it.</summary>
     public const float HeaderHeight = 230f;
+
+    /// <summary>Reference pixels from the top of the screen to the foot of the header's panel.</summary>
+    public const float HeaderPanelBottom = 200f;
+
+    /// <summary>Reference pixels from the top of the screen to the header panel's middle.</summary>
+    public const float HeaderPanelCentre = 110f;
+
+    /// <summary>How far above the header panel's middle its row of pills stands.</summary>
+    public const float HeaderRowLift = 8f;
+
+    /// <summary>Reference pixels from the top of the screen to the middle of the header's row of pills.</summary>
+    public const float HeaderRowCentre = HeaderPanelCentre - HeaderRowLift;
 
     /// <summary>Reference pixels from the top of the banner's band (see <see cref="ScreenBands"/>) to the bottom of the bar.</summary>
     public const float FooterAboveBanner = 150f;
@@ -32,8 +45,7 @@ public static class LevelHud
         var root = canvas.Transform;
 
         Marker(root, "Visible Area Left Top", anchor: new Vector2(0f, 1f), offset: new Vector2(0f, -HeaderHeight), LevelAssets.VisibleAreaLeftTop);
-        StandAboveBanner(Marker(root, "Visible Area Right Bottom", anchor: new Vector2(1f, 0f), offset: Vector2.Zero, LevelAssets.VisibleAreaRightBottom),
-            PlayAreaAboveBanner);
+        Marker(root, "Visible Area Right Bottom", anchor: new Vector2(1f, 0f), offset: new Vector2(0f, PlayAreaAboveBanner), LevelAssets.VisibleAreaRightBottom);
         StandAboveBanner(Marker(root, "Footer Left Bottom", anchor: new Vector2(0f, 0f), offset: Vector2.Zero, LevelAssets.FooterLeftBottom), FooterAboveBanner);
         StandAboveBanner(Marker(root, "Footer Right Bottom", anchor: new Vector2(1f, 0f), offset: Vector2.Zero, LevelAssets.FooterRightBottom), FooterAboveBanner);
 
@@ -45,7 +57,7 @@ public static class LevelHud
     private static void BuildHeader(Transform root)
     {
         var header = UIKit.Panel(root, GameSprites.HeaderBar, LevelStyle.Header, anchorMin: new Vector2(0f, 1f), anchorMax: new Vector2(1f, 1f),
-            sizeDelta: new Vector2(-40f, 180f), anchoredPosition: new Vector2(0f, -110f), name: "Header");
+            sizeDelta: new Vector2(-40f, (HeaderPanelBottom - HeaderPanelCentre) * 2f), anchoredPosition: new Vector2(0f, -HeaderPanelCentre), name: "Header");
 
         var levelPill = UIKit.Panel(header.Transform, GameSprites.Pill, ArtColors.Ink.WithAlpha(0.35f), anchorMin: new Vector2(0f, 0.5f),
             anchorMax: new Vector2(0f, 0.5f), sizeDelta: new Vector2(200f, 104f), anchoredPosition: new Vector2(292f, 8f), name: "Level Pill");
@@ -73,7 +85,7 @@ public static class LevelHud
         var footer = UIKit.Panel(root, GameSprites.HeaderBar, LevelStyle.Header, anchorMin: new Vector2(0f, 0f), anchorMax: new Vector2(1f, 0f),
             name: "Footer");
         var band = footer.SceneObject.AddComponent<AboveBannerBand>();
-        (band.height, band.reachDown) = (FooterAboveBanner - 12f, true);
+        (band.height, band.reachDown) = (FooterAboveBanner - LevelFrameSizes.FooterGap, true);
     }
 
     /// <summary>Keeps <paramref name="rect"/>, anchored to the HUD's bottom edge, <paramref name="height"/> reference pixels above the banner's band.</summary>

@@ -22,7 +22,7 @@ public static class LevelScene
     /// <summary>The camera looks along +z from here; the floor is at z = 0.</summary>
     public const float CameraZ = -20f;
 
-    /// <summary>Half the visible height before the screen fit widens it.</summary>
+    /// <summary>Half the visible height until the level's frame fit zooms the camera for the window.</summary>
     public const float CameraSize = 8f;
 
     /// <summary>The bar's z: in front of the pile, so boxed toys are never hidden by it.</summary>
@@ -36,6 +36,12 @@ public static class LevelScene
 
     private const int BoxCount = 7;
 
+    /// <summary>The rim's z: nearer the viewer than any toy in the pile, spawning or held.</summary>
+    private const float RimZ = PlayArea.SpawnZ - 1f;
+
+    /// <summary>The walls' shade's z: just in front of the tray's floor, behind every toy.</summary>
+    private const float ShadeZ = -0.005f;
+
     public static void Build()
     {
         // First, so it applies the stored mutes as it starts before the pause page's sound toggles read them.
@@ -46,7 +52,7 @@ public static class LevelScene
         var pages = PausePage.Build(hud);
         var bar = BuildBar();
         BuildTouchInput(camera);
-        var fit = BuildScreenFit(camera, walls, border, bar);
+        var fit = BuildScreenFit(camera, hud, walls, border, bar);
         var spawner = BuildSpawner();
         BuildElevationReference(Assets.Get(GameAssets.UserPickToy));
         BuildToyKeeper(walls);
@@ -57,9 +63,23 @@ public static class LevelScene
         LevelBoosters.Build(hud, pages);
         LosingPages.Build(pages);
         WinPages.Build(camera, pages);
-        RelaxBreaks.Build(pages);
+        var relaxPill = RelaxBreaks.Build(pages);
         LevelCombo.Build();
         AdsWiring.BuildLevel();
+        PlaceBoostersAndRelaxPill(fit.Item1.SceneObject.GetComponent<LevelFrameFit>()!, hud, relaxPill);
+    }
+
+    // Built after the screen fit, so the frame fit learns of them now and places them at once.
+    private static void PlaceBoostersAndRelaxPill(LevelFrameFit frame, Canvas hud, RectTransform relaxPill)
+    {
+        var footer = hud.Transform.Find("Footer")!;
+        var buttons = new List<AboveBannerBand>();
+        for (int i = 0; i < footer.ChildCount; i++)
+            if (footer.GetChild(i).SceneObject.GetComponent<AboveBannerBand>() is { } band) buttons.Add(band);
+        frame.footerButtons = [.. buttons];
+        frame.relaxPill = relaxPill;
+        frame.alsoScaled = [relaxPill.RootCanvas!];
+        frame.Fit();
     }
 
     internal static Camera BuildCamera()
@@ -83,7 +103,11 @@ public static class LevelScene
         var floor = new SceneObject("Floor Surface", root.Transform);
         floor.Transform.Position = new Vector3(0f, 0f, 0.01f);
         LevelMeshes.Draw(floor, LevelMeshes.Floor, LevelMeshes.Flat);
+        var trayFloor = new SceneObject("Tray Floor", root.Transform);
+        trayFloor.Transform.Position = new Vector3(0f, 0f, 0.009f);
+        LevelMeshes.Draw(trayFloor, LevelMeshes.TrayFloor, LevelMeshes.Flat);
         var border = root.AddComponent<PlayAreaBorder>();
+        border.floor = trayFloor.Transform;
         (border.wallLeft, border.wallRight, border.wallTop, border.wallBottom) = (walls.Left, walls.Right, walls.Top, walls.Bottom);
         border.stripLeft = AddBorder(walls.Left, new Vector3(-1f, 0f, 0f));
         border.stripRight = AddBorder(walls.Right, new Vector3(1f, 0f, 0f));
@@ -93,13 +117,20 @@ public static class LevelScene
         return (walls, border);
     }
 
-    // A coloured strip just outside the wall's inner face marks where the play area ends; the screen fit stretches it.
+    // The rim just outside the wall's inner face frames the play area; the screen fit stretches it. It is the walls'
+    // top, drawn in front of every toy, so a toy pressed into a wall hides under it; the wall's shade on the floor,
+    // stretched with it, lies behind the toys. The meshes have their inner side to the left and the top, so the right
+    // and bottom rims are turned half round.
     private static Transform AddBorder(Transform wall, Vector3 outwards)
     {
         var strip = new SceneObject(wall.SceneObject.Name + " Border", wall);
-        strip.Transform.LocalPosition = outwards * (LevelMeshes.BorderWidth / 2f) + new Vector3(0f, 0f, -0.02f);
-        var mesh = outwards.X != 0f ? LevelMeshes.BorderUpright : LevelMeshes.BorderAcross;
-        LevelMeshes.Draw(strip, mesh, LevelMeshes.Flat);
+        strip.Transform.LocalPosition = outwards * (LevelMeshes.BorderWidth / 2f) + new Vector3(0f, 0f, RimZ);
+        if (outwards.X > 0f || outwards.Y < 0f) strip.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        bool upright = outwards.X != 0f;
+        LevelMeshes.Draw(strip, upright ? LevelMeshes.BorderUpright : LevelMeshes.BorderAcross, LevelMeshes.Flat);
+        var shade = new SceneObject(wall.SceneObject.Name + " Shade", strip.Transform);
+        shade.Transform.LocalPosition = new Vector3(0f, 0f, ShadeZ - RimZ);
+        LevelMeshes.Draw(shade, upright ? LevelMeshes.ShadeUpright : LevelMeshes.ShadeAcross, LevelMeshes.Flat);
         return strip.Transform;
     }
 
@@ -181,9 +212,10 @@ public static class LevelScene
     }
 
     internal static (ToyBoxGroupAdjustPositionFollowScreen, AdjustWallFollowVisibleAreaAndCamera) BuildScreenFit(
-        Camera camera, PlayAreaWalls walls, PlayAreaBorder border, ToyBoxGroup bar)
+        Camera camera, Canvas hud, PlayAreaWalls walls, PlayAreaBorder border, ToyBoxGroup bar)
     {
         var obj = new SceneObject("Screen Fit");
+        var frame = AddFrameFit(obj, camera, hud);
         var barFit = AddBarFit(obj, bar.Transform, leftTop: bar.Transform.Find("Bar Left Top")!,
             rightBottom: bar.Transform.Find("Bar Right Bottom")!, margin: 0.25f);
         var wallFit = AddWallFit(obj, camera, walls);
@@ -194,6 +226,7 @@ public static class LevelScene
 
         // Fits everything before the level is first drawn, and again whenever the window is resized.
         var follow = obj.AddComponent<FollowScreenSize>();
+        follow.frame = frame;
         follow.barAdjustor = barFit;
         follow.wallAdjustor = wallFit;
         follow.border = border;
@@ -201,6 +234,23 @@ public static class LevelScene
         follow.toyInBoxesListVar = bar.toyInBoxesListVar;
         return (barFit, wallFit);
     }
+
+    private static LevelFrameFit AddFrameFit(SceneObject obj, Camera camera, Canvas hud)
+    {
+        var frame = obj.AddComponent<LevelFrameFit>();
+        frame.camera = camera;
+        frame.hud = hud;
+        var root = hud.Transform;
+        frame.playAreaLeftTop = (RectTransform)root.Find("Visible Area Left Top")!;
+        frame.playAreaRightBottom = (RectTransform)root.Find("Visible Area Right Bottom")!;
+        frame.footerMarkers = [Band(root, "Footer Left Bottom"), Band(root, "Footer Right Bottom")];
+        frame.footerPanel = Band(root, "Footer");
+        frame.headerPanel = root.Find("Header") as RectTransform;
+        frame.comboBar = root.Find("Combo Bar") as RectTransform;
+        return frame;
+    }
+
+    private static AboveBannerBand Band(Transform root, string name) => root.Find(name)!.SceneObject.GetComponent<AboveBannerBand>()!;
 
     /// <summary>
     /// Adds the bar's fit to <paramref name="obj"/>: it moves <paramref name="bar"/>, whose corners are

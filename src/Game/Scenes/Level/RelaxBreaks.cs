@@ -15,9 +15,10 @@ namespace ToyHeap.Game.Scenes.Level;
 /// </summary>
 public static class RelaxBreaks
 {
-    public static void Build(UIPageController pages)
+    /// <summary>Builds the breaks; returns the corner pill, for the frame fit to place.</summary>
+    public static RectTransform Build(UIPageController pages)
     {
-        BuildCorner();
+        var corner = BuildCorner();
         BuildNotice(pages);
 
         var controller = new SceneObject("Relax Ads Controller").AddComponent<RelaxAdsController>();
@@ -32,17 +33,19 @@ public static class RelaxBreaks
         controller.gameUnPauseEvent = Assets.Get(GameAssets.GameUnpauseEvent);
         controller.levelEndEvents = [Assets.Get(GameAssets.GameWinEvent), Assets.Get(GameAssets.TimeUpEvent), Assets.Get(GameAssets.ToyBoxFullEvent)];
         controller.levelContinueEvents = [Assets.Get(GameAssets.UserReviveEvent), Assets.Get(LosingAssets.UserClearBoxesEvent)];
+        return corner;
     }
 
-    private static void BuildCorner()
+    private static RectTransform BuildCorner()
     {
         var canvas = UIKit.Canvas("Relax Corner Canvas", SortOrders.Corner);
-        var pill = UIKit.Pill(canvas.Transform, GameSprites.Clock, RelaxAdsCornerNotificationUI.BreakText, width: 560f, height: 100f);
+        // Off the pile: the frame fit stands it in the strip under the header, or in the header's row on a landscape window.
+        var pill = UIKit.Pill(canvas.Transform, GameSprites.Clock, RelaxAdsCornerNotificationUI.BreakText, width: 460f, height: 54f);
         pill.Panel.SceneObject.Name = "Relax Corner Panel";
         pill.Panel.Color = ArtColors.Ink.WithAlpha(0.7f);
-        pill.Panel.RectTransform!.SetAnchors(new Vector2(1f, 1f));
-        pill.Panel.RectTransform.AnchoredPosition = new Vector2(-310f, -LevelHud.HeaderHeight - 120f);
-        pill.Label.FontSize = 44f;
+        pill.Panel.RectTransform!.SetAnchors(new Vector2(0.5f, 1f));
+        pill.Panel.RectTransform.AnchoredPosition = LevelFrameSizes.RelaxInStrip;
+        pill.Label.FontSize = 38f;
 
         var transition = pill.Panel.SceneObject.AddComponent<UIElementTransition>();
         transition.showTransitions = [PageMotion.Zoom(0.3f, 1f, 0.3f), PageMotion.Fade(0f, 1f, 0.2f)];
@@ -50,6 +53,7 @@ public static class RelaxBreaks
         var corner = pill.Panel.SceneObject.AddComponent<RelaxAdsCornerNotificationUI>();
         corner.contentText = pill.Label;
         corner.animator = transition;
+        return pill.Panel.RectTransform;
     }
 
     private static void BuildNotice(UIPageController pages)

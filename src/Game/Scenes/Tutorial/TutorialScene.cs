@@ -44,7 +44,7 @@ public static class TutorialScene
         var hint = BuildTutorialHud(hud.Transform);
         var bar = LevelScene.BuildBar();
         LevelScene.BuildTouchInput(camera);
-        LevelScene.BuildScreenFit(camera, walls, border, bar);
+        LevelScene.BuildScreenFit(camera, hud, walls, border, bar);
         LevelScene.BuildElevationReference(Assets.Get(GameAssets.UserPickToy));
         LevelScene.BuildToyKeeper(walls);
         LevelScene.BuildStartLog();

@@ -91,7 +91,10 @@ public class ToyBoxClearAffector : ConfiguredComponent
         // Without colliders the floor cannot hold it, so it floats until they are back.
         toy.mainRigid!.UseGravity = false;
         toy.mainRigid.AngularVelocity = Vector3.Zero;
-        toy.mainRigid.Velocity = new Vector3(0f, GameRandom.Range(throwBackVeloRange.X, throwBackVeloRange.Y), 0f);
+        // A short tray (a wide window) slows the throw, so no toy flies past the top wall before it lands.
+        float topSpeed = (max.Y - min.Y) / MathF.Max(delayBeforeReactiveColliderForToy, 0.01f);
+        float speed = GameRandom.Range(throwBackVeloRange.X, throwBackVeloRange.Y);
+        toy.mainRigid.Velocity = new Vector3(0f, MathF.Min(speed, topSpeed), 0f);
         toy.mainRigid.WakeUp();
         toy.DisableAutoRotate();
         Tweens.ScaleLocal(transform, transform.LocalScale / scaleForToyInsideBoxVar!.Value, ScaleBackDuration);

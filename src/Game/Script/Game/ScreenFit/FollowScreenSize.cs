@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyHeap.Engine;
+using ToyHeap.Game.Components;
 using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Script.Game;
@@ -12,6 +13,8 @@ namespace ToyHeap.Game.Script.Game;
 /// </summary>
 public class FollowScreenSize : Component
 {
+    /// <summary>Shapes the play area and zooms the camera first, so the bar and the walls fit the new frame.</summary>
+    public LevelFrameFit? frame;
     public ToyBoxGroupAdjustPositionFollowScreen? barAdjustor;
     public AdjustWallFollowVisibleAreaAndCamera? wallAdjustor;
     public PlayAreaBorder? border;
@@ -50,6 +53,7 @@ public class FollowScreenSize : Component
     {
         _fittedWidth = Screen.Width;
         _fittedHeight = Screen.Height;
+        if (frame != null) frame.Fit();
         barAdjustor!.RefitNow();
         wallAdjustor!.AdjustWallPosition();
         border!.FitToWalls();

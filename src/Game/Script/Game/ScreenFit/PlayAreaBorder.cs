@@ -6,7 +6,8 @@ namespace ToyHeap.Game.Script.Game;
 
 /// <summary>
 /// The coloured strips along the play area's walls, each a child of its wall and one unit long: stretched to
-/// run from wall to wall (corners included), so no strip reaches past the play area into the header or footer.
+/// run from wall to wall (corners included), so no strip reaches past the play area into the header or footer;
+/// and the tray's floor, a unit square stretched over the play area between the walls.
 /// </summary>
 public class PlayAreaBorder : Component
 {
@@ -18,6 +19,7 @@ public class PlayAreaBorder : Component
     public Transform? stripRight;
     public Transform? stripTop;
     public Transform? stripBottom;
+    public Transform? floor;
 
     /// <summary>How wide a strip is, in world units; the strips overlap by this much at each corner.</summary>
     public float stripWidth;
@@ -36,6 +38,9 @@ public class PlayAreaBorder : Component
         Stretch(stripRight!, new Vector3(1f, upright, 1f));
         Stretch(stripTop!, new Vector3(across, 1f, 1f));
         Stretch(stripBottom!, new Vector3(across, 1f, 1f));
+        var middle = (wallLeft.Position + wallRight.Position + wallTop.Position + wallBottom.Position) / 4f;
+        floor!.Position = new Vector3(middle.X, middle.Y, floor.Position.Z);
+        Stretch(floor, new Vector3(across - 2f * stripWidth, upright - 2f * stripWidth, 1f));
     }
 
     private static void Stretch(Transform strip, Vector3 scale) => strip.LocalScale = scale;

@@ -23,9 +23,6 @@ public class ToyBoxGroupAdjustPositionFollowScreen : ConfiguredComponent
     public float marginFromScreenSide;
     private readonly TaskTokenHelper _cancelToken = new();
 
-    // The camera's own size, before any fit widened it: a refit starts from it, so a wider window narrows the view again.
-    private float _restOrthographicSize = -1f;
-
     protected override void OnDisable()
     {
         if (!isFailedConfig) _cancelToken.ClearRunningTasks();
@@ -36,7 +33,6 @@ public class ToyBoxGroupAdjustPositionFollowScreen : ConfiguredComponent
     {
         // Also checked here: a fit added at run time has had no build check.
         if (isFailedConfig || Validator.CheckNullAllSerializedFields(this, null)) return;
-        RecordRestSize();
         CentreBarUnderCamera();
         float neededWidth = GetToyBoxViewSizeWidth() + 2f * marginFromScreenSide;
         if (GetCameraViewWidth() < neededWidth)
@@ -48,26 +44,17 @@ public class ToyBoxGroupAdjustPositionFollowScreen : ConfiguredComponent
     }
 
     /// <summary>
-    /// Fits the camera and places the bar for the screen as it is now, at once: the camera starts again from its
-    /// own size and is widened only as far as this screen needs. The UI follows the camera within the call, so
-    /// no wait is needed. Nothing when the configuration failed.
+    /// Fits the camera and places the bar for the screen as it is now, at once: the camera keeps the size the
+    /// level's frame gave it for this screen and is widened only as far as the bar needs. The UI follows the
+    /// camera within the call, so no wait is needed. Nothing when the configuration failed.
     /// </summary>
     public void RefitNow()
     {
         if (isFailedConfig || Validator.CheckNullAllSerializedFields(this, null)) return;
-        RecordRestSize();
-        var camera = mainCamVar!.Value;
-        if (camera.IsAlive()) camera.OrthographicSize = _restOrthographicSize;
         CentreBarUnderCamera();
         float neededWidth = GetToyBoxViewSizeWidth() + 2f * marginFromScreenSide;
         if (GetCameraViewWidth() < neededWidth) AdjustCameraOrthorSizeToFitWidth(neededWidth);
         AdjustToyBoxPosMarginToFooterUI();
-    }
-
-    private void RecordRestSize()
-    {
-        var camera = mainCamVar!.Value;
-        if (_restOrthographicSize < 0f && camera.IsAlive()) _restOrthographicSize = camera.OrthographicSize;
     }
 
     private void CentreBarUnderCamera()
