@@ -1,0 +1,33 @@
+using ToyHeap.Engine;
+using ToyHeap.Game.Components;
+using ToyHeap.Game.Scenes;
+
+namespace ToyHeap.Game.Tests.LoadingScene;
+
+/// <summary>The real start of the game: one cover from its first frame until the first real scene shows.</summary>
+public sealed class StartCoverTests : GameHostTest
+{
+    public StartCoverTests() => GameContent.Install(Host);
+
+    [Theory]
+    [InlineData(0, SceneNames.Tutorial)]
+    [InlineData(3, SceneNames.Home)]
+    public void The_cover_stays_fully_up_from_the_first_frame_until_the_first_scene_behind_it_is_built(int reachedLevel, string firstScene)
+    {
+        SteadyLevelPlay.SetReachedLevel(reachedLevel);
+        SceneLoader.Load(SceneNames.Start);
+        var seen = new List<string>();
+        for (int frame = 0; frame < 64 * 6; frame++)
+        {
+            Step();
+            var cover = Objects.FindFirst<LoadingCoverFade>()?.cover;
+            Assert.NotNull(cover);
+            string scene = SceneLoader.ActiveSceneName;
+            if (seen.Count == 0 || seen[^1] != scene) seen.Add(scene);
+            if (scene != firstScene) Assert.True(cover.Alpha == 1f, $"frame {frame}: the cover is at {cover.Alpha:F2} over the {scene} scene");
+            else if (cover.Alpha == 0f) break;
+        }
+        Assert.Equal([SceneNames.Start, firstScene], seen);
+        Assert.Equal(0f, Objects.FindFirst<LoadingCoverFade>()!.cover!.Alpha);
+    }
+}
