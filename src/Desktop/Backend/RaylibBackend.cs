@@ -66,7 +66,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
             EngineLog.Info("Mouse button events are not reachable here: a click shorter than a frame may be missed");
 
         _renderer = new SceneRenderer(settings.FontPath, smoothEdges: settings.Antialiasing == Antialiasing.Filter);
-        _testCards = new TestCardPen(settings.FontPath);
+        _testCards = new TestCardPen(_renderer.Font, _renderer.TextShader);
         _ads = new TestAdPainter(_testCards);
         _store = new TestPurchasePainter(_testCards);
         host.GetSystem<UISystem>().TextMeasurer = _renderer.TextMeasurer;
@@ -124,7 +124,6 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         _renderer = null;
         _ads = null;
         _store = null;
-        _testCards?.Dispose();
         _testCards = null;
         _audio.Dispose();
         MouseButtonEvents.Stop();

@@ -48,6 +48,12 @@ internal sealed class SceneRenderer : IDisposable
         TextMeasurer = new FontTextMeasurer(_font);
     }
 
+    /// <summary>The game's font atlas, for whatever else draws text in the window.</summary>
+    public FontAtlas Font => _font;
+
+    /// <summary>The shader that draws <see cref="Font"/>'s glyphs.</summary>
+    public TextShader TextShader => _textShader;
+
     /// <summary>Measures texts as this renderer draws them.</summary>
     public ITextMeasurer TextMeasurer { get; }
 
