@@ -3,6 +3,7 @@ using Raylib_cs;
 using ToyHeap.Desktop.Ads;
 using ToyHeap.Desktop.Store;
 using ToyHeap.Desktop.Audio;
+using ToyHeap.Desktop.Fonts;
 using ToyHeap.Desktop.Rendering;
 using ToyHeap.Desktop.UI;
 using ToyHeap.Engine;
@@ -46,6 +47,8 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new WindowUnavailableException("no display to open the window on (DISPLAY is not set; try xvfb-run -a)");
+        // The font's atlas needs no window: it is read or made on a worker while the window opens.
+        var fontAtlas = Task.Run(() => FontAtlasCache.GetOrMake(settings.FontPath, host.DataFolder));
         Raylib.SetTraceLogLevel(RaylibLog.Level);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (host.Screen.VSync) flags |= ConfigFlags.VSyncHint;
@@ -65,7 +68,8 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         if (!MouseButtonEvents.Listen(pressed => pointer.SetPointer(MousePosition(), pressed)))
             EngineLog.Info("Mouse button events are not reachable here: a click shorter than a frame may be missed");
 
-        _renderer = new SceneRenderer(settings.FontPath, smoothEdges: settings.Antialiasing == Antialiasing.Filter);
+        var font = FontAtlas.Upload(fontAtlas.GetAwaiter().GetResult(), settings.FontPath);
+        _renderer = new SceneRenderer(font, smoothEdges: settings.Antialiasing == Antialiasing.Filter);
         _testCards = new TestCardPen(_renderer.Font, _renderer.TextShader);
         _ads = new TestAdPainter(_testCards);
         _store = new TestPurchasePainter(_testCards);
