@@ -68,8 +68,11 @@ internal static class StartupProbe
             ScreenHeight = Height,
         });
         GameContent.Install(host);
-        // A player who has passed the tutorial, so the start goes home.
-        host.Invoke(() => SteadyLevelPlay.SetReachedLevel(1));
+        // A player who has passed the tutorial, so the start goes home; written once, later starts only read it, as the game does.
+        host.Invoke(() =>
+        {
+            if (Assets.Get(PlayerDataAssets.UserLevelScoreInventory).GetCurrentReachLevel() < 1) SteadyLevelPlay.SetReachedLevel(1);
+        });
         if (!BenchWindow.TryStart(host, "start-probe")) return 1;
         host.Step(backend.BeginFrame());
         Say("drawn");

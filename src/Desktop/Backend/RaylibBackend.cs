@@ -48,7 +48,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new WindowUnavailableException("no display to open the window on (DISPLAY is not set; try xvfb-run -a)");
         // The font's atlas needs no window: it is read or made on a worker while the window opens.
-        var fontAtlas = Task.Run(() => FontAtlasCache.GetOrMake(settings.FontPath, host.DataFolder));
+        var fontAtlas = Task.Run(() => FontAtlasSource.Prepare(settings.FontPath, host.DataFolder));
         Raylib.SetTraceLogLevel(RaylibLog.Level);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (host.Screen.VSync) flags |= ConfigFlags.VSyncHint;

@@ -58,14 +58,14 @@ internal sealed unsafe class FontAtlas : IDisposable
     public float GlyphPadding => Font.GlyphPadding;
 
     /// <summary>
-    /// Sends <paramref name="image"/> (see <see cref="FontAtlasCache"/>) to the GPU as the game's atlas, or takes
-    /// the built-in font (with a warning) when there is none. Needs the window.
+    /// Sends <paramref name="source"/> to the GPU as the game's atlas, or takes the built-in font (with a warning)
+    /// when there is none. Needs the window.
     /// </summary>
-    public static FontAtlas Upload(FontAtlasImage? image, string fontPath)
+    public static FontAtlas Upload(FontAtlasSource? source, string fontPath)
     {
-        if (image != null)
+        if (source != null)
         {
-            var font = ToFont(image);
+            var font = ToFont(source);
             if (font.Texture.Id != 0) return new FontAtlas(font, owned: true);
             Raylib.UnloadFont(font);
         }
@@ -90,8 +90,9 @@ internal sealed unsafe class FontAtlas : IDisposable
     }
 
     // raylib's font owns its glyphs and rectangles and frees them with the font, so they are made in its memory.
-    private static Font ToFont(FontAtlasImage image)
+    private static Font ToFont(FontAtlasSource source)
     {
+        var image = source.Image;
         int count = image.Glyphs.Length;
         var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
         var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
@@ -102,21 +103,13 @@ internal sealed unsafe class FontAtlas : IDisposable
             recs[i] = image.Recs[i];
         }
 
-        // White letters whose alpha holds the distance, as the text shader reads them.
-        var pixels = (byte*)Raylib.MemAlloc((uint)(image.Width * image.Height * 2));
-        for (int i = 0; i < image.Field.Length; i++)
+        Texture2D texture;
+        fixed (byte* pixels = source.Pixels)
         {
-            pixels[i * 2] = 255;
-            pixels[i * 2 + 1] = image.Field[i];
+            var atlas = new Raylib_cs.Image { Data = pixels, Width = image.Width, Height = image.Height, Mipmaps = source.Levels, Format = PixelFormat.UncompressedGrayAlpha };
+            texture = Raylib.LoadTextureFromImage(atlas);
         }
-        var atlas = new Raylib_cs.Image { Data = pixels, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-        var texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
-        if (texture.Id != 0)
-        {
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
+        if (texture.Id != 0) Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return new Font
         {
             BaseSize = RasterSize,

@@ -13,8 +13,9 @@ public static class ContentWarmup
 {
     private static readonly Lazy<Task> Warming = new(() => Task.Run(static () =>
     {
-        _ = ToyShapes.All;
+        // The interface art first: the loading cover and the first scene show it at once.
         _ = GameSprites.All;
+        _ = ToyShapes.All;
         _ = GameSounds.All;
     }));
 
