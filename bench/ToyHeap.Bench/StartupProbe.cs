@@ -59,21 +59,24 @@ internal static class StartupProbe
         string? data = BenchOptions.FilePath(args, "--data-dir");
         int levelFrames = BenchOptions.OptionalInt(args, "--level-frames") ?? 0;
         var backend = new RaylibBackend(new WindowSettings { Title = GameInfo.Title, Width = Width, Height = Height });
-        using var host = new EngineHost(backend, new EngineOptions
+        var options = new EngineOptions
         {
             ApplicationName = GameInfo.Title,
             DataFolder = data,
             SettingsFile = data == null ? null : Path.Combine(data, "settings.json"),
             ScreenWidth = Width,
             ScreenHeight = Height,
-        });
-        GameContent.Install(host);
+        };
+        EngineHost opened;
+        try { opened = DesktopStartup.Open(backend, options, GameContent.Install); }
+        catch (WindowUnavailableException e) { return Fail(e.Message); }
+        using var host = opened;
         // A player who has passed the tutorial, so the start goes home; written once, later starts only read it, as the game does.
         host.Invoke(() =>
         {
             if (Assets.Get(PlayerDataAssets.UserLevelScoreInventory).GetCurrentReachLevel() < 1) SteadyLevelPlay.SetReachedLevel(1);
         });
-        if (!BenchWindow.TryStart(host, "start-probe")) return 1;
+        host.Start();
         host.Step(backend.BeginFrame());
         Say("drawn");
         int patience = 60 * 20;

@@ -24,6 +24,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
     private TestCardPen? _testCards;
     private TestAdPainter? _ads;
     private TestPurchasePainter? _store;
+    private Task<FontAtlasSource?>? _fontSource;
     private ScreenState? _screen;
     private bool _windowOpen;
     private int _appliedFrameRate = int.MinValue;
@@ -40,35 +41,51 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
     /// <inheritdoc />
     public bool HasFocus => !_windowOpen || Raylib.IsWindowFocused();
 
-    /// <inheritdoc />
-    public void Initialize(EngineHost host)
+    /// <summary>
+    /// Opens the window, so the engine can be set up beside it (see <see cref="DesktopStartup"/>);
+    /// <see cref="Initialize"/> opens it when this was not called. Call it on the thread that runs the frames.
+    /// </summary>
+    public void OpenWindow(bool vsync)
     {
+        if (_windowOpen) return;
         // raylib crashes inside InitWindow when there is no display to talk to, so ask first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new WindowUnavailableException("no display to open the window on (DISPLAY is not set; try xvfb-run -a)");
-        // The font's atlas needs no window: it is read or made on a worker while the window opens.
-        var fontAtlas = Task.Run(() => FontAtlasSource.Prepare(settings.FontPath, host.DataFolder));
         Raylib.SetTraceLogLevel(RaylibLog.Level);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        if (host.Screen.VSync) flags |= ConfigFlags.VSyncHint;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
         if (settings.Antialiasing == Antialiasing.Multisample) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("the window could not be opened: no display, or no OpenGL 3.3");
         _windowOpen = true;
-        _screen = host.Screen;
-        _appliedVSync = host.Screen.VSync;
+        _appliedVSync = vsync;
         Raylib.SetWindowMinSize(160, 160);
         Raylib.SetExitKey(KeyboardKey.Escape);
+    }
+
+    /// <summary>
+    /// Starts reading or making the font's atlas on a worker (it needs no window), cached in <paramref name="dataFolder"/>;
+    /// <see cref="Initialize"/> starts it when this was not called. Any thread may call it.
+    /// </summary>
+    public void PrepareFont(string dataFolder) =>
+        _fontSource ??= Task.Run(() => FontAtlasSource.Prepare(settings.FontPath, dataFolder));
+
+    /// <inheritdoc />
+    public void Initialize(EngineHost host)
+    {
+        PrepareFont(host.DataFolder);
+        OpenWindow(host.Screen.VSync);
+        _screen = host.Screen;
         ApplyPacing(host.Screen);
 
         var pointer = host.GetSystem<InputSystem>().State;
         if (!MouseButtonEvents.Listen(pressed => pointer.SetPointer(MousePosition(), pressed)))
             EngineLog.Info("Mouse button events are not reachable here: a click shorter than a frame may be missed");
 
-        var font = FontAtlas.Upload(fontAtlas.GetAwaiter().GetResult(), settings.FontPath);
+        var font = FontAtlas.Upload(_fontSource!.GetAwaiter().GetResult(), settings.FontPath);
         _renderer = new SceneRenderer(font, smoothEdges: settings.Antialiasing == Antialiasing.Filter);
         _testCards = new TestCardPen(_renderer.Font, _renderer.TextShader);
         _ads = new TestAdPainter(_testCards);
