@@ -26,6 +26,7 @@ public static class LoadingCover
         // The first level start would otherwise stall on loading the level's code and making the physics world; the first cover hides both.
         var rehearsal = root.AddComponent<SceneRehearsal>();
         rehearsal.sceneName = SceneNames.Level;
+        rehearsal.contentMadeAhead = ContentWarmup.Start();
         SceneWiring.Listen(root, GameAssets.ScreenCoveredEvent, rehearsal.In_ScreenCovered);
 
         // Draws the cover while the scene behind it is swapped.
