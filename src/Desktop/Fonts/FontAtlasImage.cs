@@ -7,29 +7,13 @@ namespace ToyHeap.Desktop.Fonts;
 /// one needs no window, so it can run on a worker while the window opens; it is read from the cache when an
 /// earlier start made the same one.
 /// </summary>
-internal sealed unsafe class FontAtlasImage
+/// <param name="Width">The atlas's width in pixels.</param>
+/// <param name="Height">The atlas's height in pixels.</param>
+/// <param name="Field">One byte a pixel, rows from the top: 128 on a glyph's edge (see <see cref="DistanceField"/>).</param>
+/// <param name="Glyphs">Each glyph's character, offset and advance.</param>
+/// <param name="Recs">Each glyph's rectangle in the atlas, in the order of <paramref name="Glyphs"/>.</param>
+internal sealed unsafe record FontAtlasImage(int Width, int Height, byte[] Field, GlyphMetrics[] Glyphs, Rectangle[] Recs)
 {
-    public FontAtlasImage(int width, int height, byte[] field, GlyphMetrics[] glyphs, Rectangle[] recs)
-    {
-        Width = width;
-        Height = height;
-        Field = field;
-        Glyphs = glyphs;
-        Recs = recs;
-    }
-
-    public int Width { get; }
-
-    public int Height { get; }
-
-    /// <summary>One byte a pixel, rows from the top: 128 on a glyph's edge (see <see cref="DistanceField"/>).</summary>
-    public byte[] Field { get; }
-
-    public GlyphMetrics[] Glyphs { get; }
-
-    /// <summary>Each glyph's rectangle in the atlas, in the order of <see cref="Glyphs"/>.</summary>
-    public Rectangle[] Recs { get; }
-
     /// <summary>Rasterises <paramref name="file"/> (a TTF) and turns its glyphs into a distance field; null when raylib cannot read it.</summary>
     public static FontAtlasImage? Make(byte[] file)
     {
