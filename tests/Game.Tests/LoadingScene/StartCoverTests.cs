@@ -1,6 +1,7 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Components;
 using ToyHeap.Game.Scenes;
+using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Tests.LoadingScene;
 
@@ -29,5 +30,21 @@ public sealed class StartCoverTests : GameHostTest
         }
         Assert.Equal([SceneNames.Start, firstScene], seen);
         Assert.Equal(0f, Objects.FindFirst<LoadingCoverFade>()!.cover!.Alpha);
+    }
+
+    [Fact]
+    public void The_start_waits_only_for_the_lift_onto_the_home_and_later_changes_wait_for_both_fades()
+    {
+        SteadyLevelPlay.SetReachedLevel(3);
+        SceneLoader.Load(SceneNames.Start);
+        // The build, the frames the new scene has to start, and the one lift.
+        Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home && UIInput.Enabled
+                                         && !LoadingScreen.Instance!.IsAlreadyRunLoadingSceneProcess(), 64), "the home took no input within a second");
+
+        long asked = Host.FrameCount;
+        Host.Invoke(() => LoadingScreen.Instance!.Load(SceneNames.Home));
+        Assert.True(Host.StepUntil(() => !LoadingScreen.Instance!.IsAlreadyRunLoadingSceneProcess(), 64 * 3), "the home never came back");
+        // A close and a lift of half a second each.
+        Assert.InRange(Host.FrameCount - asked, 64, 64 + 16);
     }
 }

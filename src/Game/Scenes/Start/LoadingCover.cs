@@ -55,6 +55,7 @@ public static class LoadingCover
 
         var fade = cover.SceneObject.AddComponent<LoadingCoverFade>();
         fade.cover = group;
+        fade.screen = loading;
         fade.fadeSeconds = FadeSeconds;
         loading.requestCoverScreenAtStartHandler.Add(fade.CoverAtStart);
         loading.requestCloseScreenHandler.Add(fade.Close);
