@@ -70,8 +70,10 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
     /// Starts reading or making the font's atlas on a worker (it needs no window), cached in <paramref name="dataFolder"/>;
     /// <see cref="Initialize"/> starts it when this was not called. Any thread may call it.
     /// </summary>
-    public void PrepareFont(string dataFolder) =>
-        _fontSource ??= Task.Run(() => FontAtlasSource.Prepare(settings.FontPath, dataFolder));
+    public void PrepareFont(string dataFolder)
+    {
+        if (_renderer == null) _fontSource ??= Task.Run(() => FontAtlasSource.Prepare(settings.FontPath, dataFolder));
+    }
 
     /// <inheritdoc />
     public void Initialize(EngineHost host)
@@ -86,6 +88,8 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
             EngineLog.Info("Mouse button events are not reachable here: a click shorter than a frame may be missed");
 
         var font = FontAtlas.Upload(_fontSource!.GetAwaiter().GetResult(), settings.FontPath);
+        // Its ten megabytes of pixels live on in the texture alone.
+        _fontSource = null;
         _renderer = new SceneRenderer(font, smoothEdges: settings.Antialiasing == Antialiasing.Filter);
         _testCards = new TestCardPen(_renderer.Font, _renderer.TextShader);
         _ads = new TestAdPainter(_testCards);
