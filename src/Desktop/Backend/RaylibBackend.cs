@@ -62,8 +62,6 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
             throw new WindowUnavailableException("the window could not be opened: no display, or no OpenGL 3.3");
         _windowOpen = true;
         _appliedVSync = vsync;
-        Raylib.SetWindowMinSize(160, 160);
-        Raylib.SetExitKey(KeyboardKey.Escape);
     }
 
     /// <summary>
@@ -81,6 +79,8 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         PrepareFont(host.DataFolder);
         OpenWindow(host.Screen.VSync);
         _screen = host.Screen;
+        Raylib.SetWindowMinSize(160, 160);
+        Raylib.SetExitKey(KeyboardKey.Escape);
         ApplyPacing(host.Screen);
 
         var pointer = host.GetSystem<InputSystem>().State;

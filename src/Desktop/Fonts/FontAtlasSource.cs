@@ -5,7 +5,7 @@ internal sealed class FontAtlasSource(FontAtlasImage image, byte[] pixels, int l
 {
     public FontAtlasImage Image => image;
 
-    /// <summary>The texture's bytes, every mipmap level after the first (see <see cref="AtlasMipmaps"/>).</summary>
+    /// <summary>The texture's bytes: the atlas, then each smaller mipmap level (see <see cref="AtlasMipmaps"/>).</summary>
     public byte[] Pixels => pixels;
 
     public int Levels => levels;

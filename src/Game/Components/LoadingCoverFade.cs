@@ -15,6 +15,8 @@ public class LoadingCoverFade : Component
     public LoadingScreen? screen;
     public float fadeSeconds = 0.45f;
 
+    private const float ShortestWait = 1e-4f;
+
     private bool _holdingStartCover;
     private bool _closeWaitCut;
     private float _closeSeconds, _openSeconds;
@@ -26,7 +28,8 @@ public class LoadingCoverFade : Component
         if (screen != null)
         {
             (_closeSeconds, _openSeconds) = (screen.closeScreenAnimationDuration, screen.openScreenAnimationDuration);
-            screen.delayAfterFinishedLoadScene = 0f;
+            // Any wait above nothing lets the first frame draw the cover before the next scene is built.
+            screen.delayAfterFinishedLoadScene = ShortestWait;
             screen.closeScreenAnimationDuration = 0f;
             screen.openScreenAnimationDuration = 0f;
             _closeWaitCut = true;

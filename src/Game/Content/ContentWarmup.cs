@@ -13,9 +13,8 @@ public static class ContentWarmup
 {
     private static readonly Lazy<Task> Warming = new(() => Task.Run(static () =>
     {
-        // The interface art first: the loading cover and the first scene show it at once.
-        _ = GameSprites.All;
         _ = ToyShapes.All;
+        _ = GameSprites.All;
         _ = GameSounds.All;
     }));
 

@@ -18,9 +18,11 @@ public sealed class StartCoverTests : GameHostTest
         SteadyLevelPlay.SetReachedLevel(reachedLevel);
         SceneLoader.Load(SceneNames.Start);
         var seen = new List<string>();
+        int startFrames = 0;
         for (int frame = 0; frame < 64 * 6; frame++)
         {
             Step();
+            if (SceneLoader.ActiveSceneName == SceneNames.Start) startFrames++;
             var cover = Objects.FindFirst<LoadingCoverFade>()?.cover;
             Assert.NotNull(cover);
             string scene = SceneLoader.ActiveSceneName;
@@ -29,6 +31,8 @@ public sealed class StartCoverTests : GameHostTest
             else if (cover.Alpha == 0f) break;
         }
         Assert.Equal([SceneNames.Start, firstScene], seen);
+        // The cover is drawn by itself before the next scene's build holds up a frame.
+        Assert.True(startFrames >= 2, $"the next scene was built {startFrames} frame after the first");
         Assert.Equal(0f, Objects.FindFirst<LoadingCoverFade>()!.cover!.Alpha);
     }
 
