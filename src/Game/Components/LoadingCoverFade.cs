@@ -7,15 +7,13 @@ namespace ToyHeap.Game.Components;
 /// Fades the loading cover in and out around scene changes. The first scene has nothing to show (it only routes
 /// on to the tutorial or the home), so the cover put up at the start stays up through its first lift and is only
 /// lifted by the scene change that follows: one cover from the first frame to the first real scene. Nothing fades
-/// until that lift, so the loading screen's waits for fades are cut to nothing until then.
+/// until that lift, so the loading screen's waits for the start's lift and the first change's close are cut.
 /// </summary>
 public class LoadingCoverFade : Component
 {
     public CanvasGroup? cover;
     public LoadingScreen? screen;
     public float fadeSeconds = 0.45f;
-
-    private const float ShortestWait = 1e-4f;
 
     private bool _holdingStartCover;
     private bool _closeWaitCut;
@@ -28,8 +26,6 @@ public class LoadingCoverFade : Component
         if (screen != null)
         {
             (_closeSeconds, _openSeconds) = (screen.closeScreenAnimationDuration, screen.openScreenAnimationDuration);
-            // Any wait above nothing lets the first frame draw the cover before the next scene is built.
-            screen.delayAfterFinishedLoadScene = ShortestWait;
             screen.closeScreenAnimationDuration = 0f;
             screen.openScreenAnimationDuration = 0f;
             _closeWaitCut = true;

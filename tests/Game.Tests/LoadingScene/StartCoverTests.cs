@@ -37,13 +37,13 @@ public sealed class StartCoverTests : GameHostTest
     }
 
     [Fact]
-    public void The_start_waits_only_for_the_lift_onto_the_home_and_later_changes_wait_for_both_fades()
+    public void The_start_waits_only_for_its_first_show_and_the_lift_onto_the_home_and_later_changes_wait_for_both_fades()
     {
         SteadyLevelPlay.SetReachedLevel(3);
         SceneLoader.Load(SceneNames.Start);
-        // The build, the frames the new scene has to start, and the one lift.
+        // The first show's half second, the frames the new scene has to start, and the one lift: no close.
         Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home && UIInput.Enabled
-                                         && !LoadingScreen.Instance!.IsAlreadyRunLoadingSceneProcess(), 64), "the home took no input within a second");
+                                         && !LoadingScreen.Instance!.IsAlreadyRunLoadingSceneProcess(), 64 + 16), "the home took no input within 1.25 s");
 
         long asked = Host.FrameCount;
         Host.Invoke(() => LoadingScreen.Instance!.Load(SceneNames.Home));
