@@ -18,7 +18,7 @@ internal static class StartupReport
         try
         {
             FirstFrame(runs, data);
-            Memory(data);
+            Memory(Path.Combine(data, "warm"));
             SceneChanges();
         }
         finally
@@ -57,11 +57,12 @@ internal static class StartupReport
         Console.WriteLine($"  home takes input {Median(home):F0} ms after the start (median; {Range(home)}); load {StressBenchmark.Load()}");
     }
 
+    // In the data folder of earlier starts, as a player's usual start is.
     private static void Memory(string data)
     {
         Console.WriteLine($"peak memory over {LevelFrames} frames (load {StressBenchmark.Load()}):");
         var min = Probe(["minimal", "--frames", LevelFrames.ToString()], "peak");
-        var game = Probe(["game", "--data-dir", Path.Combine(data, "memory"), "--level-frames", LevelFrames.ToString()], "peak", "pile");
+        var game = Probe(["game", "--data-dir", data, "--level-frames", LevelFrames.ToString()], "peak", "pile");
         if (!min.ContainsKey("peak") || !game.ContainsKey("peak"))
         {
             Console.WriteLine("  a probe did not finish");
