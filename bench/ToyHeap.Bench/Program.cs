@@ -16,6 +16,7 @@ internal static class Program
         ["catalogue"] = CatalogueBenchmark.Run,
         ["stress"] = StressBenchmark.Run,
         ["start"] = StartBenchmark.Run,
+        ["start-probe"] = StartupProbe.Run,
         ["shots"] = Shots.Run,
         ["showcase"] = Showcase.ShowcaseRun.Run,
         ["frame-bytes"] = FrameAllocationReport.Run,

@@ -9,7 +9,9 @@ using ToyHeap.Game.StandardAssetsNew;
 namespace ToyHeap.Bench;
 
 /// <summary>
-/// The longest frames of a level's start on the stress level of <c>--toys N</c> toys (504 by default), headless:
+/// First, in windows of fresh processes (see <see cref="StartupReport"/>; <c>--starts N</c> starts each, 5 by
+/// default): start to the first drawn frame against a bare raylib window, the home's first frame that takes input,
+/// the peak memory, and the longest frame of every scene change. Then the longest frames of a level's start on the stress level of <c>--toys N</c> toys (504 by default), headless:
 /// from the home's request through the cover and the scene's build, the uncover, the spawn, the wait before
 /// input, and the first merges of a scripted player (three of a kind in a row). The level is entered <c>--runs N</c>
 /// times (2 by default) in one process: the first run pays the just-in-time compiler, later runs show the work
@@ -22,6 +24,9 @@ internal static class StartBenchmark
 
     public static int Run(string[] args)
     {
+        // The window's figures need a display; --level-only leaves them out, --start-only the level's start.
+        if (!args.Contains("--level-only")) StartupReport.Run(BenchOptions.OptionalInt(args, "--starts") ?? 5);
+        if (args.Contains("--start-only")) return 0;
         int toys = BenchOptions.OptionalInt(args, "--toys") ?? 504;
         int runs = BenchOptions.OptionalInt(args, "--runs") ?? 2;
         bool window = args.Contains("--window");

@@ -67,16 +67,26 @@ internal static class StressBenchmark
         var process = Process.GetCurrentProcess();
         process.Refresh();
         var cpuBefore = process.TotalProcessorTime;
+        var choosing = TimeSpan.Zero;
         long allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
         var wall = Stopwatch.StartNew();
         for (int frame = 0; frame < Picks * PickEvery; frame++)
         {
             int phase = frame % PickEvery;
-            // Choosing a toy (a ray cast per toy) is the script's work, not the game's.
-            wall.Stop();
-            var toy = phase == 0 ? player.Choose() : null;
-            if (phase == 0 && toy == null) break;
-            wall.Start();
+            // Choosing a toy (a ray cast per toy) is the script's work, not the game's: left out of the wall time
+            // and of the CPU time alike, so "cores busy" divides like by like.
+            ToyView? toy = null;
+            if (phase == 0)
+            {
+                wall.Stop();
+                process.Refresh();
+                var cpuBeforeChoice = process.TotalProcessorTime;
+                toy = player.Choose();
+                process.Refresh();
+                choosing += process.TotalProcessorTime - cpuBeforeChoice;
+                if (toy == null) break;
+                wall.Start();
+            }
             int awakeBefore = physics.AwakeBodyCount;
             log.Begin(picked: phase == 0);
             var cost = FrameCost.Start();
@@ -95,7 +105,7 @@ internal static class StressBenchmark
         }
         wall.Stop();
         process.Refresh();
-        double cpu = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds;
+        double cpu = (process.TotalProcessorTime - cpuBefore - choosing).TotalMilliseconds;
         long allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore;
 
         var sorted = times.ToArray();
@@ -104,7 +114,7 @@ internal static class StressBenchmark
         Array.Sort(awakeSorted);
         Console.WriteLine($"  picks every {PickEvery * Dt:F1} s: {player.Picked} picks, {player.Merges} merges, {times.Count} frames; load {Load()}");
         Console.WriteLine($"    logic + physics: median {sorted[sorted.Length / 2]:F3} ms, p99 {sorted[sorted.Length * 99 / 100]:F3} ms, worst {sorted[^1]:F3} ms, mean {times.Average():F3} ms");
-        Console.WriteLine($"    CPU of the process: {cpu / times.Count:F3} ms per frame ({cpu / wall.Elapsed.TotalMilliseconds:F2} cores busy on average)");
+        Console.WriteLine($"    CPU of the process: {cpu / times.Count:F3} ms per frame ({cpu / wall.Elapsed.TotalMilliseconds:F2} cores busy on average; the script's choosing left out of both)");
         Console.WriteLine($"    awake bodies: median {awakeSorted[awakeSorted.Length / 2]}, max {awakeSorted[^1]}; frames with none awake {awake.Count(a => a == 0) * 100.0 / awake.Count:F0}%");
         if (toSleep.Count > 0)
         {

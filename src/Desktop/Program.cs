@@ -49,8 +49,7 @@ internal static class Program
         try
         {
             // Disposing the host is the exit path: the scene is destroyed and data assets unload, so saves happen.
-            using var host = new EngineHost(backend, engineOptions);
-            GameContent.Install(host);
+            using var host = DesktopStartup.Open(backend, engineOptions, GameContent.Install);
             host.Run(options.Frames ?? long.MaxValue);
         }
         catch (WindowUnavailableException e)

@@ -3,6 +3,7 @@ using Raylib_cs;
 using ToyHeap.Desktop.Ads;
 using ToyHeap.Desktop.Store;
 using ToyHeap.Desktop.Audio;
+using ToyHeap.Desktop.Fonts;
 using ToyHeap.Desktop.Rendering;
 using ToyHeap.Desktop.UI;
 using ToyHeap.Engine;
@@ -23,6 +24,7 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
     private TestCardPen? _testCards;
     private TestAdPainter? _ads;
     private TestPurchasePainter? _store;
+    private Task<FontAtlasSource?>? _fontSource;
     private ScreenState? _screen;
     private bool _windowOpen;
     private int _appliedFrameRate = int.MinValue;
@@ -42,16 +44,20 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
     /// <inheritdoc />
     public bool HasFocus => !_windowOpen || Raylib.IsWindowFocused();
 
-    /// <inheritdoc />
-    public void Initialize(EngineHost host)
+    /// <summary>
+    /// Opens the window, so the engine can be set up beside it (see <see cref="DesktopStartup"/>);
+    /// <see cref="Initialize"/> opens it when this was not called. Call it on the thread that runs the frames.
+    /// </summary>
+    public void OpenWindow(bool vsync)
     {
+        if (_windowOpen) return;
         // raylib crashes inside InitWindow when there is no display to talk to, so ask first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new WindowUnavailableException("no display to open the window on (DISPLAY is not set; try xvfb-run -a)");
         Raylib.SetTraceLogLevel(RaylibLog.Level);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        if (host.Screen.VSync) flags |= ConfigFlags.VSyncHint;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
         if (settings.Antialiasing == Antialiasing.Multisample) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         var (width, height) = settings.FitToDisplay ? WindowSizeLimit.Fit(settings.Width, settings.Height, 0, 0, out _) : (settings.Width, settings.Height);
@@ -60,8 +66,24 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
             throw new WindowUnavailableException("the window could not be opened: no display, or no OpenGL 3.3");
         _windowOpen = true;
         if (settings.FitToDisplay) FitToDisplay();
+        _appliedVSync = vsync;
+    }
+
+    /// <summary>
+    /// Starts reading or making the font's atlas on a worker (it needs no window), cached in <paramref name="dataFolder"/>;
+    /// <see cref="Initialize"/> starts it when this was not called. Any thread may call it.
+    /// </summary>
+    public void PrepareFont(string dataFolder)
+    {
+        if (_renderer == null) _fontSource ??= Task.Run(() => FontAtlasSource.Prepare(settings.FontPath, dataFolder));
+    }
+
+    /// <inheritdoc />
+    public void Initialize(EngineHost host)
+    {
+        PrepareFont(host.DataFolder);
+        OpenWindow(host.Screen.VSync);
         _screen = host.Screen;
-        _appliedVSync = host.Screen.VSync;
         Raylib.SetWindowMinSize(160, 160);
         // Escape is "back" for the game, which asks before it quits.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -71,8 +93,11 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         if (!MouseButtonEvents.Listen(pressed => pointer.SetPointer(MousePosition(), pressed)))
             EngineLog.Info("Mouse button events are not reachable here: a click shorter than a frame may be missed");
 
-        _renderer = new SceneRenderer(settings.FontPath, smoothEdges: settings.Antialiasing == Antialiasing.Filter);
-        _testCards = new TestCardPen(settings.FontPath);
+        var font = FontAtlas.Upload(_fontSource!.GetAwaiter().GetResult(), settings.FontPath);
+        // Its ten megabytes of pixels live on in the texture alone.
+        _fontSource = null;
+        _renderer = new SceneRenderer(font, smoothEdges: settings.Antialiasing == Antialiasing.Filter);
+        _testCards = new TestCardPen(_renderer.Font, _renderer.TextShader);
         _ads = new TestAdPainter(_testCards);
         _store = new TestPurchasePainter(_testCards);
         host.GetSystem<UISystem>().TextMeasurer = _renderer.TextMeasurer;
@@ -136,7 +161,6 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         _renderer = null;
         _ads = null;
         _store = null;
-        _testCards?.Dispose();
         _testCards = null;
         _audio.Dispose();
         MouseButtonEvents.Stop();

@@ -17,8 +17,16 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// <summary>Atlas pixels of distance stored each side of a glyph's edge: the widest outline a text can have.</summary>
     public const float Spread = 16f;
 
-    // Wider than the spread, so no glyph's field reaches its neighbour's.
-    private const int Padding = 20;
+    /// <summary>Atlas pixels around each glyph: wider than the spread, so no glyph's field reaches its neighbour's.</summary>
+    public const int Padding = 20;
+
+    /// <summary>The characters the atlas holds: Latin-1 and the few symbols a casual game's texts use.</summary>
+    public static readonly int[] Codepoints =
+    [
+        .. Enumerable.Range(32, 127 - 32),
+        .. Enumerable.Range(160, 256 - 160),
+        0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192,
+    ];
     private readonly int[] _latinIndex = new int[256];
     private readonly bool _owned;
 
@@ -49,15 +57,19 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     public float GlyphPadding => Font.GlyphPadding;
 
-    /// <summary>Loads <paramref name="path"/>, or the built-in font (with a warning) when it cannot be read.</summary>
-    public static FontAtlas Load(string path)
+    /// <summary>
+    /// Sends <paramref name="source"/> to the GPU as the game's atlas, or takes the built-in font (with a warning)
+    /// when there is none. Needs the window.
+    /// </summary>
+    public static FontAtlas Upload(FontAtlasSource? source, string fontPath)
     {
-        if (File.Exists(path))
+        if (source != null)
         {
-            var font = LoadTtf(File.ReadAllBytes(path));
-            if (font.GlyphCount > 0 && font.Texture.Id != 0) return new FontAtlas(font, owned: true);
+            var font = ToFont(source);
+            if (font.Texture.Id != 0) return new FontAtlas(font, owned: true);
+            Raylib.UnloadFont(font);
         }
-        EngineLog.Warning("Font [{0}] is missing or unreadable; using raylib's built-in font", path);
+        EngineLog.Warning("Font [{0}] is missing or unreadable; using raylib's built-in font", fontPath);
         var fallback = Raylib.GetFontDefault();
         return new FontAtlas(fallback, owned: false);
     }
@@ -77,33 +89,31 @@ internal sealed unsafe class FontAtlas : IDisposable
         if (_owned) Raylib.UnloadFont(Font);
     }
 
-    private static Font LoadTtf(byte[] file)
+    // raylib's font owns its glyphs and rectangles and frees them with the font, so they are made in its memory.
+    private static Font ToFont(FontAtlasSource source)
     {
-        // Latin-1 and the few symbols a casual game's texts use.
-        var codepoints = new List<int>();
-        for (int c = 32; c < 127; c++) codepoints.Add(c);
-        for (int c = 160; c < 256; c++) codepoints.Add(c);
-        codepoints.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192]);
-        int[] points = [.. codepoints];
+        var image = source.Image;
+        int count = image.Glyphs.Length;
+        var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        for (int i = 0; i < count; i++)
+        {
+            var (codepoint, offsetX, offsetY, advanceX) = image.Glyphs[i];
+            glyphs[i] = new GlyphInfo { Value = codepoint, OffsetX = offsetX, OffsetY = offsetY, AdvanceX = advanceX };
+            recs[i] = image.Recs[i];
+        }
 
-        GlyphInfo* glyphs;
-        fixed (byte* data = file)
-        fixed (int* wanted = points)
-            glyphs = Raylib.LoadFontData(data, file.Length, RasterSize, wanted, points.Length, FontType.Default);
-        if (glyphs == null) return default;
-
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, points.Length, RasterSize, Padding, 0);
-        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
-        DistanceField.Build(new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, stride: 2, offset: 1, Spread);
-        var texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Texture2D texture;
+        fixed (byte* pixels = source.Pixels)
+        {
+            var atlas = new Raylib_cs.Image { Data = pixels, Width = image.Width, Height = image.Height, Mipmaps = source.Levels, Format = PixelFormat.UncompressedGrayAlpha };
+            texture = Raylib.LoadTextureFromImage(atlas);
+        }
+        if (texture.Id != 0) Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return new Font
         {
             BaseSize = RasterSize,
-            GlyphCount = points.Length,
+            GlyphCount = count,
             GlyphPadding = Padding,
             Texture = texture,
             Recs = recs,

@@ -30,15 +30,15 @@ internal sealed class SceneRenderer : IDisposable
     private readonly EdgeSmoothingPass? _smoothing;
     private int _framesSinceSweep;
 
-    /// <param name="fontPath">The game's font file.</param>
+    /// <param name="font">The game's font atlas; the renderer owns it from here.</param>
     /// <param name="smoothEdges">
     /// Draws the world through <see cref="EdgeSmoothingPass"/>; every canvas is drawn after it, sharp (the filter
     /// would blur small letters and speckle their outlines), so the filter ends at the first canvas with something to draw.
     /// </param>
-    public SceneRenderer(string fontPath, bool smoothEdges = false)
+    public SceneRenderer(FontAtlas font, bool smoothEdges = false)
     {
         if (smoothEdges) _smoothing = new EdgeSmoothingPass();
-        _font = FontAtlas.Load(fontPath);
+        _font = font;
         var sprites = new SpritePainter(_textures);
         var texts = new TextPainter(_font, _textShader);
         _meshPass = new MeshPass(_meshes, _litShader);
@@ -47,6 +47,12 @@ internal sealed class SceneRenderer : IDisposable
         _ui = new UIRenderer(sprites, texts);
         TextMeasurer = new FontTextMeasurer(_font);
     }
+
+    /// <summary>The game's font atlas, for whatever else draws text in the window.</summary>
+    public FontAtlas Font => _font;
+
+    /// <summary>The shader that draws <see cref="Font"/>'s glyphs.</summary>
+    public TextShader TextShader => _textShader;
 
     /// <summary>Measures texts as this renderer draws them.</summary>
     public ITextMeasurer TextMeasurer { get; }

@@ -1,4 +1,5 @@
 using ToyHeap.Engine;
+using ToyHeap.Game.Content;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Scenes.Level;
 using ToyHeap.Game.Script.Game;
@@ -11,11 +12,16 @@ public sealed class LevelRehearsalTests : HomeTest
 {
     private int _builds;
 
-    public LevelRehearsalTests() => SceneLoader.Register(SceneNames.Level, () =>
+    public LevelRehearsalTests()
     {
-        _builds++;
-        LevelScene.Build();
-    });
+        SceneLoader.Register(SceneNames.Level, () =>
+        {
+            _builds++;
+            LevelScene.Build();
+        });
+        // The rehearsal waits for the content made ahead; made, it happens under the first cover.
+        Assert.True(SpinWait.SpinUntil(() => ContentWarmup.Start().IsCompleted, TimeSpan.FromSeconds(60)), "the content was never made");
+    }
 
     [Fact]
     public void The_first_cover_rehearses_the_level_once_and_play_then_builds_the_real_one()

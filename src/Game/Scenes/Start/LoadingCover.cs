@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyHeap.Engine;
+using ToyHeap.Game.Components;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Art;
 using ToyHeap.Game.Scenes.Level;
@@ -25,6 +26,7 @@ public static class LoadingCover
         // The first level start would otherwise stall on loading the level's code and making the physics world; the first cover hides both.
         var rehearsal = root.AddComponent<SceneRehearsal>();
         rehearsal.sceneName = SceneNames.Level;
+        rehearsal.contentMadeAhead = ContentWarmup.Start();
         SceneWiring.Listen(root, GameAssets.ScreenCoveredEvent, rehearsal.In_ScreenCovered);
 
         // Draws the cover while the scene behind it is swapped.
@@ -44,23 +46,20 @@ public static class LoadingCover
         var backdrop = cover.SceneObject.AddComponent<Image>();
         backdrop.Color = LevelStyle.CoverColor;
         var group = cover.SceneObject.AddComponent<CanvasGroup>();
-        group.Alpha = 0f;
-        group.BlocksRaycasts = false;
+        // Up from the scene's first frame, so nothing shows before it.
+        group.Alpha = 1f;
+        group.BlocksRaycasts = true;
         UIKit.Icon(cover, GameSprites.Star, 260f, new Vector2(0f, 330f));
         UIKit.Label(UIKit.Rect(cover, "Title", size: new Vector2(900f, 220f), anchoredPosition: new Vector2(0f, 80f)), GameInfo.Title, 160f);
         UIKit.Label(UIKit.Rect(cover, "Hint", size: new Vector2(900f, 100f), anchoredPosition: new Vector2(0f, -120f)), "Loading…", 64f);
 
-        loading.requestCoverScreenAtStartHandler.Add(() => Show(group, 1f, 0f));
-        loading.requestCloseScreenHandler.Add(() => Show(group, 1f, FadeSeconds));
-        loading.requestOpenScreenHandler.Add(() => Show(group, 0f, FadeSeconds));
+        var fade = cover.SceneObject.AddComponent<LoadingCoverFade>();
+        fade.cover = group;
+        fade.screen = loading;
+        fade.fadeSeconds = FadeSeconds;
+        loading.requestCoverScreenAtStartHandler.Add(fade.CoverAtStart);
+        loading.requestCloseScreenHandler.Add(fade.Close);
+        loading.requestOpenScreenHandler.Add(fade.Open);
         return loading;
-    }
-
-    private static void Show(CanvasGroup group, float alpha, float seconds)
-    {
-        // While covered the cover swallows every press.
-        group.BlocksRaycasts = alpha > 0f;
-        if (seconds <= 0f) group.Alpha = alpha;
-        else Tweens.Fade(group, alpha, seconds, TweenEaseType.easeInOutQuad);
     }
 }

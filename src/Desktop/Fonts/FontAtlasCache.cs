@@ -1,0 +1,103 @@
+using System.Security.Cryptography;
+using System.Text;
+using Raylib_cs;
+using ToyHeap.Engine;
+
+namespace ToyHeap.Desktop.Fonts;
+
+/// <summary>
+/// Keeps the font's distance-field atlas in the data folder, so only the first start pays for making it. The file
+/// is named by a hash of everything the atlas is made from (the font file, the glyphs, the sizes), so a changed
+/// font or setting makes a new one; a file that cannot be read is made again.
+/// </summary>
+internal static class FontAtlasCache
+{
+    private const string Prefix = "font-atlas-";
+    private const string Extension = ".bin";
+    // Raised whenever the making or the file layout changes.
+    private const int Version = 1;
+
+    /// <summary>The atlas of the font at <paramref name="fontPath"/>, from <paramref name="folder"/> when it holds it; null when the font cannot be read.</summary>
+    public static FontAtlasImage? GetOrMake(string fontPath, string? folder)
+    {
+        byte[] font;
+        try { font = File.ReadAllBytes(fontPath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        if (folder == null) return FontAtlasImage.Make(font);
+
+        string path = Path.Combine(folder, Prefix + Key(font) + Extension);
+        if (TryRead(path) is { } cached) return cached;
+        var made = FontAtlasImage.Make(font);
+        if (made != null) Write(path, made);
+        return made;
+    }
+
+    /// <summary>A hash of the font file and every setting the atlas is made with.</summary>
+    public static string Key(byte[] font)
+    {
+        var settings = $"{Version};{FontAtlas.RasterSize};{FontAtlas.Padding};{FontAtlas.Spread};{string.Join(',', FontAtlas.Codepoints)}";
+        var hash = SHA256.HashData([.. SHA256.HashData(font), .. Encoding.UTF8.GetBytes(settings)]);
+        return Convert.ToHexStringLower(hash.AsSpan(0, 12));
+    }
+
+    private static FontAtlasImage? TryRead(string path)
+    {
+        try
+        {
+            if (!File.Exists(path)) return null;
+            using var reader = new BinaryReader(File.OpenRead(path));
+            int width = reader.ReadInt32(), height = reader.ReadInt32(), count = reader.ReadInt32();
+            if (width <= 0 || height <= 0 || count != FontAtlas.Codepoints.Length || (long)width * height > 64L * 1024 * 1024) return null;
+            var glyphs = new GlyphMetrics[count];
+            var recs = new Rectangle[count];
+            for (int i = 0; i < count; i++)
+            {
+                glyphs[i] = new GlyphMetrics(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+                recs[i] = new Rectangle(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+            }
+            var field = reader.ReadBytes(width * height);
+            if (field.Length != width * height || reader.BaseStream.Position != reader.BaseStream.Length) return null;
+            return new FontAtlasImage(width, height, field, glyphs, recs);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning("The font atlas [{0}] could not be read, error [{1}]; making it again", path, e.Message);
+            return null;
+        }
+    }
+
+    // Written beside and moved in, so a start that is cut short leaves no half file; older atlases are removed.
+    private static void Write(string path, FontAtlasImage atlas)
+    {
+        string temporary = path + ".tmp";
+        try
+        {
+            using (var writer = new BinaryWriter(File.Create(temporary)))
+            {
+                writer.Write(atlas.Width);
+                writer.Write(atlas.Height);
+                writer.Write(atlas.Glyphs.Length);
+                for (int i = 0; i < atlas.Glyphs.Length; i++)
+                {
+                    var (codepoint, offsetX, offsetY, advanceX) = atlas.Glyphs[i];
+                    writer.Write(codepoint);
+                    writer.Write(offsetX);
+                    writer.Write(offsetY);
+                    writer.Write(advanceX);
+                    writer.Write(atlas.Recs[i].X);
+                    writer.Write(atlas.Recs[i].Y);
+                    writer.Write(atlas.Recs[i].Width);
+                    writer.Write(atlas.Recs[i].Height);
+                }
+                writer.Write(atlas.Field);
+            }
+            File.Move(temporary, path, overwrite: true);
+            foreach (var old in Directory.EnumerateFiles(Path.GetDirectoryName(path)!, Prefix + "*" + Extension))
+                if (old != path) File.Delete(old);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning("The font atlas [{0}] could not be kept, error [{1}]; the next start makes it again", path, e.Message);
+        }
+    }
+}

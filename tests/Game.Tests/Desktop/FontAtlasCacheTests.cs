@@ -1,0 +1,71 @@
+using ToyHeap.Desktop.Fonts;
+
+namespace ToyHeap.Game.Tests.Desktop;
+
+/// <summary>The font atlas kept in the data folder: made once, read back the same, made again when its file is spoilt.</summary>
+public sealed class FontAtlasCacheTests : IDisposable
+{
+    private static readonly string Font = Path.Combine(AppContext.BaseDirectory, "Content", "Fonts", "Quicksand-Bold.ttf");
+    private static readonly Lazy<FontAtlasImage> Made = new(() => FontAtlasImage.Make(File.ReadAllBytes(Font))!);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("toyheap-atlas-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string[] Kept() => Directory.GetFiles(_folder, "font-atlas-*");
+
+    private static void AssertSame(FontAtlasImage expected, FontAtlasImage actual)
+    {
+        Assert.Equal((expected.Width, expected.Height), (actual.Width, actual.Height));
+        Assert.Equal(expected.Glyphs, actual.Glyphs);
+        Assert.Equal(expected.Recs, actual.Recs);
+        Assert.True(expected.Field.AsSpan().SequenceEqual(actual.Field), "the distance fields differ");
+    }
+
+    [Fact]
+    public void The_first_start_keeps_the_atlas_and_later_starts_read_back_exactly_what_it_made()
+    {
+        var first = FontAtlasCache.GetOrMake(Font, _folder)!;
+        AssertSame(Made.Value, first);
+        var file = Assert.Single(Kept());
+        var written = File.GetLastWriteTimeUtc(file);
+
+        var second = FontAtlasCache.GetOrMake(Font, _folder)!;
+        AssertSame(Made.Value, second);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(Assert.Single(Kept())));
+    }
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("cut short")]
+    [InlineData("a byte too many")]
+    [InlineData("another glyph count")]
+    public void A_spoilt_file_is_made_again_and_replaced(string spoilt)
+    {
+        FontAtlasCache.GetOrMake(Font, _folder);
+        var file = Assert.Single(Kept());
+        var bytes = File.ReadAllBytes(file);
+        byte[] damaged = spoilt switch
+        {
+            "empty" => [],
+            "cut short" => bytes[..(bytes.Length / 2)],
+            "a byte too many" => [.. bytes, 0],
+            _ => [.. bytes[..8], .. BitConverter.GetBytes(BitConverter.ToInt32(bytes, 8) + 1), .. bytes[12..]],
+        };
+        File.WriteAllBytes(file, damaged);
+
+        AssertSame(Made.Value, FontAtlasCache.GetOrMake(Font, _folder)!);
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Kept())));
+    }
+
+    [Fact]
+    public void Another_font_file_has_its_own_key_and_an_unreadable_font_gives_no_atlas()
+    {
+        var font = File.ReadAllBytes(Font);
+        byte[] changed = [.. font];
+        changed[^1] ^= 1;
+        Assert.NotEqual(FontAtlasCache.Key(font), FontAtlasCache.Key(changed));
+        Assert.Null(FontAtlasCache.GetOrMake(Path.Combine(_folder, "missing.ttf"), _folder));
+        Assert.Empty(Kept());
+    }
+}
