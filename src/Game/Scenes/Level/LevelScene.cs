@@ -130,6 +130,7 @@ public static class LevelScene
         group.enableInputCmd = Assets.Get(GameAssets.EnableInputCmd);
         group.outsideLeftBoxTrans = firstBox.Transform;
         group.distanceBetweenBox = BoxSpacing;
+        group.boxSize = BoxTileSize;
         group.capacity = BoxCount;
         group.animConfig.moveToyToBoxDuration = 0.25f;
         group.animConfig.moveTweenType = TweenEaseType.easeOutQuad;

@@ -276,6 +276,7 @@ public static class WinPages
         newToy.columnToShowToy = 3;
         newToy.autoRotateToySpeed = 90f;
         newToy.showCaseScale = 1.6f;
+        newToy.pedestalInColumns = new Vector2(240f / spacing, 260f / spacing);
         newToy.showCaseLayer = ShowcaseLayer;
         newToy.requestOpenNextLevelPageCmd.Add(next);
         ok.onClick.Add(newToy.In_OnUserPressOkayButton);

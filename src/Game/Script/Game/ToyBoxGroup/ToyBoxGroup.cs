@@ -35,6 +35,13 @@ public partial class ToyBoxGroup : ConfiguredComponent
     public Transform? outsideLeftBoxTrans;
 
     public float distanceBetweenBox = 1.1f;
+
+    /// <summary>A box's size in world units: each toy is scaled to fit it by its own bounds; zero scales every toy by the config's one factor.</summary>
+    public Vector2 boxSize;
+
+    /// <summary>Room kept between a boxed toy and its box's edges, in world units.</summary>
+    public float boxMargin = 0.08f;
+
     public int capacity = 7;
     public AnimationConfig animConfig = new();
     private readonly TaskTokenHelper _cancelToken = new();
@@ -128,8 +135,10 @@ public partial class ToyBoxGroup : ConfiguredComponent
     {
         var transform = toy.Transform;
         float duration = animConfig.moveToyToBoxDuration;
+        float factor = boxSize == Vector2.Zero ? animConfig.scaleForToyInsideBoxVar!.Value : ToyBoxFit.Factor(toy, boxSize, boxMargin);
+        toy.BoxScaleFactor = factor;
         Tweens.MoveWorld(transform, BoxPosition(boxIndex), duration, animConfig.moveTweenType);
-        Tweens.ScaleLocal(transform, transform.LocalScale * animConfig.scaleForToyInsideBoxVar!.Value, duration, animConfig.moveTweenType);
+        Tweens.ScaleLocal(transform, transform.LocalScale * factor, duration, animConfig.moveTweenType);
         Tweens.RotateLocal(transform, animConfig.toyRotationWhenIdle, duration, TweenEaseType.linear);
         toy.AutoRotate(animConfig.rotateInBoxSpeed);
     }

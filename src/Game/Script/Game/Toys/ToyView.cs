@@ -20,6 +20,9 @@ public class ToyView : ConfiguredComponent
     /// <summary>The template this toy was copied from: two toys are of one kind exactly when these are the same object.</summary>
     public SceneObject? rootTemplate;
 
+    /// <summary>The factor the bar put on this toy's scale when it boxed it, so a toy sent back regains its size.</summary>
+    public float BoxScaleFactor { get; set; } = 1f;
+
     private static readonly List<Collider> Parts = new();
     private static readonly List<MeshRenderer> Renderers = new();
 
