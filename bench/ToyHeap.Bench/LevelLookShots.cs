@@ -42,6 +42,6 @@ internal static class LevelLookShots
             if (!player.TapNext()) return false;
             run.Host.StepUntil(() => merging, 20, ShotRun.Dt);
         }
-        return merging && run.Wait(0.1f);
+        return merging && run.Wait(0.3f);
     }
 }

@@ -136,6 +136,7 @@ public static class LevelScene
         group.animConfig.moveTweenType = TweenEaseType.easeOutQuad;
         group.animConfig.mergeToyDuration = 0.2f;
         group.animConfig.mergeTweenType = TweenEaseType.easeInBack;
+        group.animConfig.mergePopScale = 1.4f;
         group.animConfig.toyRotationWhenIdle = Vector3.Zero;
         group.animConfig.scaleForToyInsideBoxVar = Assets.Get(GameAssets.ScaleForToyInsideBox);
         group.animConfig.rotateInBoxSpeed = new Vector3(0f, 60f, 0f);

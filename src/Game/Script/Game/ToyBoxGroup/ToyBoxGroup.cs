@@ -170,6 +170,9 @@ public partial class ToyBoxGroup : ConfiguredComponent
         var mergePoint = middle.Transform.Position;
         Tweens.MoveWorld(first.Transform, mergePoint, animConfig.mergeToyDuration, animConfig.mergeTweenType);
         Tweens.MoveWorld(last.Transform, mergePoint, animConfig.mergeToyDuration, animConfig.mergeTweenType);
+        Pop(first);
+        Pop(middle);
+        Pop(last);
         positionToSpawnSuccessMatchingVfxVar!.Value = mergePoint;
 
         await GameTask.Delay(animConfig.mergeToyDuration, token, owner: this);
@@ -187,6 +190,13 @@ public partial class ToyBoxGroup : ConfiguredComponent
         }
         successMatchToyEvent!.Raise();
         return true;
+    }
+
+    private void Pop(ToyView toy)
+    {
+        if (animConfig.mergePopScale == 1f) return;
+        var transform = toy.Transform;
+        Tweens.ScaleLocal(transform, transform.LocalScale * animConfig.mergePopScale, animConfig.mergeToyDuration, TweenEaseType.easeOutBack);
     }
 
     protected override bool IsConfigFailed() =>
