@@ -33,7 +33,7 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
     private readonly LitShader _shader = new();
     private readonly LitShader _instancedShader = new(instanced: true);
     private readonly Font _font;
-    private readonly ShadowMap _shadowMap = new(1024);
+    private readonly ShadowMap _shadowMap = new(512);
     private readonly DepthShader _depthShader = new();
     private readonly List<(RlMesh Mesh, Matrix4x4 Transform)> _casters = new();
     private readonly Matrix4x4 _lightView;
@@ -56,8 +56,7 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
     private readonly RlColor _background;
     private readonly int _width;
     private readonly int _height;
-    private readonly Matrix4x4 _view;
-    private readonly (float HalfWidth, float HalfHeight, float Near, float Far) _projection;
+    private readonly CameraView _cameraView;
 
     public PlainLevelLoop(EngineHost host, string fontPath)
     {
@@ -80,9 +79,7 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
         var camera = Assets.Get(LevelAssets.MainCamera).Value!;
         _background = camera.BackgroundColor.ToRaylib();
         // The engine's view: world x to the right, y up, looking along +z (see CameraView).
-        var cameraView = CameraView.Of(camera, camera.Aspect);
-        _view = cameraView.View;
-        _projection = (camera.OrthographicSize * camera.Aspect, camera.OrthographicSize, camera.NearClip, camera.FarClip);
+        var cameraView = _cameraView = CameraView.Of(camera, camera.Aspect);
         var light = KeyLight.For(cameraView);
         foreach (var shader in new[] { _shader, _instancedShader }) shader.SetLight(light);
         (_lightView, _lightProjection) = ShadowVolume.For(cameraView, light.ToKey);
@@ -159,9 +156,9 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
         if (_shadow != null) DrawShadowMap();
         bool filtered = filter != null && filter.Begin(_width, _height);
         Raylib.ClearBackground(_background);
-        BeginView();
+        _cameraView.Begin();
         foreach (var shader in new[] { _shader, _instancedShader }) shader.SetShadow(_shadow);
-        if (_shadow != null) BindShadowMap(_shadowMap.Texture);
+        if (_shadow != null) _shadowMap.Bind(true);
         if (order == MeshOrder.Instanced)
         {
             Rlgl.SetCullFace(0);
@@ -185,7 +182,7 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
                 Raylib.DrawMesh(draw.Mesh, material, draw.Transform);
             }
         }
-        if (_shadow != null) BindShadowMap(0);
+        if (_shadow != null) _shadowMap.Bind(false);
         Rlgl.SetCullFace(1);
         _overlay.Draw(_sprites, _worldTexts);
         Raylib.EndMode3D();
@@ -201,52 +198,12 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
         }
     }
 
-    private void BeginView()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        var (halfWidth, halfHeight, near, far) = _projection;
-        Rlgl.Ortho(-halfWidth, halfWidth, -halfHeight, halfHeight, near, far);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        var view = _view;
-        Rlgl.MultMatrixf((float*)&view);
-        Rlgl.EnableDepthTest();
-    }
-
     private void DrawShadowMap()
     {
-        _shadowMap.Begin();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        var projection = _lightProjection;
-        Rlgl.MultMatrixf((float*)&projection);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        var view = _lightView;
-        Rlgl.MultMatrixf((float*)&view);
-        Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
+        _shadowMap.Begin(_lightView, _lightProjection);
         var material = _depthShader.Material;
         foreach (var (mesh, transform) in _casters) Raylib.DrawMesh(mesh, material, transform);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        _shadowMap.End(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-    }
-
-    private static void BindShadowMap(uint texture)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.ActiveTextureSlot(LitShader.ShadowSlot);
-        if (texture == 0) Rlgl.DisableTexture(); else Rlgl.EnableTexture(texture);
-        Rlgl.ActiveTextureSlot(0);
+        _shadowMap.End();
     }
 
     public void Dispose()

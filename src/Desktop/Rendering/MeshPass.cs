@@ -20,7 +20,7 @@ internal sealed class MeshPass(MeshCache meshes, LitShader shader, ShadowMap sha
         if (renderers.Count == 0) return;
         shader.SetLight(KeyLight.For(view));
         shader.SetShadow(shadow);
-        if (shadow != null) BindShadowMap(shadowMap.Texture);
+        if (shadow != null) shadowMap.Bind(true);
         // The view's mirror turns outward faces clockwise; a mirroring object transform turns them back.
         int cull = CullFront;
         Rlgl.SetCullFace(cull);
@@ -34,15 +34,6 @@ internal sealed class MeshPass(MeshCache meshes, LitShader shader, ShadowMap sha
         }
         _order.Clear();
         Rlgl.SetCullFace(CullBack);
-        if (shadow != null) BindShadowMap(0);
-    }
-
-    // Bound beside raylib's own slots for the whole pass; its draws bind none there.
-    private static void BindShadowMap(uint texture)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.ActiveTextureSlot(LitShader.ShadowSlot);
-        if (texture == 0) Rlgl.DisableTexture(); else Rlgl.EnableTexture(texture);
-        Rlgl.ActiveTextureSlot(0);
+        if (shadow != null) shadowMap.Bind(false);
     }
 }

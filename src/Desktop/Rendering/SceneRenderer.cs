@@ -16,8 +16,8 @@ internal sealed class SceneRenderer : IDisposable
     // About every ten seconds: meshes of an ended level are collected some time after it, not at once.
     private const int FramesBetweenSweeps = 600;
 
-    // Texels along the shadow map's side: a toy on a portrait play area spans some forty, enough for soft edges.
-    private const int ShadowMapSize = 1024;
+    // Texels along the shadow map's side: a toy on a portrait play area spans some twenty, enough for soft edges.
+    private const int ShadowMapSize = 512;
 
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures = new();

@@ -8,7 +8,7 @@ namespace ToyHeap.Desktop.Rendering;
 /// Draws the depth of every shadow-casting mesh a camera sees into the <see cref="ShadowMap"/>, from the key light,
 /// over the <see cref="ShadowVolume"/>; the mesh pass then reads it.
 /// </summary>
-internal sealed unsafe class ShadowPass(MeshCache meshes, ShadowMap map, DepthShader shader)
+internal sealed class ShadowPass(MeshCache meshes, ShadowMap map, DepthShader shader)
 {
     /// <summary>The map's view after a draw that had casters; none otherwise.</summary>
     public ShadowView? Draw(in CameraView view, IReadOnlyList<MeshRenderer> renderers)
@@ -16,19 +16,7 @@ internal sealed unsafe class ShadowPass(MeshCache meshes, ShadowMap map, DepthSh
         if (!map.Ready || !AnyCaster(view.Camera, renderers)) return null;
         var (lightView, projection) = ShadowVolume.For(view, KeyLight.For(view).ToKey);
 
-        map.Begin();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf((float*)&projection);
-        // Loaded, not pushed: rlgl keeps one stack for both matrices, and a push in model-view mode moves its
-        // multiplications onto the per-draw transform.
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf((float*)&lightView);
-        Rlgl.EnableDepthTest();
-        // Both faces: thin parts (a card, a propeller) still cast, whatever their winding.
-        Rlgl.DisableBackfaceCulling();
+        map.Begin(lightView, projection);
         var material = shader.Material;
         var camera = view.Camera;
         for (int i = 0; i < renderers.Count; i++)
@@ -37,13 +25,7 @@ internal sealed unsafe class ShadowPass(MeshCache meshes, ShadowMap map, DepthSh
             if (!Casts(renderer, camera)) continue;
             Raylib.DrawMesh(meshes.Get(renderer.Mesh!), material, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        map.End(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        map.End();
 
         float mapWidthInWorld = 2f / projection.M11;
         return new ShadowView(lightView * projection, 1f / map.Size, mapWidthInWorld / map.Size);
