@@ -13,18 +13,21 @@ internal sealed class ShadowPass(MeshCache meshes, ShadowMap map, DepthShader sh
     /// <summary>The map's view after a draw that had casters; none otherwise.</summary>
     public ShadowView? Draw(in CameraView view, IReadOnlyList<MeshRenderer> renderers)
     {
-        if (!map.Ready || !AnyCaster(view.Camera, renderers)) return null;
+        if (!map.Ready) return null;
         var (lightView, projection) = ShadowVolume.For(view, KeyLight.For(view).ToKey);
-
-        map.Begin(lightView, projection);
         var material = shader.Material;
         var camera = view.Camera;
+        bool drawing = false;
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             if (!Casts(renderer, camera)) continue;
+            // Begun at the first caster, so a frame with none costs no pass.
+            if (!drawing) map.Begin(lightView, projection);
+            drawing = true;
             Raylib.DrawMesh(meshes.Get(renderer.Mesh!), material, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
         }
+        if (!drawing) return null;
         map.End();
 
         float mapWidthInWorld = 2f / projection.M11;
@@ -33,11 +36,4 @@ internal sealed class ShadowPass(MeshCache meshes, ShadowMap map, DepthShader sh
 
     private static bool Casts(MeshRenderer renderer, Camera camera) =>
         renderer.CastsShadows && renderer.Mesh != null && renderer.Material.Color.A >= 1f && camera.SeesLayer(renderer.SceneObject.Layer);
-
-    private static bool AnyCaster(Camera camera, IReadOnlyList<MeshRenderer> renderers)
-    {
-        for (int i = 0; i < renderers.Count; i++)
-            if (Casts(renderers[i], camera)) return true;
-        return false;
-    }
 }
