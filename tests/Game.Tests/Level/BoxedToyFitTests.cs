@@ -7,7 +7,7 @@ using ToyHeap.Game.Script.Game;
 
 namespace ToyHeap.Game.Tests.Level;
 
-/// <summary>Every toy sits inside its box in the bar, whatever its shape and however it has turned.</summary>
+/// <summary>Every toy sits inside its box in the bar and on its pedestal on the new-toy page, whatever its shape and however it has turned.</summary>
 public sealed class BoxedToyFitTests : GameHostTest
 {
     private const int SpinSamples = 16;
@@ -55,6 +55,43 @@ public sealed class BoxedToyFitTests : GameHostTest
             // Not shrunk to nothing: it reaches most of the box's width or height.
             Assert.True(widest.X > 0.6f * LevelScene.BoxTileSize.X || widest.Y > 0.6f * LevelScene.BoxTileSize.Y,
                 $"{toy.SceneObject.Name} spans only {widest} in a box of {LevelScene.BoxTileSize}");
+        }
+    }
+
+    [Fact]
+    public void The_new_toy_page_shows_each_toy_within_its_pedestal_as_it_turns()
+    {
+        var play = new SteadyLevelPlay(Host, Frame);
+        var pages = new PageDriver(Host, new FakePointer(Host, Frame));
+        // The last level of the first group: its win shows the next group's toys.
+        Assert.True(play.StartLevel(9), "the level never started");
+        Host.Invoke(Assets.Get(GameAssets.GameWinEvent).Raise);
+        Assert.True(pages.WaitUntilOpen("Claim Reward Page", 64 * 10), "Claim Reward Page never opened");
+        pages.Tap("Claim Button");
+        Assert.True(Host.StepUntil(() => PageDriver.TakesInput(PageDriver.Page("New Toy Page")), 64 * 6), "no new-toy page");
+        var page = Objects.FindFirst<NewToyPage>()!;
+        Assert.True(Host.StepUntil(() => page.ShowCaseToys.Count == 3, 64), "no showcase");
+        var camera = Objects.FindAll<Camera>().Single(c => c.Name == "Showcase Camera");
+        Span<Vector2> corners = stackalloc Vector2[4];
+        for (int frame = 0; frame < 64 * 2; frame += 8)
+        {
+            for (int i = 0; i < page.ShowCaseToys.Count; i++)
+            {
+                var toy = page.ShowCaseToys[i];
+                Objects.FindAll<Image>().Single(image => image.Name == $"Pedestal {i}").RectTransform!.GetScreenCorners(corners);
+                var (min, max) = DrawnBounds(toy, toy.Transform.LocalToWorld);
+                var seenMin = new Vector2(float.MaxValue);
+                var seenMax = new Vector2(float.MinValue);
+                foreach (var corner in (ReadOnlySpan<Vector3>)[min, max, new(min.X, max.Y, min.Z), new(max.X, min.Y, max.Z)])
+                {
+                    var seen = camera.WorldToScreenPoint(corner);
+                    seenMin = Vector2.Min(seenMin, new Vector2(seen.X, seen.Y));
+                    seenMax = Vector2.Max(seenMax, new Vector2(seen.X, seen.Y));
+                }
+                Assert.True(seenMin.X >= corners[0].X && seenMin.Y >= corners[0].Y && seenMax.X <= corners[2].X && seenMax.Y <= corners[2].Y,
+                    $"{toy.SceneObject.Name} shows over {seenMin}..{seenMax}, its pedestal {corners[0]}..{corners[2]}");
+            }
+            Host.StepFrames(8);
         }
     }
 

@@ -110,7 +110,7 @@ public class NewToyPage : ConfiguredComponent
         if (pedestalInColumns == Vector2.Zero || columnToShowToy < 2) return showCaseScale;
         float spacing = MathF.Abs(rightBottomToyPos!.Position.X - leftTopToyPos!.Position.X) / (columnToShowToy - 1);
         var pedestal = pedestalInColumns * spacing;
-        return ToyBoxFit.Factor(toy, pedestal, pedestal.X * 0.1f);
+        return ToyBoxFit.Factor(toy, pedestal, pedestal.X * 0.05f);
     }
 
     private void ClearShowCase()
