@@ -57,6 +57,7 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
     private readonly int _width;
     private readonly int _height;
     private readonly CameraView _cameraView;
+    private bool _shadowDrawn;
 
     public PlainLevelLoop(EngineHost host, string fontPath)
     {
@@ -153,7 +154,8 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
 
     private void Draw(EdgeSmoothingPass? filter, MeshOrder order)
     {
-        if (_shadow != null) DrawShadowMap();
+        // As the engine keeps the map of a pile that has not moved, the replayed pile's is drawn once.
+        if (_shadow != null && !_shadowDrawn) DrawShadowMap();
         bool filtered = filter != null && filter.Begin(_width, _height);
         Raylib.ClearBackground(_background);
         _cameraView.Begin();
@@ -204,6 +206,7 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
         var material = _depthShader.Material;
         foreach (var (mesh, transform) in _casters) Raylib.DrawMesh(mesh, material, transform);
         _shadowMap.End();
+        _shadowDrawn = true;
     }
 
     public void Dispose()
