@@ -11,8 +11,8 @@ namespace ToyHeap.Bench;
 /// it, the walls, the full HUD) through the engine and the desktop renderer, against a plain raylib loop
 /// drawing the same meshes, sprites and texts in the same window, in alternating rounds; run it under xvfb-run.
 /// <c>--toys N</c> plays the stress benchmark's level of N toys instead; <c>--variants</c> also times the plain loop
-/// drawing its meshes nearest first and instanced; <c>--screenshot FILE</c> saves the engine's last frame
-/// (and with <c>--variants</c> the plain loop's frames beside it); <c>--pile FILE</c> keeps the landed pile still in
+/// drawing its meshes as listed and instanced; <c>--screenshot FILE</c> saves the engine's last frame and the
+/// plain loop's beside it (with <c>--variants</c> theirs too), for a pixel compare; <c>--pile FILE</c> keeps the landed pile still in
 /// <see cref="PileSnapshot"/>'s file, so two builds show the same picture (its held bodies cost the engine's frame
 /// some physics: time without it).
 /// </summary>
@@ -75,7 +75,7 @@ internal static class RenderBenchmark
         var theirs = new List<double>(Rounds * FramesPerRound);
         // The plain loop's variants, timed in the same rounds, show what sorting or instancing would buy it.
         var variants = args.Contains("--variants")
-            ? new[] { PlainLevelLoop.MeshOrder.NearestFirst, PlainLevelLoop.MeshOrder.Instanced }.ToDictionary(o => o, _ => new List<double>(Rounds * FramesPerRound))
+            ? new[] { PlainLevelLoop.MeshOrder.Listed, PlainLevelLoop.MeshOrder.Instanced }.ToDictionary(o => o, _ => new List<double>(Rounds * FramesPerRound))
             : new();
         long allocated = 0;
         for (int round = 0; round < Rounds; round++)
@@ -88,7 +88,7 @@ internal static class RenderBenchmark
                 ours.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            TimePlain(plain, filter, PlainLevelLoop.MeshOrder.Listed, theirs);
+            TimePlain(plain, filter, PlainLevelLoop.MeshOrder.NearestFirst, theirs);
             foreach (var (order, times) in variants) TimePlain(plain, filter, order, times);
         }
 
@@ -101,10 +101,11 @@ internal static class RenderBenchmark
         if (variants.Count > 0) Console.WriteLine($"    ({plain.DrawCalls.Meshes} mesh draws, {plain.DrawCalls.Instanced} instanced draws)");
         Console.WriteLine($"  allocated {allocated / (double)ours.Count:F1} bytes per engine frame; load {StressBenchmark.Load()}");
         if (shot == null) return 0;
-        // The variants must draw the plain loop's picture, or their figures say nothing.
-        if (variants.Count > 0)
-            foreach (var order in variants.Keys.Prepend(PlainLevelLoop.MeshOrder.Listed))
-                plain.SaveFrame(Path.ChangeExtension(shot, $"plain-{order}.png"), filter, order);
+        // The plain loop must draw the engine's picture, and the variants the plain loop's, or their figures say
+        // nothing: taken afresh, so its clock and the bar's turning toys show what the engine's last frame shows.
+        using var still = new PlainLevelLoop(host, settings.FontPath);
+        foreach (var order in variants.Keys.Prepend(PlainLevelLoop.MeshOrder.NearestFirst))
+            still.SaveFrame(Path.ChangeExtension(shot, $"plain-{order}.png"), filter, order);
         host.RequestQuit();
         host.Step(dt);
         Console.WriteLine($"  the engine's frame saved to {shot}");

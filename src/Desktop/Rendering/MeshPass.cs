@@ -4,18 +4,23 @@ using ToyHeap.Engine;
 
 namespace ToyHeap.Desktop.Rendering;
 
-/// <summary>Draws the mesh renderers a camera sees with the lit shader, in <see cref="MeshDrawOrder"/>, each mesh uploaded once.</summary>
-internal sealed class MeshPass(MeshCache meshes, LitShader shader)
+/// <summary>
+/// Draws the mesh renderers a camera sees with the lit shader, in <see cref="MeshDrawOrder"/>, each mesh uploaded
+/// once, shadowed by the shadow map when one was drawn for this camera.
+/// </summary>
+internal sealed class MeshPass(MeshCache meshes, LitShader shader, ShadowMap shadowMap)
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
 
     private readonly MeshDrawOrder _order = new();
 
-    public void Draw(in CameraView view, IReadOnlyList<MeshRenderer> renderers)
+    public void Draw(in CameraView view, IReadOnlyList<MeshRenderer> renderers, ShadowView? shadow)
     {
         if (renderers.Count == 0) return;
-        shader.SetView(view);
+        shader.SetLight(KeyLight.For(view));
+        shader.SetShadow(shadow);
+        if (shadow != null) shadowMap.Bind(true);
         // The view's mirror turns outward faces clockwise; a mirroring object transform turns them back.
         int cull = CullFront;
         Rlgl.SetCullFace(cull);
@@ -29,5 +34,6 @@ internal sealed class MeshPass(MeshCache meshes, LitShader shader)
         }
         _order.Clear();
         Rlgl.SetCullFace(CullBack);
+        if (shadow != null) shadowMap.Bind(false);
     }
 }

@@ -19,6 +19,7 @@ internal static unsafe class NativeGl
     private static readonly delegate* unmanaged<uint, void> _enable;
     private static readonly delegate* unmanaged<uint, void> _disable;
     private static readonly delegate* unmanaged<uint, void> _depthFunc;
+    private static readonly delegate* unmanaged<uint, uint, int, void> _texParameteri;
     private static readonly delegate* unmanaged<uint, int, uint, void> _stencilFunc;
     private static readonly delegate* unmanaged<uint, uint, uint, void> _stencilOp;
     private static readonly delegate* unmanaged<uint, void> _stencilMask;
@@ -37,6 +38,7 @@ internal static unsafe class NativeGl
         _enable = (delegate* unmanaged<uint, void>)Export(library, "glEnable");
         _disable = (delegate* unmanaged<uint, void>)Export(library, "glDisable");
         _depthFunc = (delegate* unmanaged<uint, void>)Export(library, "glDepthFunc");
+        _texParameteri = (delegate* unmanaged<uint, uint, int, void>)Export(library, "glTexParameteri");
         _stencilFunc = (delegate* unmanaged<uint, int, uint, void>)Export(library, "glStencilFunc");
         _stencilOp = (delegate* unmanaged<uint, uint, uint, void>)Export(library, "glStencilOp");
         _stencilMask = (delegate* unmanaged<uint, void>)Export(library, "glStencilMask");
@@ -48,7 +50,7 @@ internal static unsafe class NativeGl
         _renderbufferStorage = (delegate* unmanaged<uint, uint, int, int, void>)Export(library, "glRenderbufferStorage");
         _framebufferRenderbuffer = (delegate* unmanaged<uint, uint, uint, uint, void>)Export(library, "glFramebufferRenderbuffer");
         Available = _clear != null && _enable != null && _disable != null && _depthFunc != null
-                    && _stencilFunc != null && _stencilOp != null && _stencilMask != null;
+                    && _texParameteri != null && _stencilFunc != null && _stencilOp != null && _stencilMask != null;
     }
 
     /// <summary>True when every call below reaches the driver.</summary>
@@ -97,6 +99,13 @@ internal static unsafe class NativeGl
     {
         if (!Available) return;
         if (on) _enable(StencilTest); else _disable(StencilTest);
+    }
+
+    /// <summary>Sets a parameter of the texture bound to the active slot's 2D target.</summary>
+    public static void TexParameter(int name, int value)
+    {
+        const uint Texture2D = 0x0DE1;
+        if (Available) _texParameteri(Texture2D, (uint)name, value);
     }
 
     public static void DepthFunc(uint func)

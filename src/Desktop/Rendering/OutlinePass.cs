@@ -6,11 +6,20 @@ namespace ToyHeap.Desktop.Rendering;
 
 /// <summary>
 /// Outlines: for each outline, the silhouette of its object's meshes is marked in the stencil buffer, then the
-/// meshes grown by the width in pixels are drawn where the mark is not: a band around the silhouette. The
-/// band is depth-tested by mode: always shown, only where it is in front, or only where something covers it.
+/// meshes grown by the width are drawn where the mark is not: a solid band around the silhouette over two
+/// fainter, wider ones, a soft glow. The width grows with the object's size on the screen, so a big toy's
+/// outline reads as well as a small one's. The bands are depth-tested by mode: always shown, only where they
+/// are in front, or only where something covers them.
 /// </summary>
 internal sealed class OutlinePass(MeshCache meshes, OutlineShader shader)
 {
+    // The outline's width is meant for an object this many pixels across; larger ones get a wider band.
+    private const float ReferenceDiameter = 70f;
+    private const float MostWidening = 2.2f;
+
+    // Widths (shares of the band's) and opacities of the glow's layers, drawn widest first, the solid band last.
+    private static readonly (float Width, float Alpha)[] Layers = [(2.4f, 0.18f), (1.7f, 0.32f), (1f, 1f)];
+
     private readonly List<MeshRenderer> _renderers = new();
     private int _mark;
 
@@ -37,7 +46,8 @@ internal sealed class OutlinePass(MeshCache meshes, OutlineShader shader)
             Collect(outline, view.Camera);
             if (_renderers.Count == 0) continue;
             if (stencil) MarkSilhouette();
-            DrawBand(outline, stencil);
+            float widening = Math.Clamp(OnScreenSize.Diameter(_renderers, view, screen.Y) / ReferenceDiameter, 1f, MostWidening);
+            DrawBand(outline, outline.Width * widening, stencil);
         }
 
         if (stencil)
@@ -80,7 +90,7 @@ internal sealed class OutlinePass(MeshCache meshes, OutlineShader shader)
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    private void DrawBand(Outline outline, bool stencil)
+    private void DrawBand(Outline outline, float width, bool stencil)
     {
         if (stencil)
         {
@@ -106,8 +116,13 @@ internal sealed class OutlinePass(MeshCache meshes, OutlineShader shader)
             // Without a stencil only depth keeps the band off the object: it shows where it is in front.
             Rlgl.EnableDepthTest();
         }
-        shader.Set(outline.Color, outline.Width);
-        DrawMeshes();
+        // Without a stencil the glow would cover the object itself.
+        for (int i = stencil ? 0 : Layers.Length - 1; i < Layers.Length; i++)
+        {
+            var (share, alpha) = Layers[i];
+            shader.Set(outline.Color.WithAlpha(outline.Color.A * alpha), width * share);
+            DrawMeshes();
+        }
     }
 
     private void DrawMeshes()

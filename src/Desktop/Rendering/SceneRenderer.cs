@@ -16,11 +16,17 @@ internal sealed class SceneRenderer : IDisposable
     // About every ten seconds: meshes of an ended level are collected some time after it, not at once.
     private const int FramesBetweenSweeps = 600;
 
+    // Texels along the shadow map's side: a toy on a portrait play area spans some twenty, enough for soft edges.
+    private const int ShadowMapSize = 512;
+
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly LitShader _litShader = new();
     private readonly OutlineShader _outlineShader = new();
     private readonly TextShader _textShader = new();
+    private readonly DepthShader _depthShader = new();
+    private readonly ShadowMap _shadowMap = new(ShadowMapSize);
+    private readonly ShadowPass _shadowPass;
     private readonly FontAtlas _font;
     private readonly MeshPass _meshPass;
     private readonly OutlinePass _outlinePass;
@@ -41,7 +47,8 @@ internal sealed class SceneRenderer : IDisposable
         _font = font;
         var sprites = new SpritePainter(_textures);
         var texts = new TextPainter(_font, _textShader);
-        _meshPass = new MeshPass(_meshes, _litShader);
+        _meshPass = new MeshPass(_meshes, _litShader, _shadowMap);
+        _shadowPass = new ShadowPass(_meshes, _shadowMap, _depthShader);
         _outlinePass = new OutlinePass(_meshes, _outlineShader);
         _overlayPass = new WorldOverlayPass(sprites, texts);
         _ui = new UIRenderer(sprites, texts);
@@ -64,6 +71,8 @@ internal sealed class SceneRenderer : IDisposable
         var ui = host.GetSystem<UISystem>();
         var screen = new Vector2(host.Screen.Width, host.Screen.Height);
         var cameras = rendering.Cameras;
+        // Before anything is drawn to the window: the map has a framebuffer of its own.
+        var (shadowed, shadow) = DrawShadowMap(cameras, rendering.MeshRenderers);
         bool filtered = _smoothing != null && _smoothing.Begin(host.Screen.Width, host.Screen.Height);
 
         // Nothing may show last frame's leftovers, whatever the first camera clears.
@@ -75,7 +84,7 @@ internal sealed class SceneRenderer : IDisposable
             Clear(camera);
             var view = CameraView.Of(camera, camera.Aspect);
             view.Begin();
-            _meshPass.Draw(view, rendering.MeshRenderers);
+            _meshPass.Draw(view, rendering.MeshRenderers, camera == shadowed ? shadow : null);
             _outlinePass.Draw(view, rendering.Outlines, screen);
             _overlayPass.Draw(rendering, camera);
             Raylib.EndMode3D();
@@ -98,8 +107,21 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.ReleaseUnused();
     }
 
+    // One shadow map a frame, for the first camera that shows something casting a shadow.
+    private (Camera? Camera, ShadowView? View) DrawShadowMap(IReadOnlyList<Camera> cameras, IReadOnlyList<MeshRenderer> renderers)
+    {
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (_shadowPass.Draw(CameraView.Of(camera, camera.Aspect), renderers) is { } view) return (camera, view);
+        }
+        return (null, null);
+    }
+
     public void Dispose()
     {
+        _shadowMap.Dispose();
+        _depthShader.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         _litShader.Dispose();

@@ -18,18 +18,23 @@ internal sealed class WorldOverlayPass(SpritePainter sprites, TextPainter texts)
     {
         rendering.CollectSprites(camera, _sprites);
         rendering.CollectWorldTexts(camera, _texts);
-        if (_sprites.Count == 0 && _texts.Count == 0) return;
+        Draw(_sprites, _texts);
+        _sprites.Clear();
+        _texts.Clear();
+    }
 
+    /// <summary>Draws the sprites and texts given, in their order; the render benchmark's plain loop replays a frame's through this.</summary>
+    public void Draw(IReadOnlyList<SpriteRenderer> sprites, IReadOnlyList<WorldText> texts)
+    {
+        if (sprites.Count == 0 && texts.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        for (int i = 0; i < _sprites.Count; i++) DrawSprite(_sprites[i]);
-        for (int i = 0; i < _texts.Count; i++) DrawText(_texts[i]);
+        for (int i = 0; i < sprites.Count; i++) DrawSprite(sprites[i]);
+        for (int i = 0; i < texts.Count; i++) DrawText(texts[i]);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-        _sprites.Clear();
-        _texts.Clear();
     }
 
     private void DrawSprite(SpriteRenderer renderer)

@@ -86,13 +86,14 @@ public class FireworkBurst : Component
             flash.Enabled = !rising && life < 0.35f;
             float f = life / 0.35f;
             flash.Transform.LocalScale = new Vector3(0.6f + 2.2f * f);
-            flash.Color = Color.White.WithAlpha(1f - f);
+            // In the shell's colour: a white flash is lost on a pale floor.
+            flash.Color = Color.Lerp(_color, Color.White, 0.25f).WithAlpha(1f - f);
         }
 
         // The sparks slow as they spread (ease out), then fall; they twinkle as they fade.
         float spread = 1f - (1f - life) * (1f - life);
         float fall = 0.5f * gravity * t * t;
-        float fade = 1f - life * life;
+        float fade = 1f - life * life * life;
         for (int i = 0; i < sparks.Length; i++)
             Fly(sparks[i], i, rising, spread, fall, life, (i % 2 == 0 ? _color : _secondColor).WithAlpha(fade));
         for (int i = 0; i < stars.Length; i++)

@@ -138,6 +138,16 @@ internal static class ControlIcons
         return p.ToSprite("MutedCover");
     }
 
+    /// <summary>A round spark, white for tinting, with a darker rim so a tinted one reads on a pale floor.</summary>
+    public static Sprite Spark()
+    {
+        var p = Sticker.NewIcon();
+        var centre = new Vector2(64f, 64f);
+        p.Fill(Circle(centre, 44f), Color.FromRgb(0x8C8C8C));
+        p.Fill(Circle(centre, 34f), Color.White);
+        return p.ToSprite("Spark");
+    }
+
     /// <summary>A four-point twinkle in a soft glow, white for tinting.</summary>
     public static Sprite Sparkle()
     {

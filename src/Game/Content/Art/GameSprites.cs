@@ -41,6 +41,7 @@ public static class GameSprites
     private static readonly Lazy<Sprite> SpeakerSprite = new(ControlIcons.Speaker);
     private static readonly Lazy<Sprite> MutedCoverSprite = new(ControlIcons.MutedCover);
     private static readonly Lazy<Sprite> SparkleSprite = new(ControlIcons.Sparkle);
+    private static readonly Lazy<Sprite> SparkSprite = new(ControlIcons.Spark);
     private static readonly Lazy<Sprite> ShadowBlobSprite = new(ControlIcons.ShadowBlob);
     private static readonly Lazy<Sprite> HandSprite = new(ControlIcons.Hand);
 
@@ -132,6 +133,7 @@ public static class GameSprites
 
     /// <summary>A four-point twinkle with a glow, white for tinting.</summary>
     public static Sprite Sparkle => SparkleSprite.Value;
+    public static Sprite Spark => SparkSprite.Value;
 
     /// <summary>A soft black round shadow.</summary>
     public static Sprite ShadowBlob => ShadowBlobSprite.Value;
@@ -144,6 +146,6 @@ public static class GameSprites
     [
         Panel, Pill, ButtonFace, RoundButton, BoxTile, Tray, HeaderBar, Ribbon, Badge,
         Coin, Star, Heart, HeartUnlimited, Chest, Piggy, Wheel, WheelDisc, Gift, Bag, Clock, Magnet, Bulb, Shuffle, Lock, Play, Pause, Close, Gear, Note, Speaker,
-        MutedCover, Sparkle, ShadowBlob, Hand,
+        MutedCover, Sparkle, Spark, ShadowBlob, Hand,
     ];
 }

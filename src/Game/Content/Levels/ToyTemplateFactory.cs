@@ -52,6 +52,7 @@ public static class ToyTemplateFactory
         var renderer = root.AddComponent<MeshRenderer>();
         renderer.Mesh = shape.Mesh;
         renderer.Material = ToyMaterial;
+        renderer.CastsShadows = true;
 
         var view = root.AddComponent<ToyView>();
         view.mainRigid = body;

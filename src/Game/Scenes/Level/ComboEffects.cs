@@ -28,13 +28,23 @@ public static class ComboEffects
         return star;
     }
 
-    /// <summary>A sparkle that swells and fades, then goes back to the pool.</summary>
+    // The merge's sparks, in the candy colours of the toys.
+    private static readonly Color[] SparkColors = [ArtColors.Red, ArtColors.Gold, ArtColors.Ad, ArtColors.Go, ArtColors.Violet, ArtColors.Pay];
+
+    /// <summary>A sparkle that swells and fades in a ring of flying sparks, then goes back to the pool.</summary>
     public static SceneObject MergeBurstTemplate()
     {
         var root = SceneObject.CreateTemplate("Merge Burst");
         var renderer = Picture(root, GameSprites.Sparkle, 19);
         var burst = root.AddComponent<MergeBurst>();
         burst.sprite = renderer;
+        burst.particles = new SpriteRenderer[12];
+        for (int i = 0; i < burst.particles.Length; i++)
+        {
+            var spark = Picture(root, GameSprites.Spark, 20);
+            spark.Color = SparkColors[i % SparkColors.Length];
+            burst.particles[i] = spark;
+        }
         root.AddComponent<AutoDeactiveObjectHelper>().lifeTime = burst.duration;
         return root;
     }

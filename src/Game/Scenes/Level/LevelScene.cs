@@ -165,11 +165,13 @@ public static class LevelScene
         group.enableInputCmd = Assets.Get(GameAssets.EnableInputCmd);
         group.outsideLeftBoxTrans = firstBox.Transform;
         group.distanceBetweenBox = BoxSpacing;
+        group.boxSize = BoxTileSize;
         group.capacity = BoxCount;
         group.animConfig.moveToyToBoxDuration = 0.25f;
         group.animConfig.moveTweenType = TweenEaseType.easeOutQuad;
         group.animConfig.mergeToyDuration = 0.2f;
         group.animConfig.mergeTweenType = TweenEaseType.easeInBack;
+        group.animConfig.mergePopScale = 1.4f;
         group.animConfig.toyRotationWhenIdle = Vector3.Zero;
         group.animConfig.scaleForToyInsideBoxVar = Assets.Get(GameAssets.ScaleForToyInsideBox);
         group.animConfig.rotateInBoxSpeed = new Vector3(0f, 60f, 0f);

@@ -64,7 +64,8 @@ public static class WinPages
         var show = root.AddComponent<FireworkShow>();
         show.shellTemplate = ShellTemplate();
         show.viewCameraVar = Assets.Get(LevelAssets.MainCamera);
-        show.colors = [ArtColors.Gold, ArtColors.Pink, ArtColors.Sky, ArtColors.Go, ArtColors.Red, ArtColors.GoldLight];
+        // Saturated, so the bursts read on the pale floor.
+        show.colors = [ArtColors.Red, ArtColors.Ad, ArtColors.Go, ArtColors.Violet, ArtColors.Pay, ArtColors.PinkDark];
         root.SetActive(false);
 
         var firework = new SceneObject("Firework When Game Win").AddComponent<FireworkWhenGameWin>();
@@ -80,7 +81,8 @@ public static class WinPages
         var shell = root.AddComponent<FireworkBurst>();
         shell.rocket = Spark(root, "Rocket", GameSprites.Sparkle, 0.45f, 30);
         shell.flash = Spark(root, "Flash", GameSprites.Sparkle, 1f, 31);
-        shell.sparks = [.. Enumerable.Range(0, 14).Select(i => Spark(root, $"Spark {i}", GameSprites.Sparkle, 0.5f, 30))];
+        shell.sparks = [.. Enumerable.Range(0, 18).Select(i => Spark(root, $"Spark {i}", GameSprites.Spark, 0.5f, 30))];
+        shell.sparkScale = 0.55f;
         shell.stars = [.. Enumerable.Range(0, 5).Select(i => Spark(root, $"Star {i}", GameSprites.Star, 0.5f, 30))];
         return root;
     }
@@ -260,6 +262,7 @@ public static class WinPages
         newToy.columnToShowToy = 3;
         newToy.autoRotateToySpeed = 90f;
         newToy.showCaseScale = 1.6f;
+        newToy.pedestalInColumns = new Vector2(240f / spacing, 260f / spacing);
         newToy.showCaseLayer = ShowcaseLayer;
         newToy.requestOpenNextLevelPageCmd.Add(next);
         ok.onClick.Add(newToy.In_OnUserPressOkayButton);

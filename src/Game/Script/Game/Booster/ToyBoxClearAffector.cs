@@ -97,7 +97,7 @@ public class ToyBoxClearAffector : ConfiguredComponent
         toy.mainRigid.Velocity = new Vector3(0f, MathF.Min(speed, topSpeed), 0f);
         toy.mainRigid.WakeUp();
         toy.DisableAutoRotate();
-        Tweens.ScaleLocal(transform, transform.LocalScale / scaleForToyInsideBoxVar!.Value, ScaleBackDuration);
+        Tweens.ScaleLocal(transform, transform.LocalScale / toy.BoxScaleFactor, ScaleBackDuration);
         activeToyListVar!.Add(toy);
     }
 

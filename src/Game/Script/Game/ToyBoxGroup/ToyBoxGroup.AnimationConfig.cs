@@ -20,6 +20,9 @@ public partial class ToyBoxGroup
 
         public TweenEaseType mergeTweenType;
 
+        /// <summary>Factor the three toys swell by as they come together, the merge's pop; 1 for none.</summary>
+        public float mergePopScale = 1f;
+
         /// <summary>Euler angles a toy turns to on its way into a box.</summary>
         public Vector3 toyRotationWhenIdle;
 

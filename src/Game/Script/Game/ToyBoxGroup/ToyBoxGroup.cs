@@ -35,6 +35,13 @@ public partial class ToyBoxGroup : ConfiguredComponent
     public Transform? outsideLeftBoxTrans;
 
     public float distanceBetweenBox = 1.1f;
+
+    /// <summary>A box's size in world units: each toy is scaled to fit it by its own bounds; zero scales every toy by the config's one factor.</summary>
+    public Vector2 boxSize;
+
+    /// <summary>Room kept between a boxed toy and its box's edges, in world units.</summary>
+    public float boxMargin = 0.08f;
+
     public int capacity = 7;
     public AnimationConfig animConfig = new();
     private readonly TaskTokenHelper _cancelToken = new();
@@ -128,8 +135,10 @@ public partial class ToyBoxGroup : ConfiguredComponent
     {
         var transform = toy.Transform;
         float duration = animConfig.moveToyToBoxDuration;
+        float factor = boxSize == Vector2.Zero ? animConfig.scaleForToyInsideBoxVar!.Value : ToyBoxFit.Factor(toy, boxSize, boxMargin);
+        toy.BoxScaleFactor = factor;
         Tweens.MoveWorld(transform, BoxPosition(boxIndex), duration, animConfig.moveTweenType);
-        Tweens.ScaleLocal(transform, transform.LocalScale * animConfig.scaleForToyInsideBoxVar!.Value, duration, animConfig.moveTweenType);
+        Tweens.ScaleLocal(transform, transform.LocalScale * factor, duration, animConfig.moveTweenType);
         Tweens.RotateLocal(transform, animConfig.toyRotationWhenIdle, duration, TweenEaseType.linear);
         toy.AutoRotate(animConfig.rotateInBoxSpeed);
     }
@@ -161,6 +170,9 @@ public partial class ToyBoxGroup : ConfiguredComponent
         var mergePoint = middle.Transform.Position;
         Tweens.MoveWorld(first.Transform, mergePoint, animConfig.mergeToyDuration, animConfig.mergeTweenType);
         Tweens.MoveWorld(last.Transform, mergePoint, animConfig.mergeToyDuration, animConfig.mergeTweenType);
+        Pop(first);
+        Pop(middle);
+        Pop(last);
         positionToSpawnSuccessMatchingVfxVar!.Value = mergePoint;
 
         await GameTask.Delay(animConfig.mergeToyDuration, token, owner: this);
@@ -178,6 +190,13 @@ public partial class ToyBoxGroup : ConfiguredComponent
         }
         successMatchToyEvent!.Raise();
         return true;
+    }
+
+    private void Pop(ToyView toy)
+    {
+        if (animConfig.mergePopScale == 1f) return;
+        var transform = toy.Transform;
+        Tweens.ScaleLocal(transform, transform.LocalScale * animConfig.mergePopScale, animConfig.mergeToyDuration, TweenEaseType.easeOutBack);
     }
 
     protected override bool IsConfigFailed() =>

@@ -20,7 +20,11 @@ public class ToyView : ConfiguredComponent
     /// <summary>The template this toy was copied from: two toys are of one kind exactly when these are the same object.</summary>
     public SceneObject? rootTemplate;
 
+    /// <summary>The factor the bar put on this toy's scale when it boxed it, so a toy sent back regains its size.</summary>
+    public float BoxScaleFactor { get; set; } = 1f;
+
     private static readonly List<Collider> Parts = new();
+    private static readonly List<MeshRenderer> Renderers = new();
 
     /// <summary>Fills each empty reference from the toy's own object (the renderer also from its children).</summary>
     public void CacheComponents()
@@ -107,9 +111,18 @@ public class ToyView : ConfiguredComponent
     private void SetPhysics(bool on)
     {
         if (mainCollider.IsAlive()) SetColliders(on);
+        SetShadows(on);
         if (!mainRigid.IsAlive()) return;
         mainRigid.IsKinematic = !on;
         mainRigid.DetectCollisions = on;
+    }
+
+    // A toy out of the pile (in the bar, on a page) casts no shadow: only the heap's toys have something under them.
+    private void SetShadows(bool on)
+    {
+        SceneObject.GetComponentsInChildren(Renderers, includeInactive: true);
+        foreach (var renderer in Renderers) renderer.CastsShadows = on;
+        Renderers.Clear();
     }
 
     // Every part of a compound toy, the touch mesh included: a toy whose collider is off can be neither pushed nor touched.

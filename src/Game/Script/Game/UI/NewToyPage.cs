@@ -23,6 +23,12 @@ public class NewToyPage : ConfiguredComponent
     /// <summary>The copies' scale, so the toys read at the page's size.</summary>
     public float showCaseScale = 1f;
 
+    /// <summary>
+    /// A pedestal's width and height as shares of the distance between two columns: when set, each toy is scaled
+    /// to fit its pedestal by its own bounds instead of by <see cref="showCaseScale"/>.
+    /// </summary>
+    public Vector2 pedestalInColumns;
+
     /// <summary>The layer the copies are drawn on (a camera over the page draws it); below 0 keeps the template's.</summary>
     public int showCaseLayer = -1;
 
@@ -84,7 +90,7 @@ public class NewToyPage : ConfiguredComponent
             _showCaseToys.Add(copy);
             if (copy.mainRenderer.IsAlive()) copy.mainRenderer.Enabled = false;
             copy.Transform.Position = CalculatePositionForToyByIndex(i, templates.Count);
-            copy.Transform.LocalScale *= showCaseScale;
+            copy.Transform.LocalScale *= ShowCaseFactor(copy);
             if (showCaseLayer >= 0) SetLayer(copy.Transform, showCaseLayer);
             copy.DisablePhysics();
         }
@@ -97,6 +103,14 @@ public class NewToyPage : ConfiguredComponent
         }
         await GameTask.DelayMilliseconds(1500, owner: this);
         okayButton!.SceneObject.SetActive(true);
+    }
+
+    private float ShowCaseFactor(ToyView toy)
+    {
+        if (pedestalInColumns == Vector2.Zero || columnToShowToy < 2) return showCaseScale;
+        float spacing = MathF.Abs(rightBottomToyPos!.Position.X - leftTopToyPos!.Position.X) / (columnToShowToy - 1);
+        var pedestal = pedestalInColumns * spacing;
+        return ToyBoxFit.Factor(toy, pedestal, pedestal.X * 0.05f);
     }
 
     private void ClearShowCase()

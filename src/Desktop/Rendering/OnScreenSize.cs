@@ -1,0 +1,27 @@
+using System.Numerics;
+using ToyHeap.Engine;
+
+namespace ToyHeap.Desktop.Rendering;
+
+/// <summary>How large a set of meshes shows on the screen: the diameter of their bounds' sphere, in pixels.</summary>
+internal static class OnScreenSize
+{
+    public static float Diameter(IReadOnlyList<MeshRenderer> renderers, in CameraView view, float screenHeight)
+    {
+        float largest = 0f;
+        var camera = view.Camera;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var mesh = renderer.Mesh!;
+            var scale = renderer.Transform.LossyScale;
+            float diameter = (mesh.BoundsSize * Vector3.Abs(scale)).Length();
+            float seenHeight = camera.Orthographic
+                ? camera.OrthographicSize * 2f
+                : 2f * MathF.Max(camera.NearClip, Vector3.Dot(renderer.Transform.Position - camera.Transform.Position, view.Forward))
+                  * MathF.Tan(camera.FieldOfView * (MathF.PI / 360f));
+            largest = MathF.Max(largest, diameter / seenHeight * screenHeight);
+        }
+        return largest;
+    }
+}
