@@ -93,7 +93,7 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
             // As the engine orders them: opaque ones by depth along the view, see-through ones last.
             float depth = material.Color.A < 1f ? float.PositiveInfinity : Vector3.Dot(renderer.Transform.Position, cameraView.Forward);
             _meshDraws.Add(new MeshDraw(_meshes.Get(mesh), Matrix4x4.Transpose(toWorld), material.Color.ToRaylib(),
-                new Vector4(material.Gloss, material.Rim, material.Shading == MaterialShading.Lit ? 1f : 0f, 0f), depth, toWorld.GetDeterminant() < 0f));
+                new Vector4(material.Gloss, material.Rim, material.Shading == MaterialShading.Lit ? 1f : 0f, material.ReceivesShadows ? 1f : 0f), depth, toWorld.GetDeterminant() < 0f));
             if (renderer.CastsShadows && material.Color.A >= 1f) _casters.Add((_meshes.Get(mesh), Matrix4x4.Transpose(toWorld)));
         }
         if (_shadowMap.Ready && _casters.Count > 0)

@@ -69,7 +69,7 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 toFill;
         uniform vec3 toViewer;
         uniform vec3 upAxis;
-        uniform vec4 surface; // gloss, rim, lit (1) or unlit (0)
+        uniform vec4 surface; // gloss, rim, lit (1) or unlit (0), shadowed (1) or not (0)
         uniform sampler2DShadow shadowMap;
         uniform float shadowTexel; // 0: no shadows
         out vec4 finalColor;
@@ -90,7 +90,7 @@ internal sealed unsafe class LitShader : IDisposable
         void main()
         {
             vec4 base = fragColor * colDiffuse;
-            float visible = keyVisibility();
+            float visible = surface.w > 0.5 ? keyVisibility() : 1.0;
             if (surface.z < 0.5) { finalColor = vec4(base.rgb * mix(0.62, 1.0, visible), base.a); return; }
             vec3 n = normalize(fragNormal);
             float key = max(dot(n, toLight), 0.0) * visible;
@@ -171,7 +171,8 @@ internal sealed unsafe class LitShader : IDisposable
     public void SetSurface(Engine.Material material)
     {
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
-        var surface = new Vector4(material.Gloss, material.Rim, material.Shading == Engine.MaterialShading.Lit ? 1f : 0f, 0f);
+        var surface = new Vector4(material.Gloss, material.Rim, material.Shading == Engine.MaterialShading.Lit ? 1f : 0f,
+            material.ReceivesShadows ? 1f : 0f);
         if (surface == _lastSurface) return;
         _lastSurface = surface;
         Raylib.SetShaderValue(Shader, _surface, surface, ShaderUniformDataType.Vec4);

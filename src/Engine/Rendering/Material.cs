@@ -19,4 +19,7 @@ public sealed record Material
 
     /// <summary>Strength of the bright rim on edges facing away from the viewer, 0 to 1.</summary>
     public float Rim { get; init; }
+
+    /// <summary>Darkened where the key light's shadow falls on it; off for what lies outside the lit scene, such as a backdrop.</summary>
+    public bool ReceivesShadows { get; init; } = true;
 }

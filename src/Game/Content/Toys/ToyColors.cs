@@ -29,4 +29,7 @@ internal static class ToyColors
     public static readonly Color White = Color.FromRgb(0xFAFAFA);
     public static readonly Color Silver = Color.FromRgb(0xBCC8D4);
     public static readonly Color Ink = Color.FromRgb(0x22222A);
+
+    /// <summary>A dark grey light in which a face's turn still shows (ink reads as a black hole).</summary>
+    public static readonly Color Slate = Color.FromRgb(0x535A6B);
 }

@@ -12,6 +12,9 @@ public static class LevelMeshes
     /// <summary>Unlit: the floor and border read as flat colour.</summary>
     public static readonly Material Flat = new() { Shading = MaterialShading.Unlit };
 
+    /// <summary>The table round the tray: flat, and no toy's shadow reaches past the tray's walls onto it.</summary>
+    public static readonly Material Backdrop = Flat with { ReceivesShadows = false };
+
     /// <summary>How far the walls' shade reaches onto the floor, in world units.</summary>
     public const float ShadeWidth = 0.18f;
 

@@ -102,7 +102,7 @@ public static class LevelScene
         var walls = PlayArea.Build(root.Transform);
         var floor = new SceneObject("Floor Surface", root.Transform);
         floor.Transform.Position = new Vector3(0f, 0f, 0.01f);
-        LevelMeshes.Draw(floor, LevelMeshes.Floor, LevelMeshes.Flat);
+        LevelMeshes.Draw(floor, LevelMeshes.Floor, LevelMeshes.Backdrop);
         var trayFloor = new SceneObject("Tray Floor", root.Transform);
         trayFloor.Transform.Position = new Vector3(0f, 0f, 0.009f);
         LevelMeshes.Draw(trayFloor, LevelMeshes.TrayFloor, LevelMeshes.Flat);

@@ -14,7 +14,7 @@ internal static class TrafficConeToy
 
     public static ToyShape Create() => ToyFitter.Fit("TrafficCone", 0.8f,
     [
-        Part(Primitive.Box(new(0.72f, 0.08f, 0.72f)), Ink, new(0, -0.44f, 0)),
+        Part(Primitive.Box(new(0.72f, 0.08f, 0.72f)), Slate, new(0, -0.44f, 0)),
         Layer(Base, 1f, Orange),
         Layer(-0.12f, 1.025f, White),
         Layer(0.0f, 1.05f, Orange),
