@@ -17,6 +17,9 @@ public sealed class HandClearOfText : Component
 
     public Camera? camera;
 
+    /// <summary>The largest the hand's pulse makes it, as a share of its size: the pulse's ease overshoots its start.</summary>
+    public float largestScale = 1.1f;
+
     private Vector3 _hangingPosition;
     private bool _recorded;
 
@@ -34,12 +37,12 @@ public sealed class HandClearOfText : Component
         pictureTransform.LocalRotation = fromAbove ? Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI) : Quaternion.Identity;
     }
 
-    // World y of the picture's lowest edge while it hangs below the toy.
+    // World y of the picture's lowest edge while it hangs below the toy, at the pulse's largest.
     private float HangingBottom()
     {
         float scale = Transform.LossyScale.Y;
         float halfHeight = picture!.DrawnSize.Y * picture.Transform.LocalScale.Y * scale / 2f;
-        return Transform.Position.Y + _hangingPosition.Y * scale - halfHeight;
+        return Transform.Position.Y + (_hangingPosition.Y * scale - halfHeight) * largestScale;
     }
 
     // World y of the text's top edge, at the hand's depth.
