@@ -7,7 +7,7 @@ namespace ToyHeap.Game.Components;
 /// <summary>
 /// Fits the tutorial to its window, whose play area changes shape with it: the instruction stands just inside the
 /// play area's foot, and the toys spread over the room above it, so the text never lies on a toy at any shape.
-/// Done again whenever the level's frame is refitted; the toy the hand points at stays where the hand points.
+/// Done again whenever the level's frame is refitted; the hand moves along with the toy it points at.
 /// </summary>
 public sealed class TutorialToyLayout : Component
 {
@@ -62,10 +62,17 @@ public sealed class TutorialToyLayout : Component
         for (int i = 0; i < toys.Length && i < places.Length; i++)
         {
             var toy = toys[i];
-            if (!toy.IsAlive() || !ground!.Value.Contains(toy) || IsPointedAt(toy)) continue;
+            if (!toy.IsAlive() || !ground!.Value.Contains(toy)) continue;
             var at = middle + (places[i] - new Vector2(0.5f)) * spread;
             toy.Transform.Position = new Vector3(at, toy.Transform.Position.Z);
+            if (IsPointedAt(toy)) MoveHand(at);
         }
+    }
+
+    private void MoveHand(Vector2 at)
+    {
+        hand!.Transform.Position = new Vector3(at, hand.Transform.Position.Z);
+        hand.GetComponent<HandClearOfText>()?.ChooseSide();
     }
 
     // The instruction's bottom edge a little over the play area's inner foot, both anchored to the HUD's bottom.
@@ -82,11 +89,6 @@ public sealed class TutorialToyLayout : Component
         return camera.ScreenToWorldPoint(new Vector3(screen.X, text!.ScreenRect.Max.Y, screen.Z)).Y;
     }
 
-    private bool IsPointedAt(ToyView toy)
-    {
-        if (!hand.IsAlive() || !hand.ActiveInHierarchy) return false;
-        var at = hand.Transform.Position;
-        var position = toy.Transform.Position;
-        return at.X == position.X && at.Y == position.Y;
-    }
+    // While the hand shows, every toy lies frozen but the one it points at.
+    private bool IsPointedAt(ToyView toy) => hand.IsAlive() && hand.ActiveInHierarchy && toy.mainRigid.IsAlive() && !toy.mainRigid.IsKinematic;
 }

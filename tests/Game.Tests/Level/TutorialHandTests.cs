@@ -61,6 +61,19 @@ public sealed class TutorialHandTests : GameHostTest
     [InlineData(2560, 1080)]
     public void The_instruction_lies_on_no_toy_and_under_no_hand_through_the_whole_tutorial_at_every_window_shape(int width, int height)
     {
+        PlayTheTutorial(width, height, resizeAtPick: 0, width, height);
+    }
+
+    [Theory]
+    [InlineData(540, 960, 1280, 720)]
+    [InlineData(2560, 1080, 540, 960)]
+    public void A_window_resized_while_the_hand_shows_keeps_the_instruction_clear_and_the_hand_on_its_toy(int width, int height, int newWidth, int newHeight)
+    {
+        PlayTheTutorial(width, height, resizeAtPick: 3, newWidth, newHeight);
+    }
+
+    private void PlayTheTutorial(int width, int height, int resizeAtPick, int newWidth, int newHeight)
+    {
         GameContent.Install(Host);
         Host.Screen.Width = width;
         Host.Screen.Height = height;
@@ -71,9 +84,16 @@ public sealed class TutorialHandTests : GameHostTest
         for (int pick = 1; pick <= 9; pick++)
         {
             Assert.True(Host.StepUntil(() => Objects.FindFirst<TutorialHandler>() != null && Hand.ActiveSelf, 64 * 12), $"no hand for pick {pick}");
+            if (pick == resizeAtPick)
+            {
+                (Host.Screen.Width, Host.Screen.Height) = (width, height) = (newWidth, newHeight);
+                Step(2);
+            }
             var camera = Assets.Get(LevelAssets.MainCamera).Value!;
             var ground = Assets.Get(LevelAssets.ActiveToyList).Value;
             Assert.Equal(10 - pick, ground.Count);
+            var pointed = ground.Single(toy => !toy!.mainRigid!.IsKinematic)!;
+            Assert.Equal(new Vector2(pointed.Transform.Position.X, pointed.Transform.Position.Y), new Vector2(Hand.Transform.Position.X, Hand.Transform.Position.Y));
             var text = Box(Hint.ScreenRect);
             var window = new ScreenBox(Vector2.Zero, new Vector2(width, height));
             Assert.True(window.Holds(text), $"the instruction at {text} is cut by the {width}×{height} window");
