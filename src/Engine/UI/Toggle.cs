@@ -1,10 +1,13 @@
 namespace ToyHeap.Engine;
 
-/// <summary>An on/off switch: a click flips it; <see cref="onValueChanged"/> hears real changes only.</summary>
+/// <summary>An on/off switch: a click flips it; <see cref="onValueChanged"/> hears real changes only, <see cref="onClick"/> every click.</summary>
 public sealed class Toggle : Selectable
 {
     private bool _isOn;
     private Graphic? _checkmark;
+
+    /// <summary>The calls a click makes, in order, after it has flipped the state.</summary>
+    public WiredEvent onClick { get; } = new();
 
     /// <summary>Called with the new value whenever <see cref="IsOn"/> changes; a set to the current value calls nothing.</summary>
     public WiredEvent<bool> onValueChanged { get; } = new();
@@ -30,7 +33,11 @@ public sealed class Toggle : Selectable
     /// <summary>Sets the state without notifying anyone.</summary>
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
-    protected override void OnClicked() => IsOn = !IsOn;
+    protected override void OnClicked()
+    {
+        IsOn = !IsOn;
+        onClick.Invoke();
+    }
 
     private void Set(bool value, bool notify)
     {

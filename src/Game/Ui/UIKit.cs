@@ -146,9 +146,14 @@ public static class UIKit
     public static Button AddButton(SceneObject obj)
     {
         var button = obj.AddComponent<Engine.Button>();
-        // Without the game's sounds (a scene of the kit alone) the button stays silent.
-        if (Assets.IsDeclared(SoundAssets.ClickSound.Name)) obj.AddComponent<ButtonClickAudio>().audioCommand = Assets.Get(SoundAssets.ClickSound);
+        AddClickSound(obj);
         return button;
+    }
+
+    // Without the game's sounds (a scene of the kit alone) the button or toggle stays silent.
+    private static void AddClickSound(SceneObject obj)
+    {
+        if (Assets.IsDeclared(SoundAssets.ClickSound.Name)) obj.AddComponent<ButtonClickAudio>().audioCommand = Assets.Get(SoundAssets.ClickSound);
     }
 
     /// <summary>
@@ -160,6 +165,7 @@ public static class UIKit
         var rect = RoundFace(parent, icon.Name + " Toggle", icon, style, size);
         var toggle = rect.SceneObject.AddComponent<Toggle>();
         toggle.Checkmark = Icon(rect, GameSprites.MutedCover, size);
+        AddClickSound(rect.SceneObject);
         return toggle;
     }
 

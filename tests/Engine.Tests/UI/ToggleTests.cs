@@ -7,6 +7,7 @@ public sealed class ToggleTests : HostTest
     private readonly Toggle _toggle;
     private readonly Image _checkmark;
     private readonly List<bool> _changes = new();
+    private int _clicks;
 
     public ToggleTests()
     {
@@ -16,6 +17,7 @@ public sealed class ToggleTests : HostTest
         _toggle = image.SceneObject.AddComponent<Toggle>();
         _toggle.Checkmark = _checkmark;
         _toggle.onValueChanged.Add(_changes.Add);
+        _toggle.onClick.Add(() => _clicks++);
     }
 
     [Fact]
@@ -33,10 +35,12 @@ public sealed class ToggleTests : HostTest
         _toggle.SetIsOnWithoutNotify(false);
         Assert.Equal([true], _changes);
         Assert.False(_checkmark.Enabled);
+        // Only a click is a click.
+        Assert.Equal(0, _clicks);
     }
 
     [Fact]
-    public void A_tap_flips_it_unless_it_is_not_interactable()
+    public void A_tap_flips_it_and_clicks_unless_it_is_not_interactable()
     {
         var pointer = new FakePointer(Host);
         var center = UITestObjects.ScreenCenter(Host);
@@ -47,5 +51,6 @@ public sealed class ToggleTests : HostTest
 
         Assert.Equal([true], _changes);
         Assert.True(_toggle.IsOn);
+        Assert.Equal(1, _clicks);
     }
 }

@@ -6,8 +6,8 @@ using ToyHeap.Game.StandardAssetsNew;
 namespace ToyHeap.Game.Tests.Audio;
 
 /// <summary>
-/// Every button of every page and of the HUD in the real home, level and tutorial, tapped one after another with
-/// the fake pointer: each tap makes the click sound. A tap that leaves the scene, or an ad or a test purchase it
+/// Every button and toggle of every page and of the HUD in the real home, level and tutorial, tapped one after
+/// another with the fake pointer: each tap makes the click sound. A tap that leaves the scene, or an ad or a test purchase it
 /// opens, is undone before the next one.
 /// </summary>
 public sealed class ButtonClickSoundTests : GameHostTest
@@ -30,12 +30,15 @@ public sealed class ButtonClickSoundTests : GameHostTest
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Every_button_of_every_page_and_of_the_hud_clicks_when_tapped(string scene)
+    public void Every_button_and_toggle_of_every_page_and_of_the_hud_clicks_when_tapped(string scene)
     {
         Enter(scene);
         // A quit ends the run, so those buttons come last.
-        var keys = Objects.FindAll<Button>(includeInactive: true).OrderBy(b => b.GetComponent<QuitApplicationFunction>() != null)
+        var keys = Pressables().OrderBy(b => b.GetComponent<QuitApplicationFunction>() != null)
             .Select(Key).Distinct().ToList();
+        // The sound toggles: on the level's pause page and on the home's settings page.
+        Assert.Contains(keys, key => key.EndsWith("/Music Toggle", StringComparison.Ordinal));
+        Assert.Contains(keys, key => key.EndsWith("/Effects Toggle", StringComparison.Ordinal));
         var silent = new List<string>();
         var tapped = 0;
         var last = "";
@@ -76,7 +79,7 @@ public sealed class ButtonClickSoundTests : GameHostTest
 
     // Opens the button's page, or with a button of the HUD closes every page and turns on the popup canvas it
     // stands on, as a purchase does; true once a tap on its middle lands on it.
-    private bool Uncover(Button button)
+    private bool Uncover(Selectable button)
     {
         var page = PageOf(button);
         Host.Invoke(() =>
@@ -99,17 +102,20 @@ public sealed class ButtonClickSoundTests : GameHostTest
         return false;
     }
 
-    private static UIPage? PageOf(Button button)
+    private static UIPage? PageOf(Selectable button)
     {
         for (var t = button.Transform; t != null; t = t.Parent)
             if (t.SceneObject.GetComponent<UIPage>() is { } page) return page;
         return null;
     }
 
-    private static Button? Find(string key) => Objects.FindAll<Button>(includeInactive: true).FirstOrDefault(b => Key(b) == key);
+    private static Selectable? Find(string key) => Pressables().FirstOrDefault(b => Key(b) == key);
+
+    private static IEnumerable<Selectable> Pressables() =>
+        Objects.FindAll<Selectable>(includeInactive: true).Where(s => s is Button or Toggle);
 
     // The button's path from its root object.
-    private static string Key(Button button)
+    private static string Key(Selectable button)
     {
         var names = new List<string>();
         for (var t = button.Transform; t != null; t = t.Parent) names.Add(t.SceneObject.Name);

@@ -52,6 +52,74 @@ public sealed class TutorialHandTests : GameHostTest
         Assert.True(nearest < picture.Height * 0.35f, $"the hand at {picture} is not at its toy");
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    [InlineData(1080, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    [InlineData(2560, 1080)]
+    public void The_instruction_lies_on_no_toy_and_under_no_hand_through_the_whole_tutorial_at_every_window_shape(int width, int height)
+    {
+        PlayTheTutorial(width, height, resizeAtPick: 0, width, height);
+    }
+
+    [Theory]
+    [InlineData(540, 960, 1280, 720)]
+    [InlineData(2560, 1080, 540, 960)]
+    public void A_window_resized_while_the_hand_shows_keeps_the_instruction_clear_and_the_hand_on_its_toy(int width, int height, int newWidth, int newHeight)
+    {
+        PlayTheTutorial(width, height, resizeAtPick: 3, newWidth, newHeight);
+    }
+
+    private void PlayTheTutorial(int width, int height, int resizeAtPick, int newWidth, int newHeight)
+    {
+        GameContent.Install(Host);
+        Host.Screen.Width = width;
+        Host.Screen.Height = height;
+        var pointer = new FakePointer(Host, Frame);
+        var scratch = new List<MeshRenderer>();
+        SceneLoader.Load(SceneNames.Start);
+
+        for (int pick = 1; pick <= 9; pick++)
+        {
+            Assert.True(Host.StepUntil(() => Objects.FindFirst<TutorialHandler>() != null && Hand.ActiveSelf, 64 * 12), $"no hand for pick {pick}");
+            if (pick == resizeAtPick)
+            {
+                (Host.Screen.Width, Host.Screen.Height) = (width, height) = (newWidth, newHeight);
+                Step(2);
+            }
+            var camera = Assets.Get(LevelAssets.MainCamera).Value!;
+            var ground = Assets.Get(LevelAssets.ActiveToyList).Value;
+            Assert.Equal(10 - pick, ground.Count);
+            var pointed = ground.Single(toy => !toy!.mainRigid!.IsKinematic)!;
+            Assert.Equal(new Vector2(pointed.Transform.Position.X, pointed.Transform.Position.Y), new Vector2(Hand.Transform.Position.X, Hand.Transform.Position.Y));
+            var text = Box(Hint.ScreenRect);
+            var window = new ScreenBox(Vector2.Zero, new Vector2(width, height));
+            Assert.True(window.Holds(text), $"the instruction at {text} is cut by the {width}×{height} window");
+            // Through a whole pulse, whose ease overshoots the hand's size.
+            for (int frame = 0; frame < 64; frame++, Step(1))
+            {
+                var hand = Box(ScreenBounds(camera, Hand.GetComponentInChildren<SpriteRenderer>()!));
+                Assert.False(Overlap(text, hand), $"pick {pick}, frame {frame}: the hand at {hand} covers the instruction at {text}");
+            }
+            var tray = TrayFrame.Floor(camera);
+            foreach (var toy in ground)
+            {
+                var seen = ScreenBox.OfMeshes(camera, toy!.SceneObject, scratch);
+                Assert.False(Overlap(text, seen), $"pick {pick}: {toy.Name} at {seen} lies under the instruction at {text}");
+                Assert.True(tray.Holds(seen), $"pick {pick}: {toy.Name} at {seen} is off the tray's floor {tray}");
+            }
+            var at = camera.WorldToScreenPoint(Hand.Transform.Position);
+            pointer.Tap(new Vector2(at.X, at.Y));
+            Assert.True(Host.StepUntil(() => !Hand.ActiveSelf, 16), $"pick {pick} did not take the toy under the hand");
+        }
+    }
+
+    private static ScreenBox Box(PixelRect rect) => new(new Vector2(rect.X, rect.Y), new Vector2(rect.X + rect.Width, rect.Y + rect.Height));
+
+    private static bool Overlap(ScreenBox a, ScreenBox b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
     private static SceneObject Hand => Objects.FindFirst<TutorialHandler>()!.handeObject!;
 
     private static RectTransform Hint => Objects.FindAll<RectTransform>().Single(r => r.Name == "Tutorial Hint");

@@ -22,12 +22,13 @@ public static class TutorialScene
     /// <summary>The kinds of the three scripted groups, in play order.</summary>
     public static readonly string[] Kinds = ["Duck", "BeachBall", "Rocket"];
 
-    // Where each group's toys lie, in the order the hand visits them: spread over the play area, kinds mixed.
+    // Where each group's toys lie, in the order the hand visits them, as fractions across and up the room over the
+    // instruction: spread over the play area, kinds mixed.
     private static readonly Vector2[][] Places =
     [
-        [new(-2.4f, 3.2f), new(0.2f, -1.6f), new(2.5f, 0.8f)],
-        [new(0.1f, 3.4f), new(-2.5f, 0.6f), new(2.4f, -1.9f)],
-        [new(2.5f, 3.3f), new(-0.1f, 1f), new(-2.3f, -1.8f)],
+        [new(0.02f, 0.96f), new(0.54f, 0.06f), new(1f, 0.51f)],
+        [new(0.52f, 1f), new(0f, 0.47f), new(0.98f, 0f)],
+        [new(1f, 0.98f), new(0.48f, 0.55f), new(0.04f, 0.02f)],
     ];
 
     /// <summary>Reference units from the header's left edge to the level pill, as from the clock pill to its right edge.</summary>
@@ -44,16 +45,17 @@ public static class TutorialScene
         var hint = BuildTutorialHud(hud.Transform);
         var bar = LevelScene.BuildBar();
         LevelScene.BuildTouchInput(camera);
-        LevelScene.BuildScreenFit(camera, hud, walls, border, bar);
+        var (barFit, _) = LevelScene.BuildScreenFit(camera, hud, walls, border, bar);
         LevelScene.BuildElevationReference(Assets.Get(GameAssets.UserPickToy));
         LevelScene.BuildToyKeeper(walls);
         LevelScene.BuildStartLog();
         LevelAudio.Build();
-        BuildTutorial(camera, hint);
+        BuildTutorial(camera, hint, barFit.SceneObject.GetComponent<LevelFrameFit>()!);
     }
 
     // No clock and no pause in the tutorial: the level pill takes the pause button's place at the header's left,
-    // as far in from the edge as the clock would stand from the right. A line over the bar tells what to do.
+    // as far in from the edge as the clock would stand from the right. A line at the play area's foot tells what
+    // to do; the toy layout stands it there.
     private static RectTransform BuildTutorialHud(Transform hud)
     {
         var header = hud.Find("Header") ?? throw new InvalidOperationException("The HUD has no header.");
@@ -62,12 +64,11 @@ public static class TutorialScene
             level.AnchoredPosition = level.AnchoredPosition with { X = HeaderInset + level.SizeDelta.X / 2f };
         var hint = UIKit.Rect(hud, "Tutorial Hint", new Vector2(1000f, 90f));
         hint.SetAnchors(new Vector2(0.5f, 0f));
-        LevelHud.StandAboveBanner(hint, LevelHud.PlayAreaAboveBanner + 70f);
         UIKit.Label(hint, "Tap the toy the hand shows!", 56f);
         return hint;
     }
 
-    private static void BuildTutorial(Camera camera, RectTransform hint)
+    private static void BuildTutorial(Camera camera, RectTransform hint, LevelFrameFit frame)
     {
         var templates = Assets.Get(LevelAssets.DefaultGroup).toyList;
         var root = new SceneObject("Tutorial Toys");
@@ -79,13 +80,15 @@ public static class TutorialScene
             for (int i = 0; i < toys.Length; i++)
             {
                 toys[i] = Objects.Instantiate(template, root.Transform);
-                toys[i].Transform.Position = new Vector3(Places[g][i], -0.7f);
+                // Apart from the start; the layout fits them to the window before the first step.
+                toys[i].Transform.Position = new Vector3((Places[g][i] - new Vector2(0.5f)) * TutorialToyLayout.MostSpread, -0.7f);
                 toys[i].Transform.LocalRotation = EulerAngles.ToQuaternion(new Vector3(0f, 0f, 25f * (i - 1) + 10f * g));
             }
             groups[g] = new TutorialHandler.ToyAndRootTemplate { rootTemplate = template.SceneObject, toys = toys };
         }
 
         var hand = new SceneObject("Tutorial Hand");
+        AddLayout(root, camera, hint, frame, groups, hand);
         hand.Transform.Position = new Vector3(0f, 0f, HandZ);
         var picture = new SceneObject("Hand Picture", hand.Transform);
         // The fingertip, near the top of the picture, touches the toy's lower edge; the hand hangs below it.
@@ -118,5 +121,18 @@ public static class TutorialScene
         var next = obj.AddComponent<LoadingScreenRequester>();
         next.nextSceneName = SceneNames.Home;
         handler.openNextSceneCmd.Add(() => next.In_ProcessWithDelay(1f));
+    }
+
+    private static void AddLayout(SceneObject root, Camera camera, RectTransform hint, LevelFrameFit frame,
+        TutorialHandler.ToyAndRootTemplate[] groups, SceneObject hand)
+    {
+        var layout = root.AddComponent<TutorialToyLayout>();
+        (layout.frame, layout.camera, layout.text, layout.hand) = (frame, camera, hint, hand);
+        var hud = hint.Parent!;
+        layout.playAreaLeftTop = (RectTransform)hud.Find("Visible Area Left Top")!;
+        layout.playAreaRightBottom = (RectTransform)hud.Find("Visible Area Right Bottom")!;
+        layout.ground = Assets.Get(LevelAssets.ActiveToyList);
+        layout.toys = [.. groups.SelectMany(group => group.toys)];
+        layout.places = [.. Places.SelectMany(places => places)];
     }
 }
