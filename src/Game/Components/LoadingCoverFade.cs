@@ -7,13 +7,16 @@ namespace ToyHeap.Game.Components;
 /// Fades the loading cover in and out around scene changes. The first scene has nothing to show (it only routes
 /// on to the tutorial or the home), so the cover put up at the start stays up through its first lift and is only
 /// lifted by the scene change that follows: one cover from the first frame to the first real scene. Nothing fades
-/// until that lift, so the loading screen's waits for the start's lift and the first change's close are cut.
+/// until that lift, so the loading screen's waits for the start's show, its lift and the first change's close are cut.
 /// </summary>
 public class LoadingCoverFade : Component
 {
     public CanvasGroup? cover;
     public LoadingScreen? screen;
     public float fadeSeconds = 0.45f;
+
+    // Any wait above nothing lets the first frame draw the cover before the next scene is built.
+    private const float ShortestWait = 1e-4f;
 
     private bool _holdingStartCover;
     private bool _closeWaitCut;
@@ -26,6 +29,7 @@ public class LoadingCoverFade : Component
         if (screen != null)
         {
             (_closeSeconds, _openSeconds) = (screen.closeScreenAnimationDuration, screen.openScreenAnimationDuration);
+            screen.delayAfterFinishedLoadScene = ShortestWait;
             screen.closeScreenAnimationDuration = 0f;
             screen.openScreenAnimationDuration = 0f;
             _closeWaitCut = true;

@@ -21,6 +21,13 @@ public sealed class ClearThenShuffleTests : LevelRoadTest
     /// </summary>
     private const float FloorGive = 0.2f;
 
+    /// <summary>
+    /// How far past a wall's inner face a toy's origin may be pressed for a moment, in world units: a thin toy
+    /// standing on end against a wall (its origin a few hundredths from the face) that the shuffle throws at it
+    /// sinks into the wall's soft contact a little for a step.
+    /// </summary>
+    private const float WallGive = 0.1f;
+
     public static TheoryData<int, bool, int, int> Sequences => new()
     {
         // frames from the clear to the shuffle (the throw starts about 19 frames after, and lands 64 later), drags
@@ -55,7 +62,7 @@ public sealed class ClearThenShuffleTests : LevelRoadTest
         for (int frame = 0; frame < shuffleDelay; frame++)
         {
             Step();
-            AssertInsideWalls($"frame {frame} of the clear", FloorGive);
+            AssertInsideWalls($"frame {frame} of the clear", FloorGive, WallGive);
         }
         TapBooster(Shuffle);
 
@@ -64,7 +71,7 @@ public sealed class ClearThenShuffleTests : LevelRoadTest
         {
             if (drags && frame % 16 == 0 && DragTowardsBottomWall(dragged++)) frame += 10;
             else Step();
-            AssertInsideWalls($"frame {frame} after the shuffle", FloorGive);
+            AssertInsideWalls($"frame {frame} after the shuffle", FloorGive, WallGive);
         }
 
         // Nothing had to be put back: the walls and the floor held every toy.

@@ -108,11 +108,12 @@ public abstract class LevelRoadTest : GameHostTest
 
     /// <summary>
     /// Asserts every toy on the ground lies inside the walls and in front of the floor, its origin at most
-    /// <paramref name="floorGive"/> behind the floor's face.
+    /// <paramref name="wallGive"/> past a wall's inner face and <paramref name="floorGive"/> behind the floor's face.
     /// </summary>
-    protected static void AssertInsideWalls(string when, float floorGive = 0.05f)
+    protected static void AssertInsideWalls(string when, float floorGive = 0.05f, float wallGive = 0f)
     {
         var (left, right, bottom, top) = Walls();
+        (left, right, bottom, top) = (left - wallGive, right + wallGive, bottom - wallGive, top + wallGive);
         foreach (var toy in Ground.Value)
         {
             var p = toy!.Transform.Position;

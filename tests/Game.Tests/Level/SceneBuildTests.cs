@@ -26,6 +26,9 @@ public sealed class SceneBuildTests : GameHostTest
             problems.AddRange(Objects.FindAll<ConfiguredComponent>(includeInactive: true)
                 .Where(c => c.isFailedConfig)
                 .Select(c => $"{scene}: {c} is not configured"));
+            // The first scene routes on by itself; that change ends before the next scene is checked, so it cannot overtake it.
+            if (scene == SceneLoader.FirstScene && !Host.StepUntil(() => SceneLoader.ActiveSceneName != scene && !LoadingScreen.Instance!.IsAlreadyRunLoadingSceneProcess(), 64 * 5, Frame))
+                problems.Add($"{scene}: never routed on");
         }
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));

@@ -93,7 +93,10 @@ public sealed class TutorialHandTests : GameHostTest
             var ground = Assets.Get(LevelAssets.ActiveToyList).Value;
             Assert.Equal(10 - pick, ground.Count);
             var pointed = ground.Single(toy => !toy!.mainRigid!.IsKinematic)!;
-            Assert.Equal(new Vector2(pointed.Transform.Position.X, pointed.Transform.Position.Y), new Vector2(Hand.Transform.Position.X, Hand.Transform.Position.Y));
+            // On its toy, within what the toy may still drift as it settles after the resize.
+            var toyAt = new Vector2(pointed.Transform.Position.X, pointed.Transform.Position.Y);
+            var handAt = new Vector2(Hand.Transform.Position.X, Hand.Transform.Position.Y);
+            Assert.True(Vector2.Distance(toyAt, handAt) < 0.01f, $"pick {pick}: the hand at {handAt} is off its toy at {toyAt}");
             var text = Box(Hint.ScreenRect);
             var window = new ScreenBox(Vector2.Zero, new Vector2(width, height));
             Assert.True(window.Holds(text), $"the instruction at {text} is cut by the {width}×{height} window");

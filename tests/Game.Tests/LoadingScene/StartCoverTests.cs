@@ -1,5 +1,6 @@
 using ToyHeap.Engine;
 using ToyHeap.Game.Components;
+using ToyHeap.Game.Content;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.StandardAssetsNew;
 
@@ -37,13 +38,14 @@ public sealed class StartCoverTests : GameHostTest
     }
 
     [Fact]
-    public void The_start_waits_only_for_its_first_show_and_the_lift_onto_the_home_and_later_changes_wait_for_both_fades()
+    public void The_start_waits_only_for_the_content_made_ahead_and_the_lift_onto_the_home_and_later_changes_wait_for_both_fades()
     {
+        Assert.True(SpinWait.SpinUntil(() => ContentWarmup.Start().IsCompleted, TimeSpan.FromSeconds(60)), "the content was never made");
         SteadyLevelPlay.SetReachedLevel(3);
         SceneLoader.Load(SceneNames.Start);
-        // The first show's half second, the frames the new scene has to start, and the one lift: no close.
+        // With the content ready: a frame of cover, the frames the new scene has to start, and the one lift; no fixed show, no close.
         Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Home && UIInput.Enabled
-                                         && !LoadingScreen.Instance!.IsAlreadyRunLoadingSceneProcess(), 64 + 16), "the home took no input within 1.25 s");
+                                         && !LoadingScreen.Instance!.IsAlreadyRunLoadingSceneProcess(), 32 + 12), "the home took no input within 0.7 s");
 
         long asked = Host.FrameCount;
         Host.Invoke(() => LoadingScreen.Instance!.Load(SceneNames.Home));

@@ -142,10 +142,14 @@ public static class GameSprites
     public static Sprite Hand => HandSprite.Value;
 
     /// <summary>Every sprite above, building any not built yet.</summary>
-    public static IReadOnlyList<Sprite> All =>
+    public static IReadOnlyList<Sprite> All => [.. Makers.Select(sprite => sprite.Value)];
+
+    /// <summary>Every sprite above, each built on its first use, in the order of <see cref="All"/>; several threads may build them at once.</summary>
+    public static IReadOnlyList<Lazy<Sprite>> Makers =>
     [
-        Panel, Pill, ButtonFace, RoundButton, BoxTile, Tray, HeaderBar, Ribbon, Badge,
-        Coin, Star, Heart, HeartUnlimited, Chest, Piggy, Wheel, WheelDisc, Gift, Bag, Clock, Magnet, Bulb, Shuffle, Lock, Play, Pause, Close, Gear, Note, Speaker,
-        MutedCover, Sparkle, Spark, ShadowBlob, Hand,
+        PanelSprite, PillSprite, ButtonFaceSprite, RoundButtonSprite, BoxTileSprite, TraySprite, HeaderBarSprite, RibbonSprite, BadgeSprite,
+        CoinSprite, StarSprite, HeartSprite, HeartUnlimitedSprite, ChestSprite, PiggySprite, WheelSprite, WheelDiscSprite, GiftSprite, BagSprite,
+        ClockSprite, MagnetSprite, BulbSprite, ShuffleSprite, LockSprite, PlaySprite, PauseSprite, CloseSprite, GearSprite, NoteSprite, SpeakerSprite,
+        MutedCoverSprite, SparkleSprite, SparkSprite, ShadowBlobSprite, HandSprite,
     ];
 }

@@ -48,6 +48,10 @@ public static class StartScene
         var home = route.AddComponent<LoadingScreenRequester>();
         home.nextSceneName = SceneNames.Home;
         check.loadHomeSceneCmd.Add(home.In_Process);
-        SceneWiring.Listen(route, GameAssets.FinishedLoadSceneEvent, check.In_LoadingScreenFinish);
+        // The first scene's build uses the content made ahead, so it waits for it rather than stopping a frame.
+        var ready = route.AddComponent<AfterContentMadeAhead>();
+        ready.contentMadeAhead = ContentWarmup.Start();
+        ready.then.Add(check.In_LoadingScreenFinish);
+        SceneWiring.Listen(route, GameAssets.FinishedLoadSceneEvent, ready.In_Pass);
     }
 }
