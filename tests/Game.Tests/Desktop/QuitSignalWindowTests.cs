@@ -43,6 +43,39 @@ public sealed class QuitSignalWindowTests : IDisposable
         });
     }
 
+    [WindowFact("xdotool")]
+    public void A_SIGTERM_in_a_level_started_from_the_home_leaves_on_disk_the_coins_reached_level_and_spent_life_it_showed()
+    {
+        var data = Path.Combine(_folder, "data");
+        // A player past the tutorial, with coins: the game opens the home, whose "Level 2" and Play start the level.
+        WithGame(data, () =>
+        {
+            Assets.Get(PlayerDataAssets.UserCoinInventory).IncreaseCoin(Coins);
+            Assets.Get(PlayerDataAssets.UserLevelScoreInventory).IncreaseCurrentLevel();
+        });
+
+        // At 540 × 960 (window pixels, y down): the home's "Level 2" button, then the level page's Play. The clicks
+        // repeat until the level takes input, so a slow start only costs another round.
+        const string clicks = "w=$(xdotool search --sync --name '^ToyHeap$' | head -1); "
+            + "for round in $(seq 40); do grep -qF 'The level takes input' \"$out\" && break; "
+            + "xdotool mousemove --window \"$w\" 270 745 click 1; sleep 0.7; xdotool mousemove --window \"$w\" 270 653 click 1; sleep 0.7; done; "
+            + "sleep 0.5; kill -TERM $program";
+        var run = DesktopRun.Start(["--data-dir", data], virtualDisplay: true,
+            driver: new DesktopRun.Driver("App open ad loaded", clicks));
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.Contains("The level takes input", run.Output);
+        Assert.Contains("Quitting on SIGTERM", run.Output);
+        Assert.DoesNotContain("[error]", run.Output + run.Errors);
+        WithGame(data, () =>
+        {
+            Assert.Equal(Coins, Assets.Get(PlayerDataAssets.UserCoinInventory).GetUserCoin());
+            Assert.Equal(1, Assets.Get(PlayerDataAssets.UserLevelScoreInventory).GetCurrentReachLevel());
+            // The life the level's Play spent stays spent.
+            Assert.False(Assets.Get(PlayerDataAssets.UserEnergyInventory).IsFull(), "the life spent on the level was not kept");
+        });
+    }
+
     // The game's own records in the data folder, read and written as the game does.
     private static void WithGame(string data, Action action)
     {
