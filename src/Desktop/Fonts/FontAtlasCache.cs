@@ -40,12 +40,21 @@ internal static class FontAtlasCache
         return Convert.ToHexStringLower(hash.AsSpan(0, 12));
     }
 
+    // The header, every glyph's metrics and rectangle, and a field of at most 64 M pixels.
+    private static readonly long MaxFileBytes = 12 + FontAtlas.Codepoints.Length * 32L + 64L * 1024 * 1024;
+
     private static FontAtlasImage? TryRead(string path)
     {
         try
         {
-            if (!File.Exists(path)) return null;
-            using var reader = new BinaryReader(File.OpenRead(path));
+            if (!PlainFile.IsOccupied(path)) return null;
+            // Read only as a plain file: a pipe or a device in its place would hold the start for ever.
+            if (PlainFile.TryReadAll(path, MaxFileBytes, out byte[] bytes) is { } refusal)
+            {
+                EngineLog.Warning("The font atlas [{0}] could not be read, error [{1}]; making it again", path, refusal);
+                return null;
+            }
+            using var reader = new BinaryReader(new MemoryStream(bytes));
             int width = reader.ReadInt32(), height = reader.ReadInt32(), count = reader.ReadInt32();
             if (width <= 0 || height <= 0 || count != FontAtlas.Codepoints.Length || (long)width * height > 64L * 1024 * 1024) return null;
             var glyphs = new GlyphMetrics[count];
