@@ -159,7 +159,8 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
         bool filtered = filter != null && filter.Begin(_width, _height);
         Raylib.ClearBackground(_background);
         _cameraView.Begin();
-        foreach (var shader in new[] { _shader, _instancedShader }) shader.SetShadow(_shadow);
+        _shader.SetShadow(_shadow);
+        _instancedShader.SetShadow(_shadow);
         if (_shadow != null) _shadowMap.Bind(true);
         if (order == MeshOrder.Instanced)
         {

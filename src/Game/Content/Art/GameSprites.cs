@@ -145,7 +145,7 @@ public static class GameSprites
     public static IReadOnlyList<Sprite> All => [.. Makers.Select(sprite => sprite.Value)];
 
     /// <summary>Every sprite above, each built on its first use, in the order of <see cref="All"/>; several threads may build them at once.</summary>
-    public static IReadOnlyList<Lazy<Sprite>> Makers =>
+    public static IReadOnlyList<Lazy<Sprite>> Makers { get; } =
     [
         PanelSprite, PillSprite, ButtonFaceSprite, RoundButtonSprite, BoxTileSprite, TraySprite, HeaderBarSprite, RibbonSprite, BadgeSprite,
         CoinSprite, StarSprite, HeartSprite, HeartUnlimitedSprite, ChestSprite, PiggySprite, WheelSprite, WheelDiscSprite, GiftSprite, BagSprite,

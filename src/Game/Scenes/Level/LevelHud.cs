@@ -28,9 +28,6 @@ public static class LevelHud
     /// <summary>How far above the header panel's middle its row of pills stands.</summary>
     public const float HeaderRowLift = 8f;
 
-    /// <summary>Reference pixels from the top of the screen to the middle of the header's row of pills.</summary>
-    public const float HeaderRowCentre = HeaderPanelCentre - HeaderRowLift;
-
     /// <summary>Reference pixels from the top of the banner's band (see <see cref="ScreenBands"/>) to the bottom of the bar.</summary>
     public const float FooterAboveBanner = 150f;
 
