@@ -41,7 +41,7 @@ public sealed class HandClearOfText : Component
             _hangingPosition = pictureTransform.LocalPosition;
             _recorded = true;
         }
-        bool fromAbove = HangingBottom() < TextTop();
+        bool fromAbove = HangingBottom() < TextTopInWorld.Y(camera, text, Transform.Position);
         pictureTransform.LocalPosition = fromAbove ? new Vector3(-_hangingPosition.X, -_hangingPosition.Y, _hangingPosition.Z) : _hangingPosition;
         pictureTransform.LocalRotation = fromAbove ? Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI) : Quaternion.Identity;
     }
@@ -52,12 +52,5 @@ public sealed class HandClearOfText : Component
         float scale = _shownScale;
         float halfHeight = picture!.DrawnSize.Y * picture.Transform.LocalScale.Y * scale / 2f;
         return Transform.Position.Y + (_hangingPosition.Y * scale - halfHeight) * largestScale;
-    }
-
-    // World y of the text's top edge, at the hand's depth.
-    private float TextTop()
-    {
-        var screen = camera!.WorldToScreenPoint(Transform.Position);
-        return camera.ScreenToWorldPoint(new Vector3(screen.X, text!.ScreenRect.Max.Y, screen.Z)).Y;
     }
 }

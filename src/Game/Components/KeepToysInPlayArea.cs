@@ -61,12 +61,9 @@ public class KeepToysInPlayArea : Component
 
     private void PutBack(ToyView toy, Vector3 at, Vector3 min, Vector3 max)
     {
-        float margin = MathF.Min(insideMargin, MathF.Min(max.X - min.X, max.Y - min.Y) / 2f);
-        float dropZ = dropElevationVar?.Value is { } elevation && elevation.IsAlive() ? elevation.Position.Z : min.Z - margin;
-        var inside = new Vector3(
-            Math.Clamp(at.X, min.X + margin, max.X - margin),
-            Math.Clamp(at.Y, min.Y + margin, max.Y - margin),
-            MathF.Min(dropZ, min.Z - margin));
+        float dropZ = dropElevationVar?.Value is { } elevation && elevation.IsAlive() ? elevation.Position.Z : min.Z - insideMargin;
+        var inside = InsideWalls.Clamp(at, min.X, max.X, min.Y, max.Y, insideMargin);
+        inside.Z = MathF.Min(dropZ, min.Z - insideMargin);
         // Written to the transform, so this frame already shows it inside; the body follows at the next step.
         toy.Transform.Position = inside;
         toy.mainRigid!.Velocity = Vector3.Zero;

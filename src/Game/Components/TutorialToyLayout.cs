@@ -55,7 +55,7 @@ public sealed class TutorialToyLayout : Component
         StandText();
         var leftTop = playAreaLeftTop.Position;
         var rightBottom = playAreaRightBottom.Position;
-        float bottom = TextTop(rightBottom) + TextRoom, top = leftTop.Y - ToyRoom;
+        float bottom = TextTopInWorld.Y(camera!, text, rightBottom) + TextRoom, top = leftTop.Y - ToyRoom;
         float left = leftTop.X + ToyRoom, right = rightBottom.X - ToyRoom;
         var middle = new Vector2((left + right) / 2f, (bottom + top) / 2f);
         var spread = new Vector2(MathF.Min(MathF.Max(0f, right - left), MostSpread), MathF.Min(MathF.Max(0f, top - bottom), MostSpread));
@@ -80,13 +80,6 @@ public sealed class TutorialToyLayout : Component
     {
         float foot = playAreaRightBottom!.AnchoredPosition.Y;
         text!.AnchoredPosition = text.AnchoredPosition with { Y = foot + TextAboveFoot + text.SizeDelta.Y * text.Pivot.Y };
-    }
-
-    // World y of the instruction's top edge, in the play area's plane.
-    private float TextTop(Vector3 inPlane)
-    {
-        var screen = camera!.WorldToScreenPoint(inPlane);
-        return camera.ScreenToWorldPoint(new Vector3(screen.X, text!.ScreenRect.Max.Y, screen.Z)).Y;
     }
 
     // While the hand shows, every toy lies frozen but the one it points at.

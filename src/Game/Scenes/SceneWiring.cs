@@ -14,4 +14,12 @@ public static class SceneWiring
         listener.Response.Add(response);
         return listener;
     }
+
+    /// <summary>Loads <paramref name="scene"/> through the loading screen when <paramref name="button"/> is clicked, after the calls wired to it so far.</summary>
+    public static void LoadOnClick(Button button, string scene)
+    {
+        var requester = button.SceneObject.AddComponent<LoadingScreenRequester>();
+        requester.nextSceneName = scene;
+        button.onClick.Add(requester.In_Process);
+    }
 }

@@ -18,15 +18,23 @@ public sealed class PageCanvasFit : Component
     private const float WideWidth = 2160f;
 
     private Canvas? _canvas;
+    private int _fittedWidth;
+    private int _fittedHeight;
 
     protected override void OnEnable() => Fit();
 
-    protected override void LateUpdate() => Fit();
+    // A desktop window can be resized while a page is open.
+    protected override void LateUpdate()
+    {
+        if (Screen.Width != _fittedWidth || Screen.Height != _fittedHeight) Fit();
+    }
 
     private void Fit()
     {
         _canvas ??= GetComponent<Canvas>();
         if (_canvas == null || Screen.Height <= 0 || Screen.Width <= 0) return;
+        _fittedWidth = Screen.Width;
+        _fittedHeight = Screen.Height;
         float aspect = Screen.Width / (float)Screen.Height;
         _canvas.ReferenceResolution = new Vector2(Width, Math.Clamp(WideWidth / aspect, ShortHeight, TallHeight));
     }

@@ -43,6 +43,19 @@ public sealed class QuitSignalWindowTests : IDisposable
         });
     }
 
+    [WindowFact]
+    public void A_second_signal_ends_the_program_without_waiting_for_the_exit_path()
+    {
+        // Held stopped, the program gets SIGHUP and SIGINT together as it goes on: whichever comes first starts the
+        // exit path, the other must end the process there and then (by its signal, shown as 128 + its number), as a
+        // second Ctrl+C does to a game that hangs on its way out.
+        var run = DesktopRun.Start(["--data-dir", Path.Combine(_folder, "data")], virtualDisplay: true,
+            driver: new DesktopRun.Driver("The level takes input",
+                "kill -STOP $program; kill -HUP $program; kill -INT $program; kill -CONT $program"));
+
+        Assert.True(run.ExitCode is 128 + 1 or 128 + 2, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+    }
+
     [WindowFact("xdotool")]
     public void A_SIGTERM_in_a_level_started_from_the_home_leaves_on_disk_the_coins_reached_level_and_spent_life_it_showed()
     {

@@ -116,6 +116,29 @@ public sealed class PlayGateTests : HomeTest
         }
     }
 
+    [Fact]
+    public void A_booster_toggle_keeps_its_click_sound_and_every_other_listener_of_its_button_however_often_the_page_shows()
+    {
+        StartHome(reached: 3);
+        var button = Toggle("Extra time").mainButton!;
+        int heard = 0;
+        button.onClick.Add(() => heard++);
+        var click = button.GetComponent<StandardAssetsNew.ButtonClickAudio>()!.audioCommand!.basicCfg.clip;
+        OpenNextLevelPage();
+        Ui.Tap(Ui.PageButton("Next Level Page", "Close"));
+        Host.StepUntil(() => !Ui.Page("Next Level Page")!.CacheCanvas.Enabled, 64);
+        OpenNextLevelPage();
+        var recorder = Host.GetSystem<AudioSystem>().Recorder!;
+        recorder.ClearPlayed();
+
+        Ui.Tap(button);
+
+        Assert.Equal(1, heard);
+        Assert.Single(recorder.Played, sound => sound.Voice.Clip == click);
+        // Wired once: one press picks the booster (twice would pick and give it back).
+        Assert.True(Assets.Get(GameAssets.ActiveExtraTimeBooster).Value);
+    }
+
     [Theory]
     [InlineData(1, "Extra time", false, "")]
     [InlineData(1, "Magnet", true, "Lvl 3")]

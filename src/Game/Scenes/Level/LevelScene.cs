@@ -58,7 +58,7 @@ public static class LevelScene
         BuildToyKeeper(walls);
         BuildStartLog();
         var (extraTime, magnet) = BuildPreGameBoosters();
-        BuildMainFlow(spawner, extraTime, magnet, fit);
+        BuildMainFlow(spawner, extraTime, magnet);
         BuildClockAndWin();
         LevelBoosters.Build(hud, pages);
         LosingPages.Build(pages);
@@ -66,7 +66,7 @@ public static class LevelScene
         var relaxPill = RelaxBreaks.Build(pages);
         LevelCombo.Build();
         AdsWiring.BuildLevel();
-        PlaceBoostersAndRelaxPill(fit.Item1.SceneObject.GetComponent<LevelFrameFit>()!, hud, relaxPill);
+        PlaceBoostersAndRelaxPill(fit, hud, relaxPill);
     }
 
     // Built after the screen fit, so the frame fit learns of them now and places them at once.
@@ -213,8 +213,7 @@ public static class LevelScene
         handler.pullPickToyUpDitanceCfg = Assets.Get(GameAssets.PullPickToyUpDistance);
     }
 
-    internal static (ToyBoxGroupAdjustPositionFollowScreen, AdjustWallFollowVisibleAreaAndCamera) BuildScreenFit(
-        Camera camera, Canvas hud, PlayAreaWalls walls, PlayAreaBorder border, ToyBoxGroup bar)
+    internal static LevelFrameFit BuildScreenFit(Camera camera, Canvas hud, PlayAreaWalls walls, PlayAreaBorder border, ToyBoxGroup bar)
     {
         var obj = new SceneObject("Screen Fit");
         var frame = AddFrameFit(obj, camera, hud);
@@ -234,7 +233,7 @@ public static class LevelScene
         follow.border = border;
         follow.activeToyListVar = Assets.Get(LevelAssets.ActiveToyList);
         follow.toyInBoxesListVar = bar.toyInBoxesListVar;
-        return (barFit, wallFit);
+        return frame;
     }
 
     private static LevelFrameFit AddFrameFit(SceneObject obj, Camera camera, Canvas hud)
@@ -361,8 +360,7 @@ public static class LevelScene
         return (extraTime, magnet);
     }
 
-    private static void BuildMainFlow(ToySpawner spawner, PreGameExtraTimeBoosterAffector extraTime,
-        PreGameMagnetBoosterAffector magnet, (ToyBoxGroupAdjustPositionFollowScreen, AdjustWallFollowVisibleAreaAndCamera) fit)
+    private static void BuildMainFlow(ToySpawner spawner, PreGameExtraTimeBoosterAffector extraTime, PreGameMagnetBoosterAffector magnet)
     {
         var flow = new SceneObject("In Game Main Flow").AddComponent<InGameMainFlow>();
         flow.loadingScreenFinishEvent = Assets.Get(GameAssets.FinishedLoadSceneEvent);

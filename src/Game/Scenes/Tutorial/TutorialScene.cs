@@ -45,12 +45,12 @@ public static class TutorialScene
         var hint = BuildTutorialHud(hud.Transform);
         var bar = LevelScene.BuildBar();
         LevelScene.BuildTouchInput(camera);
-        var (barFit, _) = LevelScene.BuildScreenFit(camera, hud, walls, border, bar);
+        var frame = LevelScene.BuildScreenFit(camera, hud, walls, border, bar);
         LevelScene.BuildElevationReference(Assets.Get(GameAssets.UserPickToy));
         LevelScene.BuildToyKeeper(walls);
         LevelScene.BuildStartLog();
         LevelAudio.Build();
-        BuildTutorial(camera, hint, barFit.SceneObject.GetComponent<LevelFrameFit>()!);
+        BuildTutorial(camera, hint, frame);
     }
 
     // No clock and no pause in the tutorial: the level pill takes the pause button's place at the header's left,

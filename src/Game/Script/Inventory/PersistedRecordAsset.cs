@@ -43,13 +43,14 @@ public abstract class PersistedRecordAsset<T> : DataAsset where T : class, new()
 
     /// <summary>
     /// Reads the record from its file, or builds the default record when there is none or it is unreadable; what
-    /// the file holds is then kept in range.
+    /// the file holds is then kept in range, its stamps no later than now.
     /// </summary>
     public virtual void LoadFromDisk()
     {
         var record = ReadRecord();
         _data = record ?? NewDefaultRecord();
         KeepInRange(_data);
+        KeepStampsUpToNow(_data);
         _unsaved = false;
         OnRecordLoaded();
         if (record == null) OnDefaultRecordBuilt();
@@ -81,11 +82,14 @@ public abstract class PersistedRecordAsset<T> : DataAsset where T : class, new()
     /// <summary>True when an own setting would make an operation divide by zero or draw from nothing.</summary>
     protected virtual bool HasSettingError() => false;
 
-    /// <summary>
-    /// Holds every count of <paramref name="record"/> in its range and every stamp no later than now, after every
-    /// load and wherever a stamp is read; a file, or a clock set back, may hold anything.
-    /// </summary>
+    /// <summary>Holds every count of <paramref name="record"/> in its range, after every load: a file may hold anything.</summary>
     protected virtual void KeepInRange(T record) { }
+
+    /// <summary>
+    /// Holds every stamp of <paramref name="record"/> no later than now, after every load and wherever a stamp is
+    /// read: a file, or a clock set back while the game runs, may put one in the future.
+    /// </summary>
+    protected virtual void KeepStampsUpToNow(T record) { }
 
     /// <summary>After every load (mirrors are set here).</summary>
     protected virtual void OnRecordLoaded() { }

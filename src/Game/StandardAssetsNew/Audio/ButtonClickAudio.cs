@@ -20,6 +20,6 @@ public class ButtonClickAudio : Component
         _attachToggle?.onClick.Add(PlayClick);
     }
 
-    /// <summary>Plays the click; a button whose click event is cleared and rebuilt adds this back.</summary>
+    /// <summary>Plays the click.</summary>
     public void PlayClick() => AudioManager.Instance?.Play(audioCommand);
 }

@@ -41,12 +41,10 @@ public static class NextLevelPopup
         var nextLevel = page.SceneObject.AddComponent<NextLevelPage>();
         nextLevel.unlimitEnergyInventory = Assets.Get(PlayerDataAssets.UserUnlimitEnergyInventory);
         nextLevel.energyInventory = Assets.Get(PlayerDataAssets.UserEnergyInventory);
-        var load = page.SceneObject.AddComponent<LoadingScreenRequester>();
-        load.nextSceneName = SceneNames.Level;
 
         var play = UIKit.Button(content, "Play", ButtonStyle.Go, new Vector2(600f, 180f), new Vector2(0f, -320f)).Button;
         play.onClick.Add(nextLevel.In_OnPressPlay);
-        play.onClick.Add(load.In_Process);
+        SceneWiring.LoadOnClick(play, SceneNames.Level);
         return page;
     }
 

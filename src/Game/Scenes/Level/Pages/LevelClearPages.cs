@@ -49,9 +49,7 @@ public static class LevelClearPages
         var play = UIKit.Button(content, "Play", ButtonStyle.Go, new Vector2(600f, 180f), new Vector2(0f, -170f), GameSprites.Play).Button;
         play.onClick.Add(clear.In_OnPressPlay);
         var home = UIKit.Button(content, "Home", ButtonStyle.Later, new Vector2(420f, 130f), new Vector2(0f, -340f)).Button;
-        var goHome = home.SceneObject.AddComponent<LoadingScreenRequester>();
-        goHome.nextSceneName = SceneNames.Home;
-        home.onClick.Add(goHome.In_Process);
+        SceneWiring.LoadOnClick(home, SceneNames.Home);
         PageBack.Set(page, home);
 
         // The reached level rises once, as the chain ends: the toy pages have read the level just won, and the

@@ -119,17 +119,13 @@ public static class LosingPages
 
         var retry = UIKit.Button(popup.Content, "Retry", ButtonStyle.Go, HalfButtonSize, new Vector2(-205f, -190f), GameSprites.Play).Button;
         wide.Place((RectTransform)retry.Transform, WideOffers - HalfButtonOffset);
-        var replay = retry.SceneObject.AddComponent<LoadingScreenRequester>();
-        replay.nextSceneName = SceneNames.Level;
         retry.onClick.Add(page.UI_OnReplayCurrentLevel);
-        retry.onClick.Add(replay.In_Process);
+        SceneWiring.LoadOnClick(retry, SceneNames.Level);
 
         var home = UIKit.Button(popup.Content, "Home", ButtonStyle.Later, HalfButtonSize, new Vector2(205f, -190f)).Button;
         wide.Place((RectTransform)home.Transform, WideOffers + HalfButtonOffset);
-        var goHome = home.SceneObject.AddComponent<LoadingScreenRequester>();
-        goHome.nextSceneName = SceneNames.Home;
         home.onClick.Add(page.UI_OnReturnHome);
-        home.onClick.Add(goHome.In_Process);
+        SceneWiring.LoadOnClick(home, SceneNames.Home);
         // Back from a lost level leads home.
         PageBack.Set(popup.Page, home);
         return popup.Page;

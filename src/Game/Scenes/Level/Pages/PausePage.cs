@@ -56,10 +56,8 @@ public static class PausePage
     private static void BuildHome(Transform content, Vector2 at)
     {
         var home = UIKit.Button(content, "Home", ButtonStyle.Later, HalfButton, at).Button;
-        var requester = home.SceneObject.AddComponent<LoadingScreenRequester>();
-        requester.nextSceneName = SceneNames.Home;
         home.onClick.Add(Assets.Get(LosingAssets.UserLoseEvent).Raise);
-        home.onClick.Add(requester.In_Process);
+        SceneWiring.LoadOnClick(home, SceneNames.Home);
     }
 
     private static RectTransform RectTransform(this Component component) => (RectTransform)component.Transform;

@@ -73,26 +73,17 @@ public class FollowScreenSize : Component
     {
         if (!wallAdjustor!.wallLeft.IsAlive() || !wallAdjustor.wallRight.IsAlive()
             || !wallAdjustor.wallTop.IsAlive() || !wallAdjustor.wallBottom.IsAlive()) return;
-        var (minX, maxX) = Inside(wallAdjustor.wallLeft.Position.X, wallAdjustor.wallRight.Position.X);
-        var (minY, maxY) = Inside(wallAdjustor.wallBottom.Position.Y, wallAdjustor.wallTop.Position.Y);
+        float left = wallAdjustor.wallLeft.Position.X, right = wallAdjustor.wallRight.Position.X;
+        float bottom = wallAdjustor.wallBottom.Position.Y, top = wallAdjustor.wallTop.Position.Y;
         var ground = activeToyListVar!.Value;
         for (int i = 0; i < ground.Count; i++)
         {
             var toy = ground[i];
             if (!toy.IsAlive()) continue;
             var at = toy.Transform.Position;
-            var inside = new Vector3(Math.Clamp(at.X, minX, maxX), Math.Clamp(at.Y, minY, maxY), at.Z);
+            var inside = InsideWalls.Clamp(at, left, right, bottom, top, toyMargin);
             if (inside != at) toy.Transform.Position = inside;
             if (toy.mainRigid.IsAlive()) toy.mainRigid.WakeUp();
         }
-    }
-
-    // The span a toy's middle may take between two walls; the middle alone when they stand closer than a toy.
-    private (float Min, float Max) Inside(float a, float b)
-    {
-        float low = MathF.Min(a, b) + toyMargin, high = MathF.Max(a, b) - toyMargin;
-        if (low <= high) return (low, high);
-        float middle = (a + b) * 0.5f;
-        return (middle, middle);
     }
 }

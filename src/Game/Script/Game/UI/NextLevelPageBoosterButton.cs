@@ -42,10 +42,9 @@ public class NextLevelPageBoosterButton : ConfiguredComponent
         {
             ShowUnpicked();
             mainButton!.Interactable = true;
-            mainButton.onClick.Clear();
+            // Once however often the page shows; the button's click sound and other listeners stay.
+            mainButton.onClick.Remove(OnUserPressButton);
             mainButton.onClick.Add(OnUserPressButton);
-            // Clearing the click event took the button's click sound with it.
-            if (mainButton.GetComponent<ButtonClickAudio>() is { } click) mainButton.onClick.Add(click.PlayClick);
         }
         // A booster is never carried over from an earlier showing of the page.
         actiavateBoosterVar!.Value = false;

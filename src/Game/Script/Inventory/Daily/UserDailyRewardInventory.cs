@@ -44,18 +44,16 @@ public class UserDailyRewardInventory : UserInventory<UserDailyRewardInventory.S
     /// <summary>After a claimed day, a new local date moves the progress on (back to 0 after 6); an unclaimed day changes nothing.</summary>
     public void CheckResetClaimStatusIfDayHasPassed()
     {
-        KeepInRange(Record);
+        KeepStampsUpToNow(Record);
         if (!Record.isClaimedCurrentDay || !BinaryDateTime.IsOtherLocalDate(Record.lastClaimRewardDate)) return;
         Record.isClaimedCurrentDay = false;
         Record.claimProgress = Record.claimProgress >= LastStep ? 0 : Record.claimProgress + 1;
         SaveToDisk();
     }
 
-    protected override void KeepInRange(SaveForm record)
-    {
-        record.claimProgress = StoredCount.Clamp(record.claimProgress, LastStep);
-        record.lastClaimRewardDate = BinaryDateTime.NotAfterNow(record.lastClaimRewardDate);
-    }
+    protected override void KeepInRange(SaveForm record) => record.claimProgress = StoredCount.Clamp(record.claimProgress, LastStep);
+
+    protected override void KeepStampsUpToNow(SaveForm record) => record.lastClaimRewardDate = BinaryDateTime.NotAfterNow(record.lastClaimRewardDate);
 
     protected override SaveForm NewDefaultRecord() => new() { lastClaimRewardDate = BinaryDateTime.NowBinary };
 }

@@ -42,7 +42,7 @@ public class UserFreeGoldInventory : UserInventory<UserFreeGoldInventory.SaveFor
     public bool IsFreeCoinReady()
     {
         if (isFailedConfig) return false;
-        KeepInRange(Record);
+        KeepStampsUpToNow(Record);
         if (BinaryDateTime.MinutesBetween(BinaryDateTime.ToLocal(Record.lastTimeClaimFreeCoin), BinaryDateTime.Now) >= FreeCoinCoolDownInMinute)
         {
             Record.isFreeCoinReady = true;
@@ -58,14 +58,14 @@ public class UserFreeGoldInventory : UserInventory<UserFreeGoldInventory.SaveFor
     public DateTime GetLastTimeClaimFreeCoin()
     {
         if (isFailedConfig) return BinaryDateTime.Now;
-        KeepInRange(Record);
+        KeepStampsUpToNow(Record);
         return BinaryDateTime.ToLocal(Record.lastTimeClaimFreeCoin);
     }
 
     /// <summary>The day-change reset of the ad count.</summary>
     public void CheckResetOpenCountIfDayHasPassed()
     {
-        KeepInRange(Record);
+        KeepStampsUpToNow(Record);
         if (!BinaryDateTime.IsOtherLocalDate(Record.adsSaveDate)) return;
         Record.adsWatchedCount = 0;
         Record.adsSaveDate = BinaryDateTime.NowBinary;
@@ -100,9 +100,10 @@ public class UserFreeGoldInventory : UserInventory<UserFreeGoldInventory.SaveFor
         return new SaveForm { lastTimeClaimFreeCoin = now, adsSaveDate = now };
     }
 
-    protected override void KeepInRange(SaveForm record)
+    protected override void KeepInRange(SaveForm record) => record.adsWatchedCount = StoredCount.Clamp(record.adsWatchedCount);
+
+    protected override void KeepStampsUpToNow(SaveForm record)
     {
-        record.adsWatchedCount = StoredCount.Clamp(record.adsWatchedCount);
         record.lastTimeClaimFreeCoin = BinaryDateTime.NotAfterNow(record.lastTimeClaimFreeCoin);
         record.adsSaveDate = BinaryDateTime.NotAfterNow(record.adsSaveDate);
     }

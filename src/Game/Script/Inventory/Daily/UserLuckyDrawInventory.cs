@@ -61,7 +61,7 @@ public class UserLuckyDrawInventory : UserInventory<UserLuckyDrawInventory.SaveF
 
     public void CheckResetDrawCountIfDayHasPassed()
     {
-        KeepInRange(Record);
+        KeepStampsUpToNow(Record);
         if (!BinaryDateTime.IsOtherLocalDate(Record.saveDateBinary)) return;
         Record.freeDrawUsed = 0;
         Record.adsWatchedCount = 0;
@@ -73,8 +73,9 @@ public class UserLuckyDrawInventory : UserInventory<UserLuckyDrawInventory.SaveF
     {
         record.freeDrawUsed = StoredCount.Clamp(record.freeDrawUsed);
         record.adsWatchedCount = StoredCount.Clamp(record.adsWatchedCount);
-        record.saveDateBinary = BinaryDateTime.NotAfterNow(record.saveDateBinary);
     }
+
+    protected override void KeepStampsUpToNow(SaveForm record) => record.saveDateBinary = BinaryDateTime.NotAfterNow(record.saveDateBinary);
 
     protected override SaveForm NewDefaultRecord() => new() { saveDateBinary = BinaryDateTime.NowBinary };
 }

@@ -34,18 +34,16 @@ public class UserWatchAdsToReviveInventory : UserInventory<UserWatchAdsToReviveI
 
     public void CheckResetOpenCountIfDayHasPassed()
     {
-        KeepInRange(Record);
+        KeepStampsUpToNow(Record);
         if (!BinaryDateTime.IsOtherLocalDate(Record.saveDateBinary)) return;
         Record.adsWatchedCount = 0;
         Record.saveDateBinary = BinaryDateTime.NowBinary;
         SaveToDisk();
     }
 
-    protected override void KeepInRange(SaveForm record)
-    {
-        record.adsWatchedCount = StoredCount.Clamp(record.adsWatchedCount);
-        record.saveDateBinary = BinaryDateTime.NotAfterNow(record.saveDateBinary);
-    }
+    protected override void KeepInRange(SaveForm record) => record.adsWatchedCount = StoredCount.Clamp(record.adsWatchedCount);
+
+    protected override void KeepStampsUpToNow(SaveForm record) => record.saveDateBinary = BinaryDateTime.NotAfterNow(record.saveDateBinary);
 
     protected override SaveForm NewDefaultRecord() => new() { saveDateBinary = BinaryDateTime.NowBinary };
 }

@@ -36,7 +36,7 @@ public class UserEnergyInventory : UserInventory<UserEnergyInventory.SaveForm>
     public DateTime GetLastTimeDeductEnergy()
     {
         if (isFailedConfig) return BinaryDateTime.Now;
-        KeepInRange(Record);
+        KeepStampsUpToNow(Record);
         return BinaryDateTime.ToLocal(Record.lastDeductEnergy);
     }
 
@@ -63,7 +63,7 @@ public class UserEnergyInventory : UserInventory<UserEnergyInventory.SaveForm>
     public void CheckFillEneryAfterIdleTime()
     {
         if (isFailedConfig || timeToGetOneEnergyInMinutes <= 0) return;
-        KeepInRange(Record);
+        KeepStampsUpToNow(Record);
         var now = BinaryDateTime.Now;
         long minutes = BinaryDateTime.MinutesBetween(BinaryDateTime.ToLocal(Record.lastDeductEnergy), now);
         long gained = minutes / timeToGetOneEnergyInMinutes;
@@ -109,11 +109,9 @@ public class UserEnergyInventory : UserInventory<UserEnergyInventory.SaveForm>
 
     protected override bool HasSettingError() => maxEnergy < 1 || timeToGetOneEnergyInMinutes < 1;
 
-    protected override void KeepInRange(SaveForm record)
-    {
-        record.energyRemain = StoredCount.Clamp(record.energyRemain, maxEnergy);
-        record.lastDeductEnergy = BinaryDateTime.NotAfterNow(record.lastDeductEnergy);
-    }
+    protected override void KeepInRange(SaveForm record) => record.energyRemain = StoredCount.Clamp(record.energyRemain, maxEnergy);
+
+    protected override void KeepStampsUpToNow(SaveForm record) => record.lastDeductEnergy = BinaryDateTime.NotAfterNow(record.lastDeductEnergy);
 
     protected override void OnRecordLoaded() => Mirror();
 
