@@ -1,0 +1,26 @@
+using ToyHeap.Engine;
+using ToyHeap.Game.Content;
+
+namespace ToyHeap.Bench;
+
+/// <summary>
+/// Moments of the notice that saving fails: <c>savenotice-home</c> over the home and <c>savenotice-level</c> over a
+/// level taking input, each shortly after a save failed.
+/// </summary>
+internal static class SaveNoticeShots
+{
+    public static readonly Dictionary<string, Func<ShotRun, bool>> Moments = new()
+    {
+        ["savenotice-home"] = run => run.StartHome() && FailASave(run),
+        ["savenotice-level"] = run => run.StartLevel() && FailASave(run),
+    };
+
+    // A folder where the coins' new file would be written makes their next save fail.
+    private static bool FailASave(ShotRun run)
+    {
+        var coins = Assets.Get(PlayerDataAssets.UserCoinInventory);
+        Directory.CreateDirectory(coins.SavePath + ".tmp");
+        run.Host.Invoke(() => coins.IncreaseCoin(5));
+        return run.Wait(0.6f);
+    }
+}
