@@ -4,8 +4,8 @@ using ToyHeap.Game.Content;
 namespace ToyHeap.Bench;
 
 /// <summary>
-/// Moments of the notice that saving fails: <c>savenotice-home</c> over the home and <c>savenotice-level</c> over a
-/// level taking input, each shortly after a save failed.
+/// Moments of the notice that saving fails: <c>savenotice-home</c> over the home, <c>savenotice-level</c> over a
+/// level taking input and <c>savenotice-page</c> over the home's shop, each shortly after a save failed.
 /// </summary>
 internal static class SaveNoticeShots
 {
@@ -13,7 +13,14 @@ internal static class SaveNoticeShots
     {
         ["savenotice-home"] = run => run.StartHome() && FailASave(run),
         ["savenotice-level"] = run => run.StartLevel() && FailASave(run),
+        ["savenotice-page"] = run => run.StartHome(atLeast: 3) && OpenShop(run) && FailASave(run),
     };
+
+    private static bool OpenShop(ShotRun run)
+    {
+        run.Pages.Tap("Shop Button");
+        return run.WaitForPage("Shop Page", settle: 0.3f);
+    }
 
     // A folder where the coins' new file would be written makes their next save fail.
     private static bool FailASave(ShotRun run)

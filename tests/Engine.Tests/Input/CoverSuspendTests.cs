@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace ToyHeap.Engine.Tests;
 
 /// <summary>
@@ -24,10 +22,7 @@ public sealed class CoverSuspendTests : HostTest
     [MemberData(nameof(Overlaps))]
     public void The_game_takes_taps_again_only_when_neither_cover_is_up(string first, string second, string closedFirst)
     {
-        var canvas = SceneObject.Create<RectTransform>("Canvas").AddComponent<Canvas>();
-        var button = UITestObjects.Button("Under", canvas.Transform, new Vector2(2000f, 3000f));
-        var clicks = button.SceneObject.AddComponent<ClickCounter>();
-        button.onClick.Add(clicks.Count);
+        var clicks = UITestObjects.CountedScreenButton();
         var pointer = new FakePointer(Host, Frame);
         var middle = UITestObjects.ScreenCenter(Host);
         var rewarded = LoadRewarded();

@@ -16,11 +16,7 @@ public sealed class SaveNoticePlaceTests : LevelRoadTest
     private static readonly string[] Bars = ["Top Bar", "Header", "Title"];
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(768, 1024)]
-    [InlineData(1280, 720)]
-    [InlineData(960, 540)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(WindowShapes.TallToWide), MemberType = typeof(WindowShapes))]
     public void The_save_notice_hides_nothing_the_player_taps_or_reads_on_the_home_the_level_and_their_pages(int width, int height)
     {
         Host.Screen.Width = width;

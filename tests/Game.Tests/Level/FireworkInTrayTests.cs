@@ -7,14 +7,11 @@ using ToyHeap.Game.Scenes.Level.Pages;
 
 namespace ToyHeap.Game.Tests.Level;
 
-/// <summary>The win's firework stays inside the framed tray, off its rim, from a tall window to a 21:9 one.</summary>
+/// <summary>The win's firework stays inside the framed tray, off its rim, at every window shape from 9:16 to 21:9.</summary>
 public sealed class FireworkInTrayTests : LevelRoadTest
 {
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1280, 720)]
-    [InlineData(960, 540)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(WindowShapes.TallToWide), MemberType = typeof(WindowShapes))]
     public void No_spark_rocket_or_flash_of_the_firework_reaches_the_rim(int width, int height)
     {
         Host.Screen.Width = width;
