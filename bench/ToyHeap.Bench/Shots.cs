@@ -10,7 +10,7 @@ namespace ToyHeap.Bench;
 /// </summary>
 internal static class Shots
 {
-    private static readonly Dictionary<string, Func<ShotRun, bool>> Moments = new[] { WinRoadShots.Moments, LosingRoadShots.Moments, HomeShots.Moments, TestAdShots.Moments, PageShots.Moments, LevelLookShots.Moments }
+    private static readonly Dictionary<string, Func<ShotRun, bool>> Moments = new[] { WinRoadShots.Moments, LosingRoadShots.Moments, HomeShots.Moments, SaveNoticeShots.Moments, TestAdShots.Moments, PageShots.Moments, LevelLookShots.Moments }
         .SelectMany(moments => moments).ToDictionary(StringComparer.OrdinalIgnoreCase);
 
     public static int Run(string[] args)

@@ -7,7 +7,8 @@ using ToyHeap.Game.StandardAssetsNew;
 namespace ToyHeap.Bench;
 
 /// <summary>
-/// Moments of the winning road: <c>firework</c>, <c>claim</c> (the pointer mid-sweep), <c>progress</c> (the bar
+/// Moments of the winning road: <c>firework</c> (with <c>firework-early</c> and <c>firework-late</c> either side of
+/// it), <c>claim</c> (the pointer mid-sweep), <c>progress</c> (the bar
 /// mid-fill), <c>newtoy</c> (play from reached level 9), <c>piggy</c> (the piggy bank counted in, its offer open),
 /// <c>clear</c> (the level-clear page that ends the chain), <c>clear-next</c> (its Play: the next level's page),
 /// <c>tutorial</c> (the hand over its first toy), <c>tutorial-low</c> (its first toy just above the instruction),
@@ -23,6 +24,8 @@ internal static class WinRoadShots
         ["quit"] = run => run.StartLevel() && run.Tap("HUD Canvas", "Pause") && run.WaitForPage("Pause Page", settle: 0.3f)
                           && run.Tap("Pause Page", "Quit game") && run.WaitForPage("Quit Question Page"),
         ["firework"] = run => run.StartLevel() && Win(run) && run.Wait(2.5f),
+        ["firework-early"] = run => run.StartLevel() && Win(run) && run.Wait(1.2f),
+        ["firework-late"] = run => run.StartLevel() && Win(run) && run.Wait(4f),
         ["claim"] = run => run.StartLevel() && Win(run) && run.Pages.WaitUntilOpen("Claim Reward Page", 60 * 12) && run.Wait(0.72f),
         ["piggy"] = run => run.StartLevel() && run.PiggyAt(270) && Win(run) && Claim(run)
                            && run.Pages.WaitUntilOpen("Piggy Bank Level Page", 60 * 8) && run.Wait(2.8f),

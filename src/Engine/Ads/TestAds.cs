@@ -78,7 +78,7 @@ public sealed class TestAds : IEngineSystem
         FullScreen = show;
         _pausedTimeScale = Host.Clock.TimeScale;
         Host.Clock.TimeScale = 0f;
-        _input!.Suspended = true;
+        _input!.Suspend(this);
     }
 
     internal TestBanner AddBanner(TestBanner banner)
@@ -97,7 +97,7 @@ public sealed class TestAds : IEngineSystem
     private void Resume()
     {
         Host.Clock.TimeScale = _pausedTimeScale;
-        _input!.Suspended = false;
+        _input!.Resume(this);
     }
 
     private void Step()

@@ -10,7 +10,9 @@ public sealed class InputSystem : IEngineSystem
     private PointerDispatcher? _dispatcher;
     private EngineHost? _host;
     private bool _uiInputEnabled = true;
-    private bool _suspended;
+    // Whoever covers the game now (a full-window ad, the purchase card, the switch below): each holds its own suspend.
+    private readonly List<object> _suspenders = new(4);
+    private readonly object _switchHold = new();
 
     internal static InputSystem Current => EngineHost.CurrentOrThrow.GetSystem<InputSystem>();
 
@@ -34,16 +36,29 @@ public sealed class InputSystem : IEngineSystem
         }
     }
 
-    /// <summary>While on (a full-window ad covers the game) no pointer event reaches the scene; the switch above keeps its value.</summary>
+    /// <summary>
+    /// True while anything covers the game (see <see cref="Suspend"/>): no pointer event reaches the scene; the switch
+    /// above keeps its value. Setting it holds or lets go a suspend of its own, which leaves the others' in place.
+    /// </summary>
     public bool Suspended
     {
-        get => _suspended;
+        get => _suspenders.Count > 0;
         set
         {
-            _suspended = value;
-            if (value) _dispatcher?.Drop();
+            if (value) Suspend(_switchHold);
+            else Resume(_switchHold);
         }
     }
+
+    /// <summary>Stops pointer events reaching the scene for <paramref name="holder"/> (what covers the game) until it resumes them; drops the press in progress.</summary>
+    public void Suspend(object holder)
+    {
+        if (!_suspenders.Contains(holder)) _suspenders.Add(holder);
+        _dispatcher?.Drop();
+    }
+
+    /// <summary>Lets go <paramref name="holder"/>'s suspend; the scene has pointer events again once no holder is left.</summary>
+    public void Resume(object holder) => _suspenders.Remove(holder);
 
     internal EngineHost Host => _host ?? throw new InvalidOperationException("The input system is not attached.");
 
@@ -62,10 +77,11 @@ public sealed class InputSystem : IEngineSystem
     {
         var dispatcher = _dispatcher!;
         State.BeginFrame();
-        if (_suspended || !_uiInputEnabled) State.DropBack();
+        bool suspended = Suspended;
+        if (suspended || !_uiInputEnabled) State.DropBack();
         try
         {
-            if (_suspended) return;
+            if (suspended) return;
             foreach (var edge in State.Edges)
             {
                 if (edge.Pressed) dispatcher.Press(edge.Position);

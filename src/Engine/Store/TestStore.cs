@@ -41,7 +41,7 @@ public sealed class TestStore : IEngineSystem
             return null;
         }
         OnScreen = new TestPurchase(product, onOutcome);
-        _input!.Suspended = true;
+        _input!.Suspend(this);
         return OnScreen;
     }
 
@@ -86,7 +86,7 @@ public sealed class TestStore : IEngineSystem
     private void CloseCard()
     {
         OnScreen = null;
-        _input!.Suspended = false;
+        _input!.Resume(this);
     }
 
     private void Step()

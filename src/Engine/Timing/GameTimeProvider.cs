@@ -27,7 +27,10 @@ internal sealed class GameTimeProvider : TimeProvider
 
     internal void Schedule(GameTimer timer)
     {
-        if (!_timers.Contains(timer)) _timers.Add(timer);
+        if (_timers.Contains(timer)) return;
+        _timers.Add(timer);
+        // Room for every timer to fire in one frame, made as they are set: a slow frame that brings many due allocates nothing.
+        if (_due.Capacity < _timers.Capacity) _due.Capacity = _timers.Capacity;
     }
 
     internal void Unschedule(GameTimer timer) => _timers.Remove(timer);

@@ -41,8 +41,14 @@ internal sealed class MainThreadScheduler : SynchronizationContext
 
     internal void Park(in Waiter waiter)
     {
-        if (waiter.Kind == WaitKind.EndOfFrame) _endOfFrame.Add(waiter);
-        else _waiters.Add(waiter);
+        if (waiter.Kind == WaitKind.EndOfFrame)
+        {
+            _endOfFrame.Add(waiter);
+            return;
+        }
+        _waiters.Add(waiter);
+        // Room for every wait to come due at once, made as they park: a slow frame that brings many due together allocates nothing.
+        if (_resuming.Capacity < _waiters.Capacity) _resuming.Capacity = _waiters.Capacity;
     }
 
     /// <summary>Resumes the waits that are due, then runs the work posted since the last frame.</summary>

@@ -6,7 +6,8 @@ namespace ToyHeap.Game.Components;
 /// <summary>
 /// One firework shell from the pool: a spark rises from below to its burst point, then a ring of sparks in the
 /// shell's colours and golden stars flies out, droops under gravity, twinkles and fades; a flash swells at the
-/// centre. The copy deactivates itself (and so goes back to the pool) when its sparks are out.
+/// centre. A shell launched smaller is the same show scaled down about its burst point. The copy deactivates
+/// itself (and so goes back to the pool) when its sparks are out.
 /// </summary>
 public class FireworkBurst : Component
 {
@@ -28,6 +29,12 @@ public class FireworkBurst : Component
     public float gravity = 2.6f;
     public float sparkScale = 0.5f;
 
+    // The farthest a spark flies, as a share of its full flight; the nearest is MinReach.
+    private const float MaxReach = 1.1f, MinReach = 0.75f;
+
+    // The flash's largest scale, as it swells.
+    private const float FlashGrowth = 2.8f;
+
     private Vector2[] _directions = [];
     private Color _color = Color.White;
     private Color _secondColor = Color.White;
@@ -37,10 +44,30 @@ public class FireworkBurst : Component
     /// <summary>Duration from launch to the last spark going out.</summary>
     public float Lifetime => riseTime + burstTime;
 
-    /// <summary>Starts the shell bursting at <paramref name="burstPoint"/> in <paramref name="color"/>, every other spark in <paramref name="secondColor"/>.</summary>
-    public void Launch(Vector3 burstPoint, Color color, Color secondColor)
+    /// <summary>
+    /// World units the shell's light reaches from its burst point at full size: to either side and up (the ring of
+    /// sparks and the flash) and down (the sparks as they fall, and the rocket from where it starts).
+    /// </summary>
+    public (float Side, float Up, float Down) Reach
+    {
+        get
+        {
+            float ring = sparkSpeed * burstTime * 0.6f * MaxReach + MathF.Max(HalfSize(sparks), HalfSize(stars)) * sparkScale;
+            float side = MathF.Max(ring, HalfSize(flash) * FlashGrowth);
+            float fall = 0.5f * gravity * burstTime * burstTime;
+            float rocketStart = riseHeight + (rocket != null ? HalfSize(rocket) * rocket.Transform.LocalScale.X : 0f);
+            return (side, side, MathF.Max(side + fall, rocketStart));
+        }
+    }
+
+    /// <summary>
+    /// Starts the shell bursting at <paramref name="burstPoint"/> at <paramref name="size"/> times its full size, in
+    /// <paramref name="color"/>, every other spark in <paramref name="secondColor"/>.
+    /// </summary>
+    public void Launch(Vector3 burstPoint, float size, Color color, Color secondColor)
     {
         _burstPoint = burstPoint;
+        Transform.LocalScale = new Vector3(size);
         _color = color;
         _secondColor = secondColor;
         _time = 0f;
@@ -53,7 +80,7 @@ public class FireworkBurst : Component
             float angle = i < sparks.Length
                 ? turn + MathF.Tau * i / sparks.Length
                 : turn + MathF.Tau * (i - sparks.Length + 0.5f) / stars.Length;
-            float reach = GameRandom.Range(0.75f, 1.1f);
+            float reach = GameRandom.Range(MinReach, MaxReach);
             _directions[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach;
         }
         Apply();
@@ -85,7 +112,7 @@ public class FireworkBurst : Component
         {
             flash.Enabled = !rising && life < 0.35f;
             float f = life / 0.35f;
-            flash.Transform.LocalScale = new Vector3(0.6f + 2.2f * f);
+            flash.Transform.LocalScale = new Vector3(0.6f + (FlashGrowth - 0.6f) * f);
             // In the shell's colour: a white flash is lost on a pale floor.
             flash.Color = Color.Lerp(_color, Color.White, 0.25f).WithAlpha(1f - f);
         }
@@ -99,6 +126,17 @@ public class FireworkBurst : Component
         for (int i = 0; i < stars.Length; i++)
             Fly(stars[i], sparks.Length + i, rising, spread, fall, life, Color.White.WithAlpha(fade));
     }
+
+    private static float HalfSize(SpriteRenderer[] renderers)
+    {
+        float half = 0f;
+        foreach (var renderer in renderers) half = MathF.Max(half, HalfSize(renderer));
+        return half;
+    }
+
+    // Half the larger side of the renderer's sprite at scale 1, in world units.
+    private static float HalfSize(SpriteRenderer? renderer) =>
+        renderer?.Sprite is { } sprite ? MathF.Max(sprite.WorldSize.X, sprite.WorldSize.Y) / 2f : 0f;
 
     private void Fly(SpriteRenderer spark, int index, bool rising, float spread, float fall, float life, Color color)
     {

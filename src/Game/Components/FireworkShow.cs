@@ -5,13 +5,18 @@ using ToyHeap.Game.StandardAssetsNew;
 namespace ToyHeap.Game.Components;
 
 /// <summary>
-/// The win's firework: while active, launches pooled shells at random points of the camera's upper view, in
-/// the art's candy colours, for <see cref="showDuration"/> seconds after it was switched on.
+/// The win's firework: while active, launches pooled shells at random points inside the framed tray (the camera's
+/// view where the level marks none), each small enough that its light stays inside the rim, in the art's candy
+/// colours, for <see cref="showDuration"/> seconds after it was switched on.
 /// </summary>
 public class FireworkShow : Component
 {
     public SceneObject? shellTemplate;
     public CameraVariable? viewCameraVar;
+
+    /// <summary>The tray's inner corners, whose rim the shells stay inside.</summary>
+    public TransformVariable? areaLeftTopVar;
+    public TransformVariable? areaRightBottomVar;
     public Color[] colors = [];
 
     /// <summary>Seconds between two launches, a range.</summary>
@@ -51,15 +56,30 @@ public class FireworkShow : Component
         var copy = ObjectPool.SpawnObject(shellTemplate);
         var shell = copy?.GetComponent<FireworkBurst>();
         if (shell == null) return;
-        float halfHeight = camera.OrthographicSize;
-        float halfWidth = halfHeight * camera.Aspect;
-        var centre = camera.Transform.Position;
+        var (min, max) = Area(camera);
+        var (side, up, down) = shell.Reach;
+        // A wide tray is short: there a shell bursts smaller, so its sparks and its rocket stay off the rim.
+        float size = MathF.Min(1f, MathF.Min((max.X - min.X) / (2f * side), (max.Y - min.Y) / (up + down)));
         var point = new Vector3(
-            centre.X + GameRandom.Range(-0.7f, 0.7f) * halfWidth,
-            centre.Y + GameRandom.Range(-0.1f, 0.65f) * halfHeight,
+            GameRandom.Range(min.X + side * size, max.X - side * size),
+            GameRandom.Range(min.Y + down * size, max.Y - up * size),
             depth);
         int pick = GameRandom.Range(0, colors.Length);
-        shell.Launch(point, colors[pick], colors[(pick + 1 + GameRandom.Range(0, colors.Length - 1)) % colors.Length]);
+        shell.Launch(point, size, colors[pick], colors[(pick + 1 + GameRandom.Range(0, colors.Length - 1)) % colors.Length]);
         _launched++;
+    }
+
+    // The tray's inside in world x and y, or the camera's whole view.
+    private (Vector2 Min, Vector2 Max) Area(Camera camera)
+    {
+        if (areaLeftTopVar?.Value is { } leftTop && leftTop.IsAlive() && areaRightBottomVar?.Value is { } rightBottom && rightBottom.IsAlive())
+        {
+            var a = new Vector2(leftTop.Position.X, leftTop.Position.Y);
+            var b = new Vector2(rightBottom.Position.X, rightBottom.Position.Y);
+            return (Vector2.Min(a, b), Vector2.Max(a, b));
+        }
+        var centre = new Vector2(camera.Transform.Position.X, camera.Transform.Position.Y);
+        var half = new Vector2(camera.OrthographicSize * camera.Aspect, camera.OrthographicSize);
+        return (centre - half, centre + half);
     }
 }

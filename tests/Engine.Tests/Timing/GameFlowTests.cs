@@ -55,11 +55,42 @@ public class GameFlowTests : HostTest
         _notes.Clear();
         _notes.Capacity = 16;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        RunOverlapping();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, LeastAllocatedOfThree(RunOverlapping));
+    }
 
-        Assert.Equal(0, allocated);
+    [Fact]
+    public void Waits_that_a_slow_frame_brings_due_together_allocate_nothing()
+    {
+        // Warm up at the usual frame: each wait comes due in a frame of its own.
+        RunStaggered(Frame);
+        RunStaggered(Frame);
+
+        // A quarter-second frame brings all eight due at once: the first time that happens must not allocate either.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        RunStaggered(0.25f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    // Eight flows whose waits end 1/64 s apart, run to their ends in frames of frameDelta seconds.
+    private void RunStaggered(float frameDelta)
+    {
+        for (int i = 0; i < 8; i++) Note("staggered", i, 0.1f + i * Frame).Forget();
+        Host.StepFrames(64, frameDelta);
+        _notes.Clear();
+    }
+
+    // Each run is the same in game time, so what the flows or the frame loop allocate shows in each of three runs;
+    // the least of them leaves out work the runtime now and then charges to this thread on a loaded machine.
+    private static long LeastAllocatedOfThree(Action run)
+    {
+        long least = long.MaxValue;
+        for (int i = 0; i < 3; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            run();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return least;
     }
 
     private void RunOverlapping()

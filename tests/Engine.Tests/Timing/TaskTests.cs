@@ -223,6 +223,24 @@ public class TaskTests : HostTest
     }
 
     [Fact]
+    public void Reactive_intervals_that_a_slow_frame_brings_due_together_allocate_nothing()
+    {
+        int ticks = 0;
+        var intervals = Enumerable.Range(0, 8)
+            .Select(i => Observable.Interval(TimeSpan.FromSeconds(0.25 + i * Frame)).Subscribe(_ => ticks++)).ToList();
+        // At the usual frame each interval ticks in a frame of its own.
+        Host.StepFrames(64);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.StepFrames(8, 0.25f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        intervals.ForEach(interval => interval.Dispose());
+
+        Assert.True(ticks > 8 * 4);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Frame_work_after_the_tweens_applies_on_top_of_a_tween_of_the_same_property()
     {
         var moved = new SceneObject("moved").Transform;

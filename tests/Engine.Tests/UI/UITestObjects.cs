@@ -41,5 +41,15 @@ internal static class UITestObjects
         return image.SceneObject.AddComponent<Button>();
     }
 
+    /// <summary>A button over the whole screen of a fresh canvas, counting the clicks that reach the game.</summary>
+    public static ClickCounter CountedScreenButton()
+    {
+        var canvas = SceneObject.Create<RectTransform>("Canvas").AddComponent<Canvas>();
+        var button = Button("Under", canvas.Transform, new Vector2(2000f, 3000f));
+        var clicks = button.SceneObject.AddComponent<ClickCounter>();
+        button.onClick.Add(clicks.Count);
+        return clicks;
+    }
+
     public static Vector2 ScreenCenter(EngineHost host) => new(host.Screen.Width / 2f, host.Screen.Height / 2f);
 }

@@ -64,6 +64,7 @@ public static class WinPages
         var show = root.AddComponent<FireworkShow>();
         show.shellTemplate = ShellTemplate();
         show.viewCameraVar = Assets.Get(LevelAssets.MainCamera);
+        (show.areaLeftTopVar, show.areaRightBottomVar) = (Assets.Get(LevelAssets.VisibleAreaLeftTop), Assets.Get(LevelAssets.VisibleAreaRightBottom));
         // Saturated, so the bursts read on the pale floor.
         show.colors = [ArtColors.Red, ArtColors.Ad, ArtColors.Go, ArtColors.Violet, ArtColors.Pay, ArtColors.PinkDark];
         root.SetActive(false);
