@@ -34,7 +34,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly UIRenderer _ui;
     private readonly List<UIDrawItem> _items = new();
     private readonly EdgeSmoothingPass? _smoothing;
+    private readonly PassWarmup _warmup;
     private int _framesSinceSweep;
+    private bool _drewFirstFrame;
 
     /// <param name="font">The game's font atlas; the renderer owns it from here.</param>
     /// <param name="smoothEdges">
@@ -52,6 +54,7 @@ internal sealed class SceneRenderer : IDisposable
         _outlinePass = new OutlinePass(_meshes, _outlineShader);
         _overlayPass = new WorldOverlayPass(sprites, texts);
         _ui = new UIRenderer(sprites, texts);
+        _warmup = new PassWarmup(_shadowPass, _meshPass, _outlinePass, _overlayPass);
         TextMeasurer = new FontTextMeasurer(_font);
     }
 
@@ -71,9 +74,14 @@ internal sealed class SceneRenderer : IDisposable
         var ui = host.GetSystem<UISystem>();
         var screen = new Vector2(host.Screen.Width, host.Screen.Height);
         var cameras = rendering.Cameras;
+        // Not in the first frame, which the player waits for, nor in a scene's first, which pays for its own first draws.
+        bool warming = _drewFirstFrame && !_warmup.Done && !ShowsNewMeshes(rendering.MeshRenderers);
+        _drewFirstFrame = true;
+        float aspect = screen.Y > 0f ? screen.X / screen.Y : 1f;
         // Before anything is drawn to the window: the map has a framebuffer of its own.
         var (shadowed, shadow) = DrawShadowMap(cameras, rendering.MeshRenderers);
         bool filtered = _smoothing != null && _smoothing.Begin(host.Screen.Width, host.Screen.Height);
+        if (warming) _warmup.DrawInTarget(aspect, screen);
 
         // Nothing may show last frame's leftovers, whatever the first camera clears.
         if (cameras.Count == 0 || cameras[0].ClearFlags != CameraClearFlags.SolidColor) Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -101,10 +109,18 @@ internal sealed class SceneRenderer : IDisposable
         ui.CollectDrawItems(null, _items);
         _ui.Draw(_items, screen);
         _items.Clear();
+        if (warming) _warmup.DrawAfterFrame(aspect);
 
         if (++_framesSinceSweep < FramesBetweenSweeps) return;
         _framesSinceSweep = 0;
         _meshes.ReleaseUnused();
+    }
+
+    private bool ShowsNewMeshes(IReadOnlyList<MeshRenderer> renderers)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+            if (renderers[i].Mesh is { } mesh && !_meshes.Holds(mesh)) return true;
+        return false;
     }
 
     // One shadow map a frame, for the first camera that shows something casting a shadow.
