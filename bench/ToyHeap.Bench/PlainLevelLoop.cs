@@ -205,7 +205,12 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
     {
         _shadowMap.Begin(_lightView, _lightProjection);
         var material = _depthShader.Material;
-        foreach (var (mesh, transform) in _casters) Raylib.DrawMesh(mesh, material, transform);
+        foreach (var (mesh, transform) in _casters)
+        {
+            // Faces turned away from the light, the other way round under a mirroring transform.
+            Rlgl.SetCullFace(transform.GetDeterminant() < 0f ? 1 : 0);
+            Raylib.DrawMesh(mesh, material, transform);
+        }
         _shadowMap.End();
         _shadowDrawn = true;
     }

@@ -13,6 +13,8 @@ internal sealed class ShadowPass(MeshCache meshes, ShadowMap map, DepthShader sh
 {
     // A caster that moved less than this (world units, or a share of its axes) leaves the map as it is.
     private const float StillTolerance = 1e-3f;
+    private const int CullFront = 0;
+    private const int CullBack = 1;
 
     private MeshRenderer[] _drawn = new MeshRenderer[64];
     private Matrix4x4[] _drawnPoses = new Matrix4x4[64];
@@ -35,6 +37,7 @@ internal sealed class ShadowPass(MeshCache meshes, ShadowMap map, DepthShader sh
         int before = Math.Max(_drawnCount, 0);
         _drawnCount = 0;
         var material = shader.Material;
+        int cull = CullFront;
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -42,6 +45,9 @@ internal sealed class ShadowPass(MeshCache meshes, ShadowMap map, DepthShader sh
             // Begun at the first caster, so a frame with none costs no pass.
             if (_drawnCount == 0) map.Begin(lightView, projection);
             var pose = renderer.Transform.LocalToWorld;
+            // The map keeps the faces turned away from the light; a mirroring transform turns them the other way.
+            int wanted = pose.GetDeterminant() < 0f ? CullBack : CullFront;
+            if (wanted != cull) Rlgl.SetCullFace(cull = wanted);
             Remember(renderer, pose);
             Raylib.DrawMesh(meshes.Get(renderer.Mesh!), material, Matrix4x4.Transpose(pose));
         }
