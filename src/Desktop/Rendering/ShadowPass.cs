@@ -55,9 +55,7 @@ internal sealed class ShadowPass(MeshCache meshes, ShadowMap map, DepthShader sh
         if (before > _drawnCount) Array.Clear(_drawn, _drawnCount, before - _drawnCount);
         if (_drawnCount == 0) return _view = null;
         map.End();
-
-        float mapWidthInWorld = 2f / projection.M11;
-        return _view = new ShadowView(worldToLight, 1f / map.Size, mapWidthInWorld / map.Size);
+        return _view = ShadowView.Of(lightView, projection, map.Size);
     }
 
     private void Remember(MeshRenderer renderer, in Matrix4x4 pose)
@@ -94,6 +92,7 @@ internal sealed class ShadowPass(MeshCache meshes, ShadowMap map, DepthShader sh
                && MathF.Abs(d.M41) < StillTolerance && MathF.Abs(d.M42) < StillTolerance && MathF.Abs(d.M43) < StillTolerance;
     }
 
-    private static bool Casts(MeshRenderer renderer, Camera camera) =>
+    /// <summary>True when <paramref name="renderer"/> draws into the map for <paramref name="camera"/>: see-through meshes cast none.</summary>
+    public static bool Casts(MeshRenderer renderer, Camera camera) =>
         renderer.CastsShadows && renderer.Mesh != null && renderer.Material.Color.A >= 1f && camera.SeesLayer(renderer.SceneObject.Layer);
 }
