@@ -81,7 +81,7 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
         _background = camera.BackgroundColor.ToRaylib();
         // The engine's view: world x to the right, y up, looking along +z (see CameraView).
         var cameraView = _cameraView = CameraView.Of(camera, camera.Aspect);
-        var light = KeyLight.For(cameraView);
+        var light = cameraView.Light;
         foreach (var shader in new[] { _shader, _instancedShader }) shader.SetLight(light);
         (_lightView, _lightProjection) = ShadowVolume.For(cameraView, light.ToKey);
 

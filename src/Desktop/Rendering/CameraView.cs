@@ -22,6 +22,7 @@ internal readonly unsafe struct CameraView
         Forward = Vector3.Transform(Vector3.UnitZ, rotation);
         Up = Vector3.Transform(Vector3.UnitY, rotation);
         Right = Vector3.Transform(Vector3.UnitX, rotation);
+        Light = KeyLight.For(Right, Up, Forward);
     }
 
     public Camera Camera { get; }
@@ -36,6 +37,9 @@ internal readonly unsafe struct CameraView
     public Vector3 Up { get; }
 
     public Vector3 Right { get; }
+
+    /// <summary>The lights of this view, which the shadow map and the lit meshes share.</summary>
+    public KeyLight Light { get; }
 
     public static CameraView Of(Camera camera, float aspect) => new(camera.WorldToCameraMatrix * FlipZ, camera, aspect);
 

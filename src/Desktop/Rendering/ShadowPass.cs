@@ -27,7 +27,7 @@ internal sealed class ShadowPass(MeshCache meshes, ShadowMap map, DepthShader sh
     public ShadowView? Draw(in CameraView view, IReadOnlyList<MeshRenderer> renderers)
     {
         if (!map.Ready) return null;
-        var (lightView, projection) = ShadowVolume.For(view, KeyLight.For(view).ToKey);
+        var (lightView, projection) = ShadowVolume.For(view, view.Light.ToKey);
         var worldToLight = lightView * projection;
         var camera = view.Camera;
         if (camera == _drawnFor && worldToLight == _drawnLight && CastersStill(camera, renderers)) return _view;
