@@ -51,18 +51,10 @@ internal readonly unsafe struct CameraView
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
         float near = Camera.NearClip, far = Camera.FarClip;
-        if (Camera.Orthographic)
-        {
-            float halfHeight = Camera.OrthographicSize;
-            float halfWidth = halfHeight * Aspect;
-            Rlgl.Ortho(-halfWidth, halfWidth, -halfHeight, halfHeight, near, far);
-        }
-        else
-        {
-            float top = near * MathF.Tan(Camera.FieldOfView * (MathF.PI / 360f));
-            float right = top * Aspect;
-            Rlgl.Frustum(-right, right, -top, top, near, far);
-        }
+        // A perspective frustum is given by its extents on the near plane.
+        Camera.GetHalfExtents(near, Aspect, out float halfWidth, out float halfHeight);
+        if (Camera.Orthographic) Rlgl.Ortho(-halfWidth, halfWidth, -halfHeight, halfHeight, near, far);
+        else Rlgl.Frustum(-halfWidth, halfWidth, -halfHeight, halfHeight, near, far);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         // A System.Numerics matrix in memory is exactly OpenGL's column-major float[16].
