@@ -103,7 +103,7 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
 
         Texture2D texture;
-        fixed (byte* pixels = source.Pixels)
+        fixed (byte* pixels = source.Pixels.Span)
         {
             var atlas = new Raylib_cs.Image { Data = pixels, Width = source.Width, Height = source.Height, Mipmaps = source.Levels, Format = PixelFormat.UncompressedGrayAlpha };
             texture = Raylib.LoadTextureFromImage(atlas);

@@ -71,10 +71,10 @@ internal static class FontAtlasCache
                 glyphs[i] = new GlyphMetrics(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
                 recs[i] = new Rectangle(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
             }
-            int size = (int)AtlasMipmaps.BytesOf(width, height);
-            var pixels = reader.ReadBytes(size);
-            if (pixels.Length != size || reader.BaseStream.Position != reader.BaseStream.Length) return null;
-            return new FontAtlasSource(width, height, glyphs, recs, pixels, levels);
+            // The rest is the texture's bytes, used where they were read rather than copied.
+            int at = (int)reader.BaseStream.Position;
+            if (bytes.Length - at != AtlasMipmaps.BytesOf(width, height)) return null;
+            return new FontAtlasSource(width, height, glyphs, recs, bytes.AsMemory(at), levels);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -107,7 +107,7 @@ internal static class FontAtlasCache
                     writer.Write(atlas.Recs[i].Width);
                     writer.Write(atlas.Recs[i].Height);
                 }
-                writer.Write(atlas.Pixels);
+                writer.Write(atlas.Pixels.Span);
             }
             File.Move(temporary, path, overwrite: true);
             foreach (var old in Directory.EnumerateFiles(Path.GetDirectoryName(path)!, Prefix + "*" + Extension))

@@ -7,7 +7,7 @@ namespace ToyHeap.Desktop.Fonts;
 /// read back from the cache: where each glyph sits, and the texture's bytes, the atlas and each smaller mipmap level
 /// (see <see cref="AtlasMipmaps"/>).
 /// </summary>
-internal sealed record FontAtlasSource(int Width, int Height, GlyphMetrics[] Glyphs, Rectangle[] Recs, byte[] Pixels, int Levels)
+internal sealed record FontAtlasSource(int Width, int Height, GlyphMetrics[] Glyphs, Rectangle[] Recs, ReadOnlyMemory<byte> Pixels, int Levels)
 {
     /// <summary>The atlas of the font at <paramref name="fontPath"/>, cached in <paramref name="cacheFolder"/>; null when the font cannot be read.</summary>
     public static FontAtlasSource? Prepare(string fontPath, string? cacheFolder) => FontAtlasCache.GetOrMake(fontPath, cacheFolder);

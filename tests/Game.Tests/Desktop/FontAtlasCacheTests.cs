@@ -19,7 +19,7 @@ public sealed class FontAtlasCacheTests : IDisposable
         Assert.Equal((expected.Width, expected.Height, expected.Levels), (actual.Width, actual.Height, actual.Levels));
         Assert.Equal(expected.Glyphs, actual.Glyphs);
         Assert.Equal(expected.Recs, actual.Recs);
-        Assert.True(expected.Pixels.AsSpan().SequenceEqual(actual.Pixels), "the atlas or its mipmaps differ");
+        Assert.True(expected.Pixels.Span.SequenceEqual(actual.Pixels.Span), "the atlas or its mipmaps differ");
     }
 
     [Fact]
