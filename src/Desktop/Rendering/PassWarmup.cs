@@ -10,7 +10,7 @@ namespace ToyHeap.Desktop.Rendering;
 /// before its clear. A software GL driver compiles its code for a shader and state at their first draw, some
 /// milliseconds each; drawn here, under the start's cover, a scene's first frames and a toy's first touch no longer pay for it.
 /// </summary>
-internal sealed class PassWarmup(ShadowPass shadowPass, MeshPass meshPass, OutlinePass outlinePass, WorldOverlayPass overlayPass)
+internal sealed class PassWarmup(MeshCache meshes, ShadowPass shadowPass, MeshPass meshPass, OutlinePass outlinePass, WorldOverlayPass overlayPass)
 {
     // Half the view's height in world units: the speck covers a pixel or two, whatever the window.
     private const float ViewHalfHeight = 400f;
@@ -20,8 +20,8 @@ internal sealed class PassWarmup(ShadowPass shadowPass, MeshPass meshPass, Outli
     private ShadowView? _shadow;
     private Step _step;
 
-    // One a frame; the ones a scene's first frames use first, the outlines (shown at a toy's first touch) last.
-    private enum Step { ShadowMap, LitMeshes, Overlay, VisibleOutline, FullOutline, Done }
+    // One a frame, each some milliseconds; the ones a scene's first frames use first, the outlines (shown at a toy's first touch) last.
+    private enum Step { Upload, ShadowMap, ShadowedMeshes, Overlay, PlainMeshes, VisibleOutline, FullOutline, Done }
 
     /// <summary>True once every pass has been drawn once.</summary>
     public bool Done => _step == Step.Done;
@@ -29,18 +29,20 @@ internal sealed class PassWarmup(ShadowPass shadowPass, MeshPass meshPass, Outli
     /// <summary>This frame's step when it draws into the frame's target: call before the target's first clear.</summary>
     public void DrawInTarget(float aspect, Vector2 screen)
     {
-        if (_step is Step.ShadowMap or Step.Done) return;
+        if (_step is Step.Upload or Step.ShadowMap or Step.Done) return;
         var fixture = _fixture ??= new Fixture();
         var view = fixture.View(aspect);
         view.Begin();
         switch (_step)
         {
-            case Step.LitMeshes:
+            case Step.ShadowedMeshes:
                 meshPass.Draw(view, fixture.Renderers, _shadow);
-                meshPass.Draw(view, fixture.Renderers, null);
                 break;
             case Step.Overlay:
                 overlayPass.Draw(fixture.Sprites, fixture.Texts);
+                break;
+            case Step.PlainMeshes:
+                meshPass.Draw(view, fixture.Renderers, null);
                 break;
             case Step.VisibleOutline:
                 outlinePass.Draw(view, fixture.Renderers, Engine.Color.White, OutlineWidth, OutlineMode.VisibleOnly, screen);
@@ -55,16 +57,23 @@ internal sealed class PassWarmup(ShadowPass shadowPass, MeshPass meshPass, Outli
     }
 
     /// <summary>
-    /// This frame's step when it is the shadow map's: call once the frame is drawn, since the map has a framebuffer
-    /// of its own and the scene's map, drawn over, is drawn again on the next frame.
+    /// This frame's step when it draws into no target of the frame (the speck's upload, the shadow map): call once the
+    /// frame is drawn, since the map has a framebuffer of its own and the scene's map, drawn over, is drawn again on the next frame.
     /// </summary>
     public void DrawAfterFrame(float aspect)
     {
-        if (_step != Step.ShadowMap) return;
+        if (_step is not (Step.Upload or Step.ShadowMap)) return;
         var fixture = _fixture ??= new Fixture();
-        _shadow = shadowPass.Draw(fixture.View(aspect), fixture.Renderers);
-        // What is drawn over the frame after this (test ads, test purchases) is flat, as the UI left it.
-        Rlgl.DisableDepthTest();
+        if (_step == Step.Upload)
+        {
+            meshes.Get(fixture.Renderers[0].Mesh!);
+        }
+        else
+        {
+            _shadow = shadowPass.Draw(fixture.View(aspect), fixture.Renderers);
+            // What is drawn over the frame after this (test ads, test purchases) is flat, as the UI left it.
+            Rlgl.DisableDepthTest();
+        }
         _step++;
     }
 

@@ -55,7 +55,7 @@ internal sealed class SceneRenderer : IDisposable
         _outlinePass = new OutlinePass(_meshes, _outlineShader);
         _overlayPass = new WorldOverlayPass(sprites, texts);
         _ui = new UIRenderer(sprites, texts);
-        _warmup = new PassWarmup(_shadowPass, _meshPass, _outlinePass, _overlayPass);
+        _warmup = new PassWarmup(_meshes, _shadowPass, _meshPass, _outlinePass, _overlayPass);
         TextMeasurer = new FontTextMeasurer(_font);
     }
 
