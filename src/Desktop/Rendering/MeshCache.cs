@@ -17,9 +17,6 @@ internal sealed unsafe class MeshCache : IDisposable
     /// <summary>The uploaded copy of <paramref name="mesh"/>, uploading it on first use.</summary>
     public RlMesh Get(EngineMesh mesh) => _meshes.Get(mesh);
 
-    /// <summary>True when <paramref name="mesh"/> has been uploaded.</summary>
-    public bool Holds(EngineMesh mesh) => _meshes.Holds(mesh);
-
     /// <summary>Unloads the copies of meshes that have been collected.</summary>
     public void ReleaseUnused() => _meshes.ReleaseUnused();
 

@@ -8,7 +8,7 @@ namespace ToyHeap.Desktop.Rendering;
 /// Draws a speck of a toy once through each pass in every state the game draws with (the shadow map, lit meshes with
 /// and without it, a world sprite and text, the two outline modes), one step a frame, into the frame's own target
 /// before its clear. A software GL driver compiles its code for a shader and state at their first draw, some
-/// milliseconds each; drawn here, under the start's cover, a scene's first frames and a toy's first touch no longer pay for it.
+/// milliseconds each; drawn here, under the start's cover, the first scene's first frames and a toy's first touch need not pay for it.
 /// </summary>
 internal sealed class PassWarmup(MeshCache meshes, ShadowPass shadowPass, MeshPass meshPass, OutlinePass outlinePass, WorldOverlayPass overlayPass)
 {

@@ -37,7 +37,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly EdgeSmoothingPass? _smoothing;
     private readonly PassWarmup _warmup;
     private int _framesSinceSweep;
-    private bool _drewFirstFrame;
+    private Scene? _startScene;
 
     /// <param name="font">The game's font atlas; the renderer owns it from here.</param>
     /// <param name="smoothEdges">
@@ -75,9 +75,11 @@ internal sealed class SceneRenderer : IDisposable
         var ui = host.GetSystem<UISystem>();
         var screen = new Vector2(host.Screen.Width, host.Screen.Height);
         var cameras = rendering.Cameras;
-        // Not in the first frame, which the player waits for, nor in a scene's first, which pays for its own first draws.
-        bool warming = _drewFirstFrame && !_warmup.Done && !ShowsNewMeshes(rendering.MeshRenderers);
-        _drewFirstFrame = true;
+        // Only under the start's cover and after its first frame, which the player waits for: the frames that build
+        // and first draw the scenes after it are full enough.
+        var scene = SceneLoader.ActiveScene;
+        bool warming = scene == _startScene && !_warmup.Done;
+        _startScene ??= scene;
         float aspect = screen.Y > 0f ? screen.X / screen.Y : 1f;
         // Each camera's view and lights once a frame, for its shadow map and its meshes alike.
         for (int i = 0; i < cameras.Count; i++) _views.Add(CameraView.Of(cameras[i], cameras[i].Aspect));
@@ -118,13 +120,6 @@ internal sealed class SceneRenderer : IDisposable
         if (++_framesSinceSweep < FramesBetweenSweeps) return;
         _framesSinceSweep = 0;
         _meshes.ReleaseUnused();
-    }
-
-    private bool ShowsNewMeshes(IReadOnlyList<MeshRenderer> renderers)
-    {
-        for (int i = 0; i < renderers.Count; i++)
-            if (renderers[i].Mesh is { } mesh && !_meshes.Holds(mesh)) return true;
-        return false;
     }
 
     // One shadow map a frame, for the first camera that shows something casting a shadow.

@@ -14,9 +14,6 @@ internal sealed class UploadCache<T>(Func<EngineMesh, T> upload, Action<T> relea
     /// <summary>How many copies are held.</summary>
     public int Count => _entries.Count;
 
-    /// <summary>True when <paramref name="mesh"/>'s copy has been made.</summary>
-    public bool Holds(EngineMesh mesh) => _entries.ContainsKey(mesh.Id);
-
     /// <summary>The copy of <paramref name="mesh"/>, made on first use.</summary>
     public T Get(EngineMesh mesh)
     {
