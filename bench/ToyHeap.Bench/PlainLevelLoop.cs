@@ -81,7 +81,7 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
         _background = camera.BackgroundColor.ToRaylib();
         // The engine's view: world x to the right, y up, looking along +z (see CameraView).
         var cameraView = _cameraView = CameraView.Of(camera, camera.Aspect);
-        var light = KeyLight.For(cameraView);
+        var light = cameraView.Light;
         foreach (var shader in new[] { _shader, _instancedShader }) shader.SetLight(light);
         (_lightView, _lightProjection) = ShadowVolume.For(cameraView, light.ToKey);
 
@@ -94,10 +94,9 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
             float depth = material.Color.A < 1f ? float.PositiveInfinity : Vector3.Dot(renderer.Transform.Position, cameraView.Forward);
             _meshDraws.Add(new MeshDraw(_meshes.Get(mesh), Matrix4x4.Transpose(toWorld), material.Color.ToRaylib(),
                 new Vector4(material.Gloss, material.Rim, material.Shading == MaterialShading.Lit ? 1f : 0f, material.ReceivesShadows ? 1f : 0f), depth, toWorld.GetDeterminant() < 0f));
-            if (renderer.CastsShadows && material.Color.A >= 1f) _casters.Add((_meshes.Get(mesh), Matrix4x4.Transpose(toWorld)));
+            if (ShadowPass.Casts(renderer, camera)) _casters.Add((_meshes.Get(mesh), Matrix4x4.Transpose(toWorld)));
         }
-        if (_shadowMap.Ready && _casters.Count > 0)
-            _shadow = new ShadowView(_lightView * _lightProjection, 1f / _shadowMap.Size, 2f / _lightProjection.M11 / _shadowMap.Size);
+        if (_shadowMap.Ready && _casters.Count > 0) _shadow = ShadowView.Of(_lightView, _lightProjection, _shadowMap.Size);
         // The yardstick draws nearest first, as the engine does; the variants, for measuring what each would buy:
         // as listed, and one instanced draw per mesh and look (each draw's copies nearest first, the draws in the
         // order of their nearest copy).
@@ -205,7 +204,12 @@ internal sealed unsafe class PlainLevelLoop : IDisposable
     {
         _shadowMap.Begin(_lightView, _lightProjection);
         var material = _depthShader.Material;
-        foreach (var (mesh, transform) in _casters) Raylib.DrawMesh(mesh, material, transform);
+        foreach (var (mesh, transform) in _casters)
+        {
+            // Faces turned away from the light, the other way round under a mirroring transform.
+            Rlgl.SetCullFace(transform.GetDeterminant() < 0f ? 1 : 0);
+            Raylib.DrawMesh(mesh, material, transform);
+        }
         _shadowMap.End();
         _shadowDrawn = true;
     }

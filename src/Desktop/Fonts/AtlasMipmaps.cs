@@ -9,16 +9,8 @@ internal static class AtlasMipmaps
 {
     public static byte[] Build(byte[] field, int width, int height, out int levels)
     {
-        levels = 1;
-        long total = 0;
-        for (int w = width, h = height; ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
-        {
-            total += (long)w * h * 2;
-            if (w == 1 && h == 1) break;
-            levels++;
-        }
-
-        var pixels = new byte[total];
+        levels = LevelsOf(width, height);
+        var pixels = new byte[BytesOf(width, height)];
         var level = field;
         int levelWidth = width, levelHeight = height, at = 0;
         for (int n = 0; ; n++)
@@ -33,6 +25,25 @@ internal static class AtlasMipmaps
             level = Halve(level, levelWidth, levelHeight, out levelWidth, out levelHeight);
         }
         return pixels;
+    }
+
+    /// <summary>The levels of the chain of an atlas of this size, down to one pixel.</summary>
+    public static int LevelsOf(int width, int height)
+    {
+        int levels = 1;
+        for (int w = width, h = height; w > 1 || h > 1; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) levels++;
+        return levels;
+    }
+
+    /// <summary>The bytes of the whole chain of an atlas of this size.</summary>
+    public static long BytesOf(int width, int height)
+    {
+        long total = 0;
+        for (int w = width, h = height; ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        {
+            total += (long)w * h * 2;
+            if (w == 1 && h == 1) return total;
+        }
     }
 
     // Each pixel the rounded mean of the 2 × 2 above it; an odd last row or column is repeated.

@@ -92,21 +92,20 @@ internal sealed unsafe class FontAtlas : IDisposable
     // raylib's font owns its glyphs and rectangles and frees them with the font, so they are made in its memory.
     private static Font ToFont(FontAtlasSource source)
     {
-        var image = source.Image;
-        int count = image.Glyphs.Length;
+        int count = source.Glyphs.Length;
         var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
         var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
         for (int i = 0; i < count; i++)
         {
-            var (codepoint, offsetX, offsetY, advanceX) = image.Glyphs[i];
+            var (codepoint, offsetX, offsetY, advanceX) = source.Glyphs[i];
             glyphs[i] = new GlyphInfo { Value = codepoint, OffsetX = offsetX, OffsetY = offsetY, AdvanceX = advanceX };
-            recs[i] = image.Recs[i];
+            recs[i] = source.Recs[i];
         }
 
         Texture2D texture;
-        fixed (byte* pixels = source.Pixels)
+        fixed (byte* pixels = source.Pixels.Span)
         {
-            var atlas = new Raylib_cs.Image { Data = pixels, Width = image.Width, Height = image.Height, Mipmaps = source.Levels, Format = PixelFormat.UncompressedGrayAlpha };
+            var atlas = new Raylib_cs.Image { Data = pixels, Width = source.Width, Height = source.Height, Mipmaps = source.Levels, Format = PixelFormat.UncompressedGrayAlpha };
             texture = Raylib.LoadTextureFromImage(atlas);
         }
         if (texture.Id != 0) Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);

@@ -6,31 +6,34 @@ using ToyHeap.Engine;
 namespace ToyHeap.Desktop.Fonts;
 
 /// <summary>
-/// Keeps the font's distance-field atlas in the data folder, so only the first start pays for making it. The file
-/// is named by a hash of everything the atlas is made from (the font file, the glyphs, the sizes), so a changed
-/// font or setting makes a new one; a file that cannot be read is made again.
+/// Keeps the font's distance-field atlas in the data folder with its mipmaps, as the texture takes them, so only the
+/// first start pays for making it and later ones read one file. The file is named by a hash of everything the atlas
+/// is made from (the font file, the glyphs, the sizes, the file's layout), so a changed font or setting makes a new
+/// one; a file that cannot be read is made again.
 /// </summary>
 internal static class FontAtlasCache
 {
     private const string Prefix = "font-atlas-";
     private const string Extension = ".bin";
     // Raised whenever the making or the file layout changes.
-    private const int Version = 1;
+    private const int Version = 2;
 
     /// <summary>The atlas of the font at <paramref name="fontPath"/>, from <paramref name="folder"/> when it holds it; null when the font cannot be read.</summary>
-    public static FontAtlasImage? GetOrMake(string fontPath, string? folder)
+    public static FontAtlasSource? GetOrMake(string fontPath, string? folder)
     {
         byte[] font;
         try { font = File.ReadAllBytes(fontPath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-        if (folder == null) return FontAtlasImage.Make(font);
+        if (folder == null) return Make(font);
 
         string path = Path.Combine(folder, Prefix + Key(font) + Extension);
         if (TryRead(path) is { } cached) return cached;
-        var made = FontAtlasImage.Make(font);
+        var made = Make(font);
         if (made != null) Write(path, made);
         return made;
     }
+
+    private static FontAtlasSource? Make(byte[] font) => FontAtlasImage.Make(font) is { } image ? FontAtlasSource.Of(image) : null;
 
     /// <summary>A hash of the font file and every setting the atlas is made with.</summary>
     public static string Key(byte[] font)
@@ -40,10 +43,13 @@ internal static class FontAtlasCache
         return Convert.ToHexStringLower(hash.AsSpan(0, 12));
     }
 
-    // The header, every glyph's metrics and rectangle, and a field of at most 64 M pixels.
-    private static readonly long MaxFileBytes = 12 + FontAtlas.Codepoints.Length * 32L + 64L * 1024 * 1024;
+    // The largest atlas kept, in pixels.
+    private const long MaxPixels = 64L * 1024 * 1024;
 
-    private static FontAtlasImage? TryRead(string path)
+    // The header, every glyph's metrics and rectangle, and the mipmaps of the largest atlas (under 3 bytes a pixel).
+    private static readonly long MaxFileBytes = 16 + FontAtlas.Codepoints.Length * 32L + MaxPixels * 3;
+
+    private static FontAtlasSource? TryRead(string path)
     {
         try
         {
@@ -55,8 +61,9 @@ internal static class FontAtlasCache
                 return null;
             }
             using var reader = new BinaryReader(new MemoryStream(bytes));
-            int width = reader.ReadInt32(), height = reader.ReadInt32(), count = reader.ReadInt32();
-            if (width <= 0 || height <= 0 || count != FontAtlas.Codepoints.Length || (long)width * height > 64L * 1024 * 1024) return null;
+            int width = reader.ReadInt32(), height = reader.ReadInt32(), count = reader.ReadInt32(), levels = reader.ReadInt32();
+            if (width <= 0 || height <= 0 || count != FontAtlas.Codepoints.Length || (long)width * height > MaxPixels
+                || levels != AtlasMipmaps.LevelsOf(width, height)) return null;
             var glyphs = new GlyphMetrics[count];
             var recs = new Rectangle[count];
             for (int i = 0; i < count; i++)
@@ -64,9 +71,10 @@ internal static class FontAtlasCache
                 glyphs[i] = new GlyphMetrics(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
                 recs[i] = new Rectangle(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
             }
-            var field = reader.ReadBytes(width * height);
-            if (field.Length != width * height || reader.BaseStream.Position != reader.BaseStream.Length) return null;
-            return new FontAtlasImage(width, height, field, glyphs, recs);
+            // The rest is the texture's bytes, used where they were read rather than copied.
+            int at = (int)reader.BaseStream.Position;
+            if (bytes.Length - at != AtlasMipmaps.BytesOf(width, height)) return null;
+            return new FontAtlasSource(width, height, glyphs, recs, bytes.AsMemory(at), levels);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -76,7 +84,7 @@ internal static class FontAtlasCache
     }
 
     // Written beside and moved in, so a start that is cut short leaves no half file; older atlases are removed.
-    private static void Write(string path, FontAtlasImage atlas)
+    private static void Write(string path, FontAtlasSource atlas)
     {
         string temporary = path + ".tmp";
         try
@@ -86,6 +94,7 @@ internal static class FontAtlasCache
                 writer.Write(atlas.Width);
                 writer.Write(atlas.Height);
                 writer.Write(atlas.Glyphs.Length);
+                writer.Write(atlas.Levels);
                 for (int i = 0; i < atlas.Glyphs.Length; i++)
                 {
                     var (codepoint, offsetX, offsetY, advanceX) = atlas.Glyphs[i];
@@ -98,7 +107,7 @@ internal static class FontAtlasCache
                     writer.Write(atlas.Recs[i].Width);
                     writer.Write(atlas.Recs[i].Height);
                 }
-                writer.Write(atlas.Field);
+                writer.Write(atlas.Pixels.Span);
             }
             File.Move(temporary, path, overwrite: true);
             foreach (var old in Directory.EnumerateFiles(Path.GetDirectoryName(path)!, Prefix + "*" + Extension))

@@ -1,20 +1,21 @@
+using Raylib_cs;
+
 namespace ToyHeap.Desktop.Fonts;
 
-/// <summary>Everything <see cref="FontAtlas.Upload"/> sends to the GPU, made without a window (on a worker while it opens).</summary>
-internal sealed class FontAtlasSource(FontAtlasImage image, byte[] pixels, int levels)
+/// <summary>
+/// Everything <see cref="FontAtlas.Upload"/> sends to the GPU, made without a window (on a worker while it opens) or
+/// read back from the cache: where each glyph sits, and the texture's bytes, the atlas and each smaller mipmap level
+/// (see <see cref="AtlasMipmaps"/>).
+/// </summary>
+internal sealed record FontAtlasSource(int Width, int Height, GlyphMetrics[] Glyphs, Rectangle[] Recs, ReadOnlyMemory<byte> Pixels, int Levels)
 {
-    public FontAtlasImage Image => image;
-
-    /// <summary>The texture's bytes: the atlas, then each smaller mipmap level (see <see cref="AtlasMipmaps"/>).</summary>
-    public byte[] Pixels => pixels;
-
-    public int Levels => levels;
-
     /// <summary>The atlas of the font at <paramref name="fontPath"/>, cached in <paramref name="cacheFolder"/>; null when the font cannot be read.</summary>
-    public static FontAtlasSource? Prepare(string fontPath, string? cacheFolder)
+    public static FontAtlasSource? Prepare(string fontPath, string? cacheFolder) => FontAtlasCache.GetOrMake(fontPath, cacheFolder);
+
+    /// <summary>The texture of a freshly made atlas.</summary>
+    public static FontAtlasSource Of(FontAtlasImage image)
     {
-        if (FontAtlasCache.GetOrMake(fontPath, cacheFolder) is not { } image) return null;
         var pixels = AtlasMipmaps.Build(image.Field, image.Width, image.Height, out int levels);
-        return new FontAtlasSource(image, pixels, levels);
+        return new FontAtlasSource(image.Width, image.Height, image.Glyphs, image.Recs, pixels, levels);
     }
 }

@@ -22,6 +22,7 @@ internal readonly unsafe struct CameraView
         Forward = Vector3.Transform(Vector3.UnitZ, rotation);
         Up = Vector3.Transform(Vector3.UnitY, rotation);
         Right = Vector3.Transform(Vector3.UnitX, rotation);
+        Light = KeyLight.For(Right, Up, Forward);
     }
 
     public Camera Camera { get; }
@@ -37,6 +38,9 @@ internal readonly unsafe struct CameraView
 
     public Vector3 Right { get; }
 
+    /// <summary>The lights of this view, which the shadow map and the lit meshes share.</summary>
+    public KeyLight Light { get; }
+
     public static CameraView Of(Camera camera, float aspect) => new(camera.WorldToCameraMatrix * FlipZ, camera, aspect);
 
     /// <summary>Loads this view into rlgl's projection and model-view matrices and turns on depth testing; end with <see cref="Raylib.EndMode3D"/>.</summary>
@@ -47,18 +51,10 @@ internal readonly unsafe struct CameraView
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
         float near = Camera.NearClip, far = Camera.FarClip;
-        if (Camera.Orthographic)
-        {
-            float halfHeight = Camera.OrthographicSize;
-            float halfWidth = halfHeight * Aspect;
-            Rlgl.Ortho(-halfWidth, halfWidth, -halfHeight, halfHeight, near, far);
-        }
-        else
-        {
-            float top = near * MathF.Tan(Camera.FieldOfView * (MathF.PI / 360f));
-            float right = top * Aspect;
-            Rlgl.Frustum(-right, right, -top, top, near, far);
-        }
+        // A perspective frustum is given by its extents on the near plane.
+        Camera.GetHalfExtents(near, Aspect, out float halfWidth, out float halfHeight);
+        if (Camera.Orthographic) Rlgl.Ortho(-halfWidth, halfWidth, -halfHeight, halfHeight, near, far);
+        else Rlgl.Frustum(-halfWidth, halfWidth, -halfHeight, halfHeight, near, far);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         // A System.Numerics matrix in memory is exactly OpenGL's column-major float[16].

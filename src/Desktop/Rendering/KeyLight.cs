@@ -6,7 +6,7 @@ namespace ToyHeap.Desktop.Rendering;
 /// The scene's lights for one view: a key light from the viewer's upper left, in front, that casts the shadows,
 /// and a softer fill from the lower right so the key's far side keeps its shape.
 /// </summary>
-internal readonly struct KeyLight
+internal readonly record struct KeyLight
 {
     private KeyLight(Vector3 toKey, Vector3 toFill, Vector3 toViewer, Vector3 up)
     {
@@ -33,6 +33,4 @@ internal readonly struct KeyLight
         var toFill = Vector3.Normalize(0.7f * right - 0.25f * up + 0.65f * toViewer);
         return new KeyLight(toKey, toFill, toViewer, up);
     }
-
-    public static KeyLight For(in CameraView view) => For(view.Right, view.Up, view.Forward);
 }

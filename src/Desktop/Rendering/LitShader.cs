@@ -117,6 +117,9 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _upAxis;
     private readonly int _surface;
     private Vector4 _lastSurface = new(float.NaN);
+    private KeyLight? _lastLight;
+    private ShadowView? _lastShadow;
+    private bool _shadowSent;
     private Material _material;
 
     /// <param name="instanced">
@@ -152,6 +155,8 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Sets the lights for one camera.</summary>
     public void SetLight(in KeyLight light)
     {
+        if (_lastLight == light) return;
+        _lastLight = light;
         Raylib.SetShaderValue(Shader, _toLight, light.ToKey, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _toFill, light.ToFill, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _toViewer, light.ToViewer, ShaderUniformDataType.Vec3);
@@ -161,6 +166,9 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>The shadow map's view for the next draws, or none: then nothing is shadowed.</summary>
     public void SetShadow(ShadowView? shadow)
     {
+        if (_shadowSent && _lastShadow == shadow) return;
+        _shadowSent = true;
+        _lastShadow = shadow;
         var view = shadow ?? default;
         Raylib.SetShaderValueMatrix(Shader, _lightVP, Matrix4x4.Transpose(view.WorldToLight));
         Raylib.SetShaderValue(Shader, _normalOffset, view.TexelInWorld * 1.5f, ShaderUniformDataType.Float);

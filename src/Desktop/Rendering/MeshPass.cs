@@ -18,7 +18,7 @@ internal sealed class MeshPass(MeshCache meshes, LitShader shader, ShadowMap sha
     public void Draw(in CameraView view, IReadOnlyList<MeshRenderer> renderers, ShadowView? shadow)
     {
         if (renderers.Count == 0) return;
-        shader.SetLight(KeyLight.For(view));
+        shader.SetLight(view.Light);
         shader.SetShadow(shadow);
         if (shadow != null) shadowMap.Bind(true);
         // The view's mirror turns outward faces clockwise; a mirroring object transform turns them back.

@@ -16,11 +16,9 @@ internal static class OnScreenSize
             var mesh = renderer.Mesh!;
             var scale = renderer.Transform.LossyScale;
             float diameter = (mesh.BoundsSize * Vector3.Abs(scale)).Length();
-            float seenHeight = camera.Orthographic
-                ? camera.OrthographicSize * 2f
-                : 2f * MathF.Max(camera.NearClip, Vector3.Dot(renderer.Transform.Position - camera.Transform.Position, view.Forward))
-                  * MathF.Tan(camera.FieldOfView * (MathF.PI / 360f));
-            largest = MathF.Max(largest, diameter / seenHeight * screenHeight);
+            float depth = MathF.Max(camera.NearClip, Vector3.Dot(renderer.Transform.Position - camera.Transform.Position, view.Forward));
+            camera.GetHalfExtents(depth, view.Aspect, out _, out float halfHeight);
+            largest = MathF.Max(largest, diameter / (2f * halfHeight) * screenHeight);
         }
         return largest;
     }

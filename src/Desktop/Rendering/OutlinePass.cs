@@ -26,6 +26,28 @@ internal sealed class OutlinePass(MeshCache meshes, OutlineShader shader)
     public void Draw(in CameraView view, IReadOnlyList<Outline> outlines, Vector2 screen)
     {
         if (outlines.Count == 0) return;
+        bool stencil = Begin(screen);
+        for (int i = 0; i < outlines.Count; i++)
+        {
+            var outline = outlines[i];
+            if (outline.Width <= 0f || outline.Color.A <= 0f) continue;
+            Collect(outline, view.Camera);
+            DrawCollected(view, outline.Color, outline.Width, outline.Mode, screen, stencil);
+        }
+        End(stencil);
+    }
+
+    /// <summary>One outline round <paramref name="renderers"/>, whether or not they are in a scene.</summary>
+    public void Draw(in CameraView view, IReadOnlyList<MeshRenderer> renderers, Engine.Color color, float width, OutlineMode mode, Vector2 screen)
+    {
+        bool stencil = Begin(screen);
+        _renderers.AddRange(renderers);
+        DrawCollected(view, color, width, mode, screen, stencil);
+        End(stencil);
+    }
+
+    private bool Begin(Vector2 screen)
+    {
         Rlgl.DrawRenderBatchActive();
         shader.SetScreenSize(screen);
         bool stencil = NativeGl.Available;
@@ -38,18 +60,19 @@ internal sealed class OutlinePass(MeshCache meshes, OutlineShader shader)
         }
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
+        return stencil;
+    }
 
-        for (int i = 0; i < outlines.Count; i++)
-        {
-            var outline = outlines[i];
-            if (outline.Width <= 0f || outline.Color.A <= 0f) continue;
-            Collect(outline, view.Camera);
-            if (_renderers.Count == 0) continue;
-            if (stencil) MarkSilhouette();
-            float widening = Math.Clamp(OnScreenSize.Diameter(_renderers, view, screen.Y) / ReferenceDiameter, 1f, MostWidening);
-            DrawBand(outline, outline.Width * widening, stencil);
-        }
+    private void DrawCollected(in CameraView view, Engine.Color color, float width, OutlineMode mode, Vector2 screen, bool stencil)
+    {
+        if (_renderers.Count == 0) return;
+        if (stencil) MarkSilhouette();
+        float widening = Math.Clamp(OnScreenSize.Diameter(_renderers, view, screen.Y) / ReferenceDiameter, 1f, MostWidening);
+        DrawBand(color, width * widening, mode, stencil);
+    }
 
+    private void End(bool stencil)
+    {
         if (stencil)
         {
             NativeGl.SetStencilTest(false);
@@ -90,13 +113,13 @@ internal sealed class OutlinePass(MeshCache meshes, OutlineShader shader)
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    private void DrawBand(Outline outline, float width, bool stencil)
+    private void DrawBand(Engine.Color color, float width, OutlineMode mode, bool stencil)
     {
         if (stencil)
         {
             NativeGl.StencilFunc(NativeGl.NotEqual, _mark, 0xFF);
             NativeGl.StencilOp(NativeGl.Keep, NativeGl.Keep, NativeGl.Keep);
-            switch (outline.Mode)
+            switch (mode)
             {
                 case OutlineMode.All:
                     Rlgl.DisableDepthTest();
@@ -120,7 +143,7 @@ internal sealed class OutlinePass(MeshCache meshes, OutlineShader shader)
         for (int i = stencil ? 0 : Layers.Length - 1; i < Layers.Length; i++)
         {
             var (share, alpha) = Layers[i];
-            shader.Set(outline.Color.WithAlpha(outline.Color.A * alpha), width * share);
+            shader.Set(color.WithAlpha(color.A * alpha), width * share);
             DrawMeshes();
         }
     }

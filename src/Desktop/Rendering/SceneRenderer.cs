@@ -33,8 +33,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly WorldOverlayPass _overlayPass;
     private readonly UIRenderer _ui;
     private readonly List<UIDrawItem> _items = new();
+    private readonly List<CameraView> _views = new();
     private readonly EdgeSmoothingPass? _smoothing;
+    private readonly PassWarmup _warmup;
     private int _framesSinceSweep;
+    private Scene? _startScene;
 
     /// <param name="font">The game's font atlas; the renderer owns it from here.</param>
     /// <param name="smoothEdges">
@@ -52,6 +55,7 @@ internal sealed class SceneRenderer : IDisposable
         _outlinePass = new OutlinePass(_meshes, _outlineShader);
         _overlayPass = new WorldOverlayPass(sprites, texts);
         _ui = new UIRenderer(sprites, texts);
+        _warmup = new PassWarmup(_meshes, _shadowPass, _meshPass, _outlinePass, _overlayPass);
         TextMeasurer = new FontTextMeasurer(_font);
     }
 
@@ -71,9 +75,18 @@ internal sealed class SceneRenderer : IDisposable
         var ui = host.GetSystem<UISystem>();
         var screen = new Vector2(host.Screen.Width, host.Screen.Height);
         var cameras = rendering.Cameras;
+        // Only under the start's cover and after its first frame, which the player waits for: the frames that build
+        // and first draw the scenes after it are full enough.
+        var scene = SceneLoader.ActiveScene;
+        bool warming = scene == _startScene && !_warmup.Done;
+        _startScene ??= scene;
+        float aspect = screen.Y > 0f ? screen.X / screen.Y : 1f;
+        // Each camera's view and lights once a frame, for its shadow map and its meshes alike.
+        for (int i = 0; i < cameras.Count; i++) _views.Add(CameraView.Of(cameras[i], cameras[i].Aspect));
         // Before anything is drawn to the window: the map has a framebuffer of its own.
-        var (shadowed, shadow) = DrawShadowMap(cameras, rendering.MeshRenderers);
+        var (shadowed, shadow) = DrawShadowMap(rendering.MeshRenderers);
         bool filtered = _smoothing != null && _smoothing.Begin(host.Screen.Width, host.Screen.Height);
+        if (warming) _warmup.DrawInTarget(aspect, screen);
 
         // Nothing may show last frame's leftovers, whatever the first camera clears.
         if (cameras.Count == 0 || cameras[0].ClearFlags != CameraClearFlags.SolidColor) Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -82,7 +95,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             var camera = cameras[i];
             Clear(camera);
-            var view = CameraView.Of(camera, camera.Aspect);
+            var view = _views[i];
             view.Begin();
             _meshPass.Draw(view, rendering.MeshRenderers, camera == shadowed ? shadow : null);
             _outlinePass.Draw(view, rendering.Outlines, screen);
@@ -101,6 +114,8 @@ internal sealed class SceneRenderer : IDisposable
         ui.CollectDrawItems(null, _items);
         _ui.Draw(_items, screen);
         _items.Clear();
+        _views.Clear();
+        if (warming) _warmup.DrawAfterFrame(aspect);
 
         if (++_framesSinceSweep < FramesBetweenSweeps) return;
         _framesSinceSweep = 0;
@@ -108,13 +123,10 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     // One shadow map a frame, for the first camera that shows something casting a shadow.
-    private (Camera? Camera, ShadowView? View) DrawShadowMap(IReadOnlyList<Camera> cameras, IReadOnlyList<MeshRenderer> renderers)
+    private (Camera? Camera, ShadowView? View) DrawShadowMap(IReadOnlyList<MeshRenderer> renderers)
     {
-        for (int i = 0; i < cameras.Count; i++)
-        {
-            var camera = cameras[i];
-            if (_shadowPass.Draw(CameraView.Of(camera, camera.Aspect), renderers) is { } view) return (camera, view);
-        }
+        for (int i = 0; i < _views.Count; i++)
+            if (_shadowPass.Draw(_views[i], renderers) is { } view) return (_views[i].Camera, view);
         return (null, null);
     }
 

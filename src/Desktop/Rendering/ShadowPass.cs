@@ -6,13 +6,15 @@ namespace ToyHeap.Desktop.Rendering;
 
 /// <summary>
 /// Draws the depth of every shadow-casting mesh a camera sees into the <see cref="ShadowMap"/>, from the key light,
-/// over the <see cref="ShadowVolume"/>; the mesh pass then reads it. A pile at rest keeps its map: it is drawn
-/// again only when a caster came, went or moved, or the view changed.
+/// over the <see cref="ShadowVolume"/>; the mesh pass then reads it. A pile at rest keeps its map, whatever other
+/// cameras show: it is drawn again only when a caster came, went or moved, or the view changed.
 /// </summary>
 internal sealed class ShadowPass(MeshCache meshes, ShadowMap map, DepthShader shader)
 {
     // A caster that moved less than this (world units, or a share of its axes) leaves the map as it is.
     private const float StillTolerance = 1e-3f;
+    private const int CullFront = 0;
+    private const int CullBack = 1;
 
     private MeshRenderer[] _drawn = new MeshRenderer[64];
     private Matrix4x4[] _drawnPoses = new Matrix4x4[64];
@@ -25,33 +27,55 @@ internal sealed class ShadowPass(MeshCache meshes, ShadowMap map, DepthShader sh
     public ShadowView? Draw(in CameraView view, IReadOnlyList<MeshRenderer> renderers)
     {
         if (!map.Ready) return null;
-        var (lightView, projection) = ShadowVolume.For(view, KeyLight.For(view).ToKey);
+        var (lightView, projection) = ShadowVolume.For(view, view.Light.ToKey);
         var worldToLight = lightView * projection;
         var camera = view.Camera;
         if (camera == _drawnFor && worldToLight == _drawnLight && CastersStill(camera, renderers)) return _view;
+        // A camera that shows no caster leaves the map to the one it was drawn for.
+        if (!SeesCaster(camera, renderers))
+        {
+            if (camera == _drawnFor) Forget();
+            return null;
+        }
 
         _drawnFor = camera;
         _drawnLight = worldToLight;
         int before = Math.Max(_drawnCount, 0);
         _drawnCount = 0;
         var material = shader.Material;
+        int cull = CullFront;
+        map.Begin(lightView, projection);
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             if (!Casts(renderer, camera)) continue;
-            // Begun at the first caster, so a frame with none costs no pass.
-            if (_drawnCount == 0) map.Begin(lightView, projection);
             var pose = renderer.Transform.LocalToWorld;
+            // The map keeps the faces turned away from the light; a mirroring transform turns them the other way.
+            int wanted = pose.GetDeterminant() < 0f ? CullBack : CullFront;
+            if (wanted != cull) Rlgl.SetCullFace(cull = wanted);
             Remember(renderer, pose);
             Raylib.DrawMesh(meshes.Get(renderer.Mesh!), material, Matrix4x4.Transpose(pose));
         }
         // Nothing kept alive by an old map's list.
         if (before > _drawnCount) Array.Clear(_drawn, _drawnCount, before - _drawnCount);
-        if (_drawnCount == 0) return _view = null;
         map.End();
+        return _view = ShadowView.Of(lightView, projection, map.Size);
+    }
 
-        float mapWidthInWorld = 2f / projection.M11;
-        return _view = new ShadowView(worldToLight, 1f / map.Size, mapWidthInWorld / map.Size);
+    // Its casters are gone: nothing kept, nothing kept alive.
+    private void Forget()
+    {
+        Array.Clear(_drawn, 0, Math.Max(_drawnCount, 0));
+        _drawnCount = -1;
+        _drawnFor = null;
+        _view = null;
+    }
+
+    private bool SeesCaster(Camera camera, IReadOnlyList<MeshRenderer> renderers)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+            if (Casts(renderers[i], camera)) return true;
+        return false;
     }
 
     private void Remember(MeshRenderer renderer, in Matrix4x4 pose)
@@ -88,6 +112,7 @@ internal sealed class ShadowPass(MeshCache meshes, ShadowMap map, DepthShader sh
                && MathF.Abs(d.M41) < StillTolerance && MathF.Abs(d.M42) < StillTolerance && MathF.Abs(d.M43) < StillTolerance;
     }
 
-    private static bool Casts(MeshRenderer renderer, Camera camera) =>
+    /// <summary>True when <paramref name="renderer"/> draws into the map for <paramref name="camera"/>: see-through meshes cast none.</summary>
+    public static bool Casts(MeshRenderer renderer, Camera camera) =>
         renderer.CastsShadows && renderer.Mesh != null && renderer.Material.Color.A >= 1f && camera.SeesLayer(renderer.SceneObject.Layer);
 }

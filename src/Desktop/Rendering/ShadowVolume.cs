@@ -17,8 +17,8 @@ internal static class ShadowVolume
     {
         var camera = view.Camera;
         var centre = camera.Transform.Position;
-        float halfHeight = camera.Orthographic ? camera.OrthographicSize : MathF.Abs(centre.Z) * MathF.Tan(camera.FieldOfView * (MathF.PI / 360f));
-        float halfWidth = halfHeight * view.Aspect;
+        // What the camera sees on the floor.
+        camera.GetHalfExtents(MathF.Abs(centre.Z), view.Aspect, out float halfWidth, out float halfHeight);
         var target = new Vector3(centre.X, centre.Y, 0f);
         var lightView = Matrix4x4.CreateLookAt(target + toKey * 40f, target, view.Up);
 

@@ -89,7 +89,7 @@ public sealed class Camera : Component
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var local = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
-        GetHalfExtents(local.Z, out float halfWidth, out float halfHeight);
+        GetHalfExtents(local.Z, Aspect, out float halfWidth, out float halfHeight);
         float ndcX = halfWidth != 0f ? local.X / halfWidth : 0f;
         float ndcY = halfHeight != 0f ? local.Y / halfHeight : 0f;
         return new Vector3((ndcX + 1f) * 0.5f * PixelWidth, (ndcY + 1f) * 0.5f * PixelHeight, local.Z);
@@ -101,7 +101,7 @@ public sealed class Camera : Component
         int width = PixelWidth, height = PixelHeight;
         float ndcX = width > 0 ? screen.X / width * 2f - 1f : 0f;
         float ndcY = height > 0 ? screen.Y / height * 2f - 1f : 0f;
-        GetHalfExtents(screen.Z, out float halfWidth, out float halfHeight);
+        GetHalfExtents(screen.Z, Aspect, out float halfWidth, out float halfHeight);
         var local = new Vector3(ndcX * halfWidth, ndcY * halfHeight, screen.Z);
         return Transform.Position + Vector3.Transform(local, Transform.Rotation);
     }
@@ -135,9 +135,10 @@ public sealed class Camera : Component
 
     protected internal override void OnDisable() => RenderingSystem.Current.Remove(this);
 
-    private void GetHalfExtents(float depth, out float halfWidth, out float halfHeight)
+    /// <summary>Half the width and half the height the camera sees at <paramref name="depth"/> in front of it, in a view of <paramref name="aspect"/> (width over height).</summary>
+    public void GetHalfExtents(float depth, float aspect, out float halfWidth, out float halfHeight)
     {
         halfHeight = Orthographic ? OrthographicSize : depth * MathF.Tan(FieldOfView * (MathF.PI / 360f));
-        halfWidth = halfHeight * Aspect;
+        halfWidth = halfHeight * aspect;
     }
 }

@@ -2,11 +2,11 @@ using ToyHeap.Desktop.Fonts;
 
 namespace ToyHeap.Game.Tests.Desktop;
 
-/// <summary>The font atlas kept in the data folder: made once, read back the same, made again when its file is spoilt.</summary>
+/// <summary>The font atlas kept in the data folder with its mipmaps: made once, read back the same, made again when its file is spoilt.</summary>
 public sealed class FontAtlasCacheTests : IDisposable
 {
     private static readonly string Font = Path.Combine(AppContext.BaseDirectory, "Content", "Fonts", "Quicksand-Bold.ttf");
-    private static readonly Lazy<FontAtlasImage> Made = new(() => FontAtlasImage.Make(File.ReadAllBytes(Font))!);
+    private static readonly Lazy<FontAtlasSource> Made = new(() => FontAtlasSource.Of(FontAtlasImage.Make(File.ReadAllBytes(Font))!));
 
     private readonly string _folder = Directory.CreateTempSubdirectory("toyheap-atlas-").FullName;
 
@@ -14,12 +14,12 @@ public sealed class FontAtlasCacheTests : IDisposable
 
     private string[] Kept() => Directory.GetFiles(_folder, "font-atlas-*");
 
-    private static void AssertSame(FontAtlasImage expected, FontAtlasImage actual)
+    private static void AssertSame(FontAtlasSource expected, FontAtlasSource actual)
     {
-        Assert.Equal((expected.Width, expected.Height), (actual.Width, actual.Height));
+        Assert.Equal((expected.Width, expected.Height, expected.Levels), (actual.Width, actual.Height, actual.Levels));
         Assert.Equal(expected.Glyphs, actual.Glyphs);
         Assert.Equal(expected.Recs, actual.Recs);
-        Assert.True(expected.Field.AsSpan().SequenceEqual(actual.Field), "the distance fields differ");
+        Assert.True(expected.Pixels.Span.SequenceEqual(actual.Pixels.Span), "the atlas or its mipmaps differ");
     }
 
     [Fact]
@@ -40,6 +40,7 @@ public sealed class FontAtlasCacheTests : IDisposable
     [InlineData("cut short")]
     [InlineData("a byte too many")]
     [InlineData("another glyph count")]
+    [InlineData("another mipmap count")]
     public void A_spoilt_file_is_made_again_and_replaced(string spoilt)
     {
         FontAtlasCache.GetOrMake(Font, _folder);
@@ -50,7 +51,8 @@ public sealed class FontAtlasCacheTests : IDisposable
             "empty" => [],
             "cut short" => bytes[..(bytes.Length / 2)],
             "a byte too many" => [.. bytes, 0],
-            _ => [.. bytes[..8], .. BitConverter.GetBytes(BitConverter.ToInt32(bytes, 8) + 1), .. bytes[12..]],
+            "another glyph count" => [.. bytes[..8], .. BitConverter.GetBytes(BitConverter.ToInt32(bytes, 8) + 1), .. bytes[12..]],
+            _ => [.. bytes[..12], .. BitConverter.GetBytes(BitConverter.ToInt32(bytes, 12) - 1), .. bytes[16..]],
         };
         File.WriteAllBytes(file, damaged);
 

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Raylib_cs;
+using ToyHeap.Engine;
+
+namespace ToyHeap.Desktop.Rendering;
+
+/// <summary>
+/// Draws a speck of a toy once through each pass in every state the game draws with (the shadow map, lit meshes with
+/// and without it, a world sprite and text, the two outline modes), one step a frame, into the frame's own target
+/// before its clear. A software GL driver compiles its code for a shader and state at their first draw, some
+/// milliseconds each; drawn here, under the start's cover, the first scene's first frames and a toy's first touch need not pay for it.
+/// </summary>
+internal sealed class PassWarmup(MeshCache meshes, ShadowPass shadowPass, MeshPass meshPass, OutlinePass outlinePass, WorldOverlayPass overlayPass)
+{
+    // Half the view's height in world units: the speck covers a pixel or two, whatever the window.
+    private const float ViewHalfHeight = 400f;
+    private const float OutlineWidth = 4f;
+
+    private Fixture? _fixture;
+    private ShadowView? _shadow;
+    private Step _step;
+
+    // One a frame, each some milliseconds; the ones a scene's first frames use first, the outlines (shown at a toy's first touch) last.
+    private enum Step { Upload, ShadowMap, ShadowedMeshes, Overlay, PlainMeshes, VisibleOutline, FullOutline, Done }
+
+    /// <summary>True once every pass has been drawn once.</summary>
+    public bool Done => _step == Step.Done;
+
+    /// <summary>This frame's step when it draws into the frame's target: call before the target's first clear.</summary>
+    public void DrawInTarget(float aspect, Vector2 screen)
+    {
+        if (_step is Step.Upload or Step.ShadowMap or Step.Done) return;
+        var fixture = _fixture ??= new Fixture();
+        var view = fixture.View(aspect);
+        view.Begin();
+        switch (_step)
+        {
+            case Step.ShadowedMeshes:
+                meshPass.Draw(view, fixture.Renderers, _shadow);
+                break;
+            case Step.Overlay:
+                overlayPass.Draw(fixture.Sprites, fixture.Texts);
+                break;
+            case Step.PlainMeshes:
+                meshPass.Draw(view, fixture.Renderers, null);
+                break;
+            case Step.VisibleOutline:
+                outlinePass.Draw(view, fixture.Renderers, Engine.Color.White, OutlineWidth, OutlineMode.VisibleOnly, screen);
+                break;
+            case Step.FullOutline:
+                outlinePass.Draw(view, fixture.Renderers, Engine.Color.White, OutlineWidth, OutlineMode.All, screen);
+                break;
+        }
+        Raylib.EndMode3D();
+        // What the speck drew leaves with the frame's clear; its mesh leaves the GPU with the fixture.
+        if (++_step == Step.Done) _fixture = null;
+    }
+
+    /// <summary>
+    /// This frame's step when it draws into no target of the frame (the speck's upload, the shadow map): call once the
+    /// frame is drawn, since the map has a framebuffer of its own and the scene's map, drawn over, is drawn again on the next frame.
+    /// </summary>
+    public void DrawAfterFrame(float aspect)
+    {
+        if (_step is not (Step.Upload or Step.ShadowMap)) return;
+        var fixture = _fixture ??= new Fixture();
+        if (_step == Step.Upload)
+        {
+            meshes.Get(fixture.Renderers[0].Mesh!);
+        }
+        else
+        {
+            _shadow = shadowPass.Draw(fixture.View(aspect), fixture.Renderers);
+            // What is drawn over the frame after this (test ads, test purchases) is flat, as the UI left it.
+            Rlgl.DisableDepthTest();
+        }
+        _step++;
+    }
+
+    /// <summary>The speck: a camera and, outside every scene, a toy-like box, a sprite and a text in front of it.</summary>
+    private sealed class Fixture
+    {
+        private readonly Camera _camera;
+
+        public Fixture()
+        {
+            var root = SceneObject.CreateTemplate("Pass Warm-up");
+            var eye = SceneObject.CreateTemplate("Camera", root.Transform);
+            eye.Transform.Position = new Vector3(0f, 0f, -20f);
+            _camera = eye.AddComponent<Camera>();
+            _camera.OrthographicSize = ViewHalfHeight;
+
+            var box = SceneObject.CreateTemplate("Box", root.Transform);
+            var renderer = box.AddComponent<MeshRenderer>();
+            renderer.Mesh = Engine.Mesh.FromPrimitive("Pass Warm-up Box", Primitive.Box(Vector3.One), Engine.Color.White);
+            renderer.CastsShadows = true;
+            Renderers = [renderer];
+
+            var picture = SceneObject.CreateTemplate("Sprite", root.Transform);
+            picture.Transform.Position = new Vector3(0f, 0f, -1f);
+            var sprite = picture.AddComponent<SpriteRenderer>();
+            sprite.Sprite = new Sprite("Pass Warm-up Sprite", Texture.Solid("Pass Warm-up", 2, 2, Engine.Color.White));
+            Sprites = [sprite];
+
+            var label = SceneObject.CreateTemplate("Text", root.Transform);
+            label.Transform.Position = new Vector3(0f, 0f, -1f);
+            var text = label.AddComponent<WorldText>();
+            text.Value = "a";
+            Texts = [text];
+        }
+
+        public MeshRenderer[] Renderers { get; }
+
+        public SpriteRenderer[] Sprites { get; }
+
+        public WorldText[] Texts { get; }
+
+        public CameraView View(float aspect) => CameraView.Of(_camera, aspect);
+    }
+}
