@@ -93,8 +93,8 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         if (!MouseButtonEvents.Listen(pressed => pointer.SetPointer(MousePosition(), pressed)))
             EngineLog.Info("Mouse button events are not reachable here: a click shorter than a frame may be missed");
 
+        // The upload frees the source's pixels: they live on in the texture alone.
         var font = FontAtlas.Upload(_fontSource!.GetAwaiter().GetResult(), settings.FontPath);
-        // Its ten megabytes of pixels live on in the texture alone.
         _fontSource = null;
         _renderer = new SceneRenderer(font, smoothEdges: settings.Antialiasing == Antialiasing.Filter);
         _testCards = new TestCardPen(_renderer.Font, _renderer.TextShader);

@@ -58,14 +58,15 @@ internal sealed unsafe class FontAtlas : IDisposable
     public float GlyphPadding => Font.GlyphPadding;
 
     /// <summary>
-    /// Sends <paramref name="source"/> to the GPU as the game's atlas, or takes the built-in font (with a warning)
-    /// when there is none. Needs the window.
+    /// Sends <paramref name="source"/> to the GPU as the game's atlas and disposes it, or takes the built-in font
+    /// (with a warning) when there is none. Needs the window.
     /// </summary>
     public static FontAtlas Upload(FontAtlasSource? source, string fontPath)
     {
         if (source != null)
         {
-            var font = ToFont(source);
+            Font font;
+            using (source) font = ToFont(source);
             if (font.Texture.Id != 0) return new FontAtlas(font, owned: true);
             Raylib.UnloadFont(font);
         }
@@ -92,23 +93,17 @@ internal sealed unsafe class FontAtlas : IDisposable
     // raylib's font owns its glyphs and rectangles and frees them with the font, so they are made in its memory.
     private static Font ToFont(FontAtlasSource source)
     {
-        var image = source.Image;
-        int count = image.Glyphs.Length;
+        int count = source.Glyphs.Length;
         var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
         var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
         for (int i = 0; i < count; i++)
         {
-            var (codepoint, offsetX, offsetY, advanceX) = image.Glyphs[i];
+            var (codepoint, offsetX, offsetY, advanceX) = source.Glyphs[i];
             glyphs[i] = new GlyphInfo { Value = codepoint, OffsetX = offsetX, OffsetY = offsetY, AdvanceX = advanceX };
-            recs[i] = image.Recs[i];
+            recs[i] = source.Recs[i];
         }
 
-        Texture2D texture;
-        fixed (byte* pixels = source.Pixels)
-        {
-            var atlas = new Raylib_cs.Image { Data = pixels, Width = image.Width, Height = image.Height, Mipmaps = source.Levels, Format = PixelFormat.UncompressedGrayAlpha };
-            texture = Raylib.LoadTextureFromImage(atlas);
-        }
+        var texture = AtlasTexture.Load(source);
         if (texture.Id != 0) Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return new Font
         {

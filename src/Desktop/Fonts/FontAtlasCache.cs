@@ -43,20 +43,28 @@ internal static class FontAtlasCache
     // The header, every glyph's metrics and rectangle, and a field of at most 64 M pixels.
     private static readonly long MaxFileBytes = 12 + FontAtlas.Codepoints.Length * 32L + 64L * 1024 * 1024;
 
+    // Read in pieces, the field straight into its array: a copy of the whole file would double it for nothing.
     private static FontAtlasImage? TryRead(string path)
     {
         try
         {
             if (!PlainFile.IsOccupied(path)) return null;
             // Read only as a plain file: a pipe or a device in its place would hold the start for ever.
-            if (PlainFile.TryReadAll(path, MaxFileBytes, out byte[] bytes) is { } refusal)
+            if (PlainFile.TryOpenRead(path, MaxFileBytes, out var stream) is { } refusal)
             {
                 EngineLog.Warning("The font atlas [{0}] could not be read, error [{1}]; making it again", path, refusal);
                 return null;
             }
-            using var reader = new BinaryReader(new MemoryStream(bytes));
-            int width = reader.ReadInt32(), height = reader.ReadInt32(), count = reader.ReadInt32();
-            if (width <= 0 || height <= 0 || count != FontAtlas.Codepoints.Length || (long)width * height > 64L * 1024 * 1024) return null;
+            using var file = stream;
+            int count = FontAtlas.Codepoints.Length;
+            // The header and the glyphs first: the file is opened unbuffered.
+            var head = new byte[12 + count * 32];
+            if (file.Length < head.Length) return null;
+            file.ReadExactly(head);
+            using var reader = new BinaryReader(new MemoryStream(head));
+            int width = reader.ReadInt32(), height = reader.ReadInt32();
+            if (width <= 0 || height <= 0 || reader.ReadInt32() != count || (long)width * height > 64L * 1024 * 1024) return null;
+            if (file.Length != head.Length + (long)width * height) return null;
             var glyphs = new GlyphMetrics[count];
             var recs = new Rectangle[count];
             for (int i = 0; i < count; i++)
@@ -64,8 +72,8 @@ internal static class FontAtlasCache
                 glyphs[i] = new GlyphMetrics(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
                 recs[i] = new Rectangle(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
             }
-            var field = reader.ReadBytes(width * height);
-            if (field.Length != width * height || reader.BaseStream.Position != reader.BaseStream.Length) return null;
+            var field = new byte[width * height];
+            file.ReadExactly(field);
             return new FontAtlasImage(width, height, field, glyphs, recs);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

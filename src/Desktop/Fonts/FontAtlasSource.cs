@@ -1,20 +1,53 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
 namespace ToyHeap.Desktop.Fonts;
 
-/// <summary>Everything <see cref="FontAtlas.Upload"/> sends to the GPU, made without a window (on a worker while it opens).</summary>
-internal sealed class FontAtlasSource(FontAtlasImage image, byte[] pixels, int levels)
+/// <summary>
+/// Everything <see cref="FontAtlas.Upload"/> sends to the GPU, made without a window (on a worker while it opens).
+/// The texture's bytes live outside the collected heap and go back to the system at <see cref="Dispose"/>: a
+/// few megabytes needed for a moment would otherwise stay in the process for its whole life.
+/// </summary>
+internal sealed unsafe class FontAtlasSource : IDisposable
 {
-    public FontAtlasImage Image => image;
+    private byte* _pixels;
+    private readonly long _length;
 
-    /// <summary>The texture's bytes: the atlas, then each smaller mipmap level (see <see cref="AtlasMipmaps"/>).</summary>
-    public byte[] Pixels => pixels;
+    private FontAtlasSource(FontAtlasImage image)
+    {
+        Width = image.Width;
+        Height = image.Height;
+        Glyphs = image.Glyphs;
+        Recs = image.Recs;
+        _length = AtlasMipmaps.ChainBytes(Width, Height, out int levels);
+        Levels = levels;
+        _pixels = (byte*)NativeMemory.Alloc((nuint)_length);
+        image.Field.CopyTo(Pixels);
+        AtlasMipmaps.Build(Pixels, Width, Height);
+    }
 
-    public int Levels => levels;
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Each glyph's character, offset and advance.</summary>
+    public GlyphMetrics[] Glyphs { get; }
+
+    /// <summary>Each glyph's rectangle in the atlas, in the order of <see cref="Glyphs"/>.</summary>
+    public Rectangle[] Recs { get; }
+
+    /// <summary>The texture's bytes, one a pixel: the atlas, then each smaller mipmap level (see <see cref="AtlasMipmaps"/>).</summary>
+    public Span<byte> Pixels => _pixels == null ? throw new ObjectDisposedException(nameof(FontAtlasSource)) : new Span<byte>(_pixels, (int)_length);
+
+    public int Levels { get; }
 
     /// <summary>The atlas of the font at <paramref name="fontPath"/>, cached in <paramref name="cacheFolder"/>; null when the font cannot be read.</summary>
-    public static FontAtlasSource? Prepare(string fontPath, string? cacheFolder)
+    public static FontAtlasSource? Prepare(string fontPath, string? cacheFolder) =>
+        FontAtlasCache.GetOrMake(fontPath, cacheFolder) is { } image ? new FontAtlasSource(image) : null;
+
+    public void Dispose()
     {
-        if (FontAtlasCache.GetOrMake(fontPath, cacheFolder) is not { } image) return null;
-        var pixels = AtlasMipmaps.Build(image.Field, image.Width, image.Height, out int levels);
-        return new FontAtlasSource(image, pixels, levels);
+        NativeMemory.Free(_pixels);
+        _pixels = null;
     }
 }
