@@ -17,7 +17,7 @@ public static class ContentWarmup
         Task.Run(static () => _ = ToyShapes.All),
         Task.Run(static () => Parallel.ForEach(GameSprites.Makers, static sprite => _ = sprite.Value)),
         Task.Run(static () => _ = GameSounds.Music),
-        Task.Run(static () => _ = GameSounds.All)));
+        Task.Run(static () => _ = GameSounds.Effects)));
 
     /// <summary>Starts the workers once per process; later calls return the same task.</summary>
     public static Task Start() => Warming.Value;
