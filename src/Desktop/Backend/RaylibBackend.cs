@@ -35,6 +35,9 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
     /// <summary>The signals that end the program; the loop ends, saving, on the first of them.</summary>
     public QuitSignals? Signals { get; init; }
 
+    /// <summary>The bytes the font's atlas takes in the driver, its mipmaps included; 0 before the first frame.</summary>
+    public long FontAtlasBytes => _renderer is { Font: { IsFallback: false } font } ? AtlasMipmaps.ChainBytes((int)font.AtlasWidth, (int)font.AtlasHeight, out _) : 0;
+
     /// <summary>True when a screenshot was asked for and could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
 
