@@ -58,6 +58,28 @@ public sealed class FontAtlasCacheTests : IDisposable
         Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Kept())));
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    public async Task What_is_not_a_plain_file_in_the_atlas_place_is_not_read_and_the_atlas_is_made(string standIn)
+    {
+        if (standIn == "pipe" && OperatingSystem.IsWindows()) return;
+        FontAtlasCache.GetOrMake(Font, _folder);
+        var file = Assert.Single(Kept());
+        File.Delete(file);
+        if (standIn == "folder") Directory.CreateDirectory(file);
+        else
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [file]);
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
+
+        // Opening a pipe waits for a writer that never comes: a read would hold the start for ever.
+        var made = await Task.Run(() => FontAtlasCache.GetOrMake(Font, _folder)).WaitAsync(TimeSpan.FromSeconds(60));
+        AssertSame(Made.Value, made!);
+    }
+
     [Fact]
     public void Another_font_file_has_its_own_key_and_an_unreadable_font_gives_no_atlas()
     {
