@@ -91,6 +91,7 @@ internal static class StartupProbe
         for (int frame = 0; frame < levelFrames; frame++) host.Step(backend.BeginFrame());
         Say($"peak {PeakBytes()}");
         Say($"pile {PileBytes(host)}");
+        Say($"textures {TextureBytes(backend)}");
         return 0;
     }
 
@@ -173,6 +174,25 @@ internal static class StartupProbe
             long uploaded = geometry.VertexCount * (12L + 12 + 4 + 16) + geometry.Indices.Length * 2L;
             bytes += engine + 2 * uploaded;
         }
+        return bytes;
+    }
+
+    /// <summary>
+    /// The bytes of the textures the level draws: the font's atlas in the driver (one byte a pixel, with its
+    /// mipmaps) and every sprite shown at the end, the engine's pixels and the driver's copy of them.
+    /// </summary>
+    private static long TextureBytes(RaylibBackend backend)
+    {
+        var textures = new HashSet<ToyHeap.Engine.Texture>(ReferenceEqualityComparer.Instance);
+        foreach (var root in SceneLoader.ActiveScene.RootObjects)
+        {
+            foreach (var image in root.GetComponentsInChildren<ToyHeap.Engine.Image>())
+                if (image.IsActiveAndEnabled && image.Sprite is { } sprite) textures.Add(sprite.Texture);
+            foreach (var renderer in root.GetComponentsInChildren<SpriteRenderer>())
+                if (renderer.IsActiveAndEnabled && renderer.Sprite is { } sprite) textures.Add(sprite.Texture);
+        }
+        long bytes = backend.FontAtlasBytes;
+        foreach (var texture in textures) bytes += 2L * texture.Width * texture.Height * 4;
         return bytes;
     }
 

@@ -62,15 +62,16 @@ internal static class StartupReport
     {
         Console.WriteLine($"peak memory over {LevelFrames} frames (load {StressBenchmark.Load()}):");
         var min = Probe(["minimal", "--frames", LevelFrames.ToString()], "peak");
-        var game = Probe(["game", "--data-dir", data, "--level-frames", LevelFrames.ToString()], "peak", "pile");
+        var game = Probe(["game", "--data-dir", data, "--level-frames", LevelFrames.ToString()], "peak", "pile", "textures");
         if (!min.ContainsKey("peak") || !game.ContainsKey("peak"))
         {
             Console.WriteLine("  a probe did not finish");
             return;
         }
-        double minimal = min["peak"], ours = game["peak"], pile = game.GetValueOrDefault("pile");
+        double minimal = min["peak"], ours = game["peak"], pile = game.GetValueOrDefault("pile"), textures = game.GetValueOrDefault("textures");
         Console.WriteLine($"  ours {Mb(ours)} in the first level, minimal window {Mb(minimal)}, the level's meshes {Mb(pile)} "
-                          + $"(engine, raylib and driver copies); ours / (1.5 × minimal + meshes) = {ours / (1.5 * minimal + pile):F2}, ours / minimal = {ours / minimal:F2}");
+                          + $"(engine, raylib and driver copies), its textures {Mb(textures)} (the font's atlas in the driver, the sprites shown: engine and driver copies); "
+                          + $"ours / (1.5 × minimal + meshes + textures) = {ours / (1.5 * minimal + pile + textures):F2}, ours / minimal = {ours / minimal:F2}");
     }
 
     private static void SceneChanges()

@@ -35,6 +35,9 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
     /// <summary>The signals that end the program; the loop ends, saving, on the first of them.</summary>
     public QuitSignals? Signals { get; init; }
 
+    /// <summary>The bytes the font's atlas takes in the driver, its mipmaps included; 0 before the first frame.</summary>
+    public long FontAtlasBytes => _renderer is { Font: { IsFallback: false } font } ? AtlasMipmaps.ChainBytes((int)font.AtlasWidth, (int)font.AtlasHeight, out _) : 0;
+
     /// <summary>True when a screenshot was asked for and could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
 
@@ -93,8 +96,8 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         if (!MouseButtonEvents.Listen(pressed => pointer.SetPointer(MousePosition(), pressed)))
             EngineLog.Info("Mouse button events are not reachable here: a click shorter than a frame may be missed");
 
+        // The upload frees the source's pixels: they live on in the texture alone.
         var font = FontAtlas.Upload(_fontSource!.GetAwaiter().GetResult(), settings.FontPath);
-        // Its ten megabytes of pixels live on in the texture alone.
         _fontSource = null;
         _renderer = new SceneRenderer(font, smoothEdges: settings.Antialiasing == Antialiasing.Filter);
         _testCards = new TestCardPen(_renderer.Font, _renderer.TextShader);

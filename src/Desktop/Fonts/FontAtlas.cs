@@ -58,14 +58,15 @@ internal sealed unsafe class FontAtlas : IDisposable
     public float GlyphPadding => Font.GlyphPadding;
 
     /// <summary>
-    /// Sends <paramref name="source"/> to the GPU as the game's atlas, or takes the built-in font (with a warning)
-    /// when there is none. Needs the window.
+    /// Sends <paramref name="source"/> to the GPU as the game's atlas and disposes it, or takes the built-in font
+    /// (with a warning) when there is none. Needs the window.
     /// </summary>
     public static FontAtlas Upload(FontAtlasSource? source, string fontPath)
     {
         if (source != null)
         {
-            var font = ToFont(source);
+            Font font;
+            using (source) font = ToFont(source);
             if (font.Texture.Id != 0) return new FontAtlas(font, owned: true);
             Raylib.UnloadFont(font);
         }
@@ -102,12 +103,7 @@ internal sealed unsafe class FontAtlas : IDisposable
             recs[i] = source.Recs[i];
         }
 
-        Texture2D texture;
-        fixed (byte* pixels = source.Pixels.Span)
-        {
-            var atlas = new Raylib_cs.Image { Data = pixels, Width = source.Width, Height = source.Height, Mipmaps = source.Levels, Format = PixelFormat.UncompressedGrayAlpha };
-            texture = Raylib.LoadTextureFromImage(atlas);
-        }
+        var texture = AtlasTexture.Load(source);
         if (texture.Id != 0) Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return new Font
         {

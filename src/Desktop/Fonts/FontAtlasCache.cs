@@ -16,7 +16,7 @@ internal static class FontAtlasCache
     private const string Prefix = "font-atlas-";
     private const string Extension = ".bin";
     // Raised whenever the making or the file layout changes.
-    private const int Version = 2;
+    private const int Version = 3;
 
     /// <summary>The atlas of the font at <paramref name="fontPath"/>, from <paramref name="folder"/> when it holds it; null when the font cannot be read.</summary>
     public static FontAtlasSource? GetOrMake(string fontPath, string? folder)
@@ -46,24 +46,32 @@ internal static class FontAtlasCache
     // The largest atlas kept, in pixels.
     private const long MaxPixels = 64L * 1024 * 1024;
 
-    // The header, every glyph's metrics and rectangle, and the mipmaps of the largest atlas (under 3 bytes a pixel).
-    private static readonly long MaxFileBytes = 16 + FontAtlas.Codepoints.Length * 32L + MaxPixels * 3;
+    private static readonly int HeadBytes = 16 + FontAtlas.Codepoints.Length * 32;
 
+    // The header, every glyph's metrics and rectangle, and the mipmaps of the largest atlas (under 2 bytes a pixel).
+    private static readonly long MaxFileBytes = HeadBytes + MaxPixels * 2;
+
+    // Read in pieces, the texture's bytes straight where they are sent from: a copy of the whole file would double it.
     private static FontAtlasSource? TryRead(string path)
     {
         try
         {
             if (!PlainFile.IsOccupied(path)) return null;
             // Read only as a plain file: a pipe or a device in its place would hold the start for ever.
-            if (PlainFile.TryReadAll(path, MaxFileBytes, out byte[] bytes) is { } refusal)
+            if (PlainFile.TryOpenRead(path, MaxFileBytes, out var stream) is { } refusal)
             {
                 EngineLog.Warning("The font atlas [{0}] could not be read, error [{1}]; making it again", path, refusal);
                 return null;
             }
-            using var reader = new BinaryReader(new MemoryStream(bytes));
+            using var file = stream;
+            // The header and the glyphs first: the file is opened unbuffered.
+            var head = new byte[HeadBytes];
+            if (file.Length < head.Length) return null;
+            file.ReadExactly(head);
+            using var reader = new BinaryReader(new MemoryStream(head));
             int width = reader.ReadInt32(), height = reader.ReadInt32(), count = reader.ReadInt32(), levels = reader.ReadInt32();
-            if (width <= 0 || height <= 0 || count != FontAtlas.Codepoints.Length || (long)width * height > MaxPixels
-                || levels != AtlasMipmaps.LevelsOf(width, height)) return null;
+            if (width <= 0 || height <= 0 || count != FontAtlas.Codepoints.Length || (long)width * height > MaxPixels) return null;
+            if (file.Length != head.Length + AtlasMipmaps.ChainBytes(width, height, out int expectedLevels) || levels != expectedLevels) return null;
             var glyphs = new GlyphMetrics[count];
             var recs = new Rectangle[count];
             for (int i = 0; i < count; i++)
@@ -71,10 +79,14 @@ internal static class FontAtlasCache
                 glyphs[i] = new GlyphMetrics(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
                 recs[i] = new Rectangle(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
             }
-            // The rest is the texture's bytes, used where they were read rather than copied.
-            int at = (int)reader.BaseStream.Position;
-            if (bytes.Length - at != AtlasMipmaps.BytesOf(width, height)) return null;
-            return new FontAtlasSource(width, height, glyphs, recs, bytes.AsMemory(at), levels);
+            var source = FontAtlasSource.Blank(width, height, glyphs, recs);
+            try { file.ReadExactly(source.Pixels); }
+            catch
+            {
+                source.Dispose();
+                throw;
+            }
+            return source;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -107,7 +119,7 @@ internal static class FontAtlasCache
                     writer.Write(atlas.Recs[i].Width);
                     writer.Write(atlas.Recs[i].Height);
                 }
-                writer.Write(atlas.Pixels.Span);
+                writer.Write(atlas.Pixels);
             }
             File.Move(temporary, path, overwrite: true);
             foreach (var old in Directory.EnumerateFiles(Path.GetDirectoryName(path)!, Prefix + "*" + Extension))

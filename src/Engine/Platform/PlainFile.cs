@@ -15,11 +15,10 @@ public static class PlainFile
         bytes = [];
         try
         {
-            if (Refusal(path, maxBytes, out long length) is { } refusal) return refusal;
-            var read = new byte[length];
-            using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1))
+            if (TryOpenRead(path, maxBytes, out var stream) is { } refusal) return refusal;
+            var read = new byte[stream.Length];
+            using (stream)
             {
-                if (!stream.CanSeek) return "it is not a plain file";
                 stream.ReadExactly(read);
                 if (stream.ReadByte() >= 0) return "it grew while being read";
             }
@@ -30,6 +29,24 @@ public static class PlainFile
         {
             return e.Message;
         }
+    }
+
+    /// <summary>
+    /// Opens the plain file at <paramref name="path"/> (through links) of 1 to <paramref name="maxBytes"/> bytes
+    /// for reading it in pieces, unbuffered; the reason it was not opened, or null when it was. Throws what opening throws.
+    /// </summary>
+    public static string? TryOpenRead(string path, long maxBytes, out FileStream stream)
+    {
+        stream = null!;
+        if (Refusal(path, maxBytes, out _) is { } refusal) return refusal;
+        var opened = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        if (!opened.CanSeek || opened.Length > maxBytes)
+        {
+            opened.Dispose();
+            return "it is not a plain file";
+        }
+        stream = opened;
+        return null;
     }
 
     /// <summary>True when <paramref name="path"/> is a plain file of 1 to <paramref name="maxBytes"/> bytes (through links).</summary>

@@ -19,7 +19,7 @@ public sealed class FontAtlasCacheTests : IDisposable
         Assert.Equal((expected.Width, expected.Height, expected.Levels), (actual.Width, actual.Height, actual.Levels));
         Assert.Equal(expected.Glyphs, actual.Glyphs);
         Assert.Equal(expected.Recs, actual.Recs);
-        Assert.True(expected.Pixels.Span.SequenceEqual(actual.Pixels.Span), "the atlas or its mipmaps differ");
+        Assert.True(expected.Pixels.SequenceEqual(actual.Pixels), "the atlas or its mipmaps differ");
     }
 
     [Fact]
@@ -58,6 +58,28 @@ public sealed class FontAtlasCacheTests : IDisposable
 
         AssertSame(Made.Value, FontAtlasCache.GetOrMake(Font, _folder)!);
         Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Kept())));
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    public async Task What_is_not_a_plain_file_in_the_atlas_place_is_not_read_and_the_atlas_is_made(string standIn)
+    {
+        if (standIn == "pipe" && OperatingSystem.IsWindows()) return;
+        FontAtlasCache.GetOrMake(Font, _folder);
+        var file = Assert.Single(Kept());
+        File.Delete(file);
+        if (standIn == "folder") Directory.CreateDirectory(file);
+        else
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [file]);
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
+
+        // Opening a pipe waits for a writer that never comes: a read would hold the start for ever.
+        var made = await Task.Run(() => FontAtlasCache.GetOrMake(Font, _folder)).WaitAsync(TimeSpan.FromSeconds(60));
+        AssertSame(Made.Value, made!);
     }
 
     [Fact]

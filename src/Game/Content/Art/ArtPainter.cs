@@ -10,8 +10,9 @@ namespace ToyHeap.Game.Content.Art;
 /// </summary>
 public sealed class ArtPainter
 {
-    // Premultiplied, so blending and the final edge colours come out right.
-    private readonly Vector4[] _pixels;
+    // Premultiplied, so blending and the final edge colours come out right. A row an array: small arrays are
+    // collected and their memory reused at once, where one large one a picture would stay in the process.
+    private readonly Vector4[][] _rows;
 
     /// <summary>A transparent picture of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public ArtPainter(int width, int height)
@@ -20,7 +21,8 @@ public sealed class ArtPainter
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
-        _pixels = new Vector4[width * height];
+        _rows = new Vector4[height][];
+        for (int y = 0; y < height; y++) _rows[y] = new Vector4[width];
     }
 
     public int Width { get; }
@@ -72,11 +74,12 @@ public sealed class ArtPainter
     public Texture ToTexture(string name)
     {
         var rgba = new byte[Width * Height * 4];
-        for (int i = 0; i < _pixels.Length; i++)
+        for (int i = 0; i < rgba.Length / 4; i++)
         {
-            var p = _pixels[i];
+            int x = i % Width, y = i / Width;
+            var p = _rows[y][x];
             // Fully transparent pixels take their neighbours' colour so filtering does not pull a dark fringe in.
-            var colour = p.W > 0f ? p / p.W : NeighbourColour(i);
+            var colour = p.W > 0f ? p / p.W : NeighbourColour(x, y);
             rgba[i * 4] = ToByte(colour.X);
             rgba[i * 4 + 1] = ToByte(colour.Y);
             rgba[i * 4 + 2] = ToByte(colour.Z);
@@ -103,20 +106,19 @@ public sealed class ArtPainter
     {
         float a = color.A * coverage;
         if (a <= 0f) return;
-        ref var dst = ref _pixels[y * Width + x];
+        ref var dst = ref _rows[y][x];
         dst = new Vector4(color.R * a, color.G * a, color.B * a, a) + dst * (1f - a);
     }
 
-    private Vector4 NeighbourColour(int index)
+    private Vector4 NeighbourColour(int x, int y)
     {
-        int x = index % Width, y = index / Width;
         var sum = Vector4.Zero;
         for (int dy = -1; dy <= 1; dy++)
         for (int dx = -1; dx <= 1; dx++)
         {
             int nx = x + dx, ny = y + dy;
             if (nx < 0 || ny < 0 || nx >= Width || ny >= Height) continue;
-            sum += _pixels[ny * Width + nx];
+            sum += _rows[ny][nx];
         }
         return sum.W > 0f ? sum / sum.W : Vector4.One;
     }

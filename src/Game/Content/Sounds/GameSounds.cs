@@ -35,7 +35,10 @@ public static class GameSounds
     public static AudioClip Music => MusicClip.Value;
 
     /// <summary>Every sound, for tools that render or check them all.</summary>
-    public static IReadOnlyList<AudioClip> All => [Pop, Chime, Sparkle, Click, Whoosh, Fanfare, Sting, Music];
+    public static IReadOnlyList<AudioClip> All => [.. Effects, Music];
+
+    /// <summary>Every sound but the music: the short ones, made in a fraction of the music's time.</summary>
+    public static IReadOnlyList<AudioClip> Effects => [Pop, Chime, Sparkle, Click, Whoosh, Fanfare, Sting];
 
     // A rounded bubble: a low sine that bends upwards fast, with a touch of its octave.
     private static AudioClip MakePop()
