@@ -29,9 +29,9 @@ public static class GameContent
         HomeAssets.Declare();
         RelaxAdsAssets.Declare();
         SceneLoader.Register(SceneNames.Start, StartScene.Build);
-        SceneLoader.Register(SceneNames.Home, HomeScene.Build);
-        SceneLoader.Register(SceneNames.Level, LevelScene.Build);
-        SceneLoader.Register(SceneNames.Tutorial, TutorialScene.Build);
+        SceneLoader.RegisterInSteps(SceneNames.Home, HomeScene.BuildInSteps);
+        SceneLoader.RegisterInSteps(SceneNames.Level, LevelScene.BuildInSteps);
+        SceneLoader.RegisterInSteps(SceneNames.Tutorial, TutorialScene.BuildInSteps);
         SceneLoader.FirstScene = SceneNames.Start;
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Components;
@@ -17,7 +18,11 @@ namespace ToyHeap.Game.Scenes.Home;
 /// </summary>
 public static class HomeScene
 {
-    public static void Build()
+    /// <summary>The whole home, in one go.</summary>
+    public static void Build() => SceneSteps.RunAll(BuildInSteps());
+
+    /// <summary>The home in two steps: the home screen, then its popups and their wiring.</summary>
+    public static IEnumerator BuildInSteps()
     {
         var cameraObject = new SceneObject("Home Camera");
         cameraObject.Transform.Position = new Vector3(0f, 0f, -20f);
@@ -27,6 +32,7 @@ public static class HomeScene
 
         GameAudioManager.Build();
         var screen = HomeScreen.Build();
+        yield return null;
 
         var canvas = UIKit.PageCanvas("Home Page Canvas");
         var controller = canvas.SceneObject.AddComponent<UIPageController>();

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Components;
@@ -37,8 +38,13 @@ public static class TutorialScene
     /// <summary>The hand's z: in front of every toy, so it is never hidden by one.</summary>
     public const float HandZ = -6f;
 
-    public static void Build()
+    /// <summary>The whole tutorial, in one go.</summary>
+    public static void Build() => SceneSteps.RunAll(BuildInSteps());
+
+    /// <summary>The tutorial in two steps: the level's frame, then its toys and hand.</summary>
+    public static IEnumerator BuildInSteps()
     {
+        LevelScene.MakePhysicsWorld();
         var camera = LevelScene.BuildCamera();
         var (walls, border) = LevelScene.BuildPlayArea();
         var hud = LevelHud.Build(camera);
@@ -50,6 +56,8 @@ public static class TutorialScene
         LevelScene.BuildToyKeeper(walls);
         LevelScene.BuildStartLog();
         LevelAudio.Build();
+        yield return null;
+
         BuildTutorial(camera, hint, barFit.SceneObject.GetComponent<LevelFrameFit>()!);
     }
 
