@@ -19,6 +19,8 @@ internal sealed class SceneSystem
     private SceneBuild? _building;
     // A load or a rehearsal spread over frames that has not finished.
     private SceneBuild? _underWay;
+    // Rehearsals over frames asked while another build was under way, in order.
+    private readonly Queue<string> _rehearsalsWaiting = new();
 
     public SceneSystem(AssetSystem assets, Lifecycle lifecycle)
     {
@@ -78,6 +80,7 @@ internal sealed class SceneSystem
             return;
         }
         if (_underWay != null) Advance(_underWay);
+        else if (_rehearsalsWaiting.TryDequeue(out var rehearsed)) RehearseOverFrames(rehearsed);
     }
 
     /// <summary>Replaces the active scene with a new build of <paramref name="name"/>, all of it now.</summary>
@@ -114,17 +117,19 @@ internal sealed class SceneSystem
     }
 
     /// <summary>
-    /// A rehearsal of a scene built in steps, a step at the end of each frame from this one; a scene built in one
-    /// go, or one asked while another build is spread over frames, is rehearsed now. A load asked meanwhile ends it.
+    /// A rehearsal of a scene built in steps, a step at the end of each frame from this one, or, while another
+    /// build is spread over frames, from the frame after it ends; a scene built in one go is rehearsed now. A load
+    /// asked meanwhile ends the rehearsal under way.
     /// </summary>
     public void RehearseOverFrames(string name)
     {
-        if (!_builders.TryGetValue(name, out var builder) || !builder.InSteps || _underWay != null)
+        if (!_builders.TryGetValue(name, out var builder) || !builder.InSteps)
         {
             Rehearse(name);
             return;
         }
-        _underWay = new SceneBuild(name, builder.Steps(), isRehearsal: true);
+        if (_underWay != null) _rehearsalsWaiting.Enqueue(name);
+        else _underWay = new SceneBuild(name, builder.Steps(), isRehearsal: true);
     }
 
     private void BeginLoadOverFrames(string name)
@@ -233,6 +238,7 @@ internal sealed class SceneSystem
     /// <summary>Destroys every object, the kept ones and those of a build under way included.</summary>
     public void DestroyAll()
     {
+        _rehearsalsWaiting.Clear();
         if (_underWay is { } build)
         {
             _underWay = null;
