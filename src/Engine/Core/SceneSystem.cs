@@ -79,8 +79,8 @@ internal sealed class SceneSystem
             else LoadNow(name);
             return;
         }
+        if (_underWay == null && _rehearsalsWaiting.TryDequeue(out var rehearsed)) RehearseOverFrames(rehearsed);
         if (_underWay != null) Advance(_underWay);
-        else if (_rehearsalsWaiting.TryDequeue(out var rehearsed)) RehearseOverFrames(rehearsed);
     }
 
     /// <summary>Replaces the active scene with a new build of <paramref name="name"/>, all of it now.</summary>
