@@ -11,7 +11,7 @@ public sealed class SceneChangeSpreadTests : HomeTest
 {
     [Theory]
     [InlineData(SceneNames.Level, 4)]    // three steps and its assets
-    [InlineData(SceneNames.Home, 3)]     // two steps and its assets
+    [InlineData(SceneNames.Home, 4)]     // three steps and its assets
     [InlineData(SceneNames.Tutorial, 5)] // its frame, three kinds of toys, its assets
     public void A_change_to_a_game_scene_builds_it_over_frames_then_announces_it(string scene, int leastFrames)
     {

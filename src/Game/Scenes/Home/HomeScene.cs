@@ -21,7 +21,7 @@ public static class HomeScene
     /// <summary>The whole home, in one go.</summary>
     public static void Build() => SceneSteps.RunAll(BuildInSteps());
 
-    /// <summary>The home in two steps: the home screen, then its popups and their wiring.</summary>
+    /// <summary>The home in three steps: the home screen's frame, its buttons, then the popups and their wiring.</summary>
     public static IEnumerator BuildInSteps()
     {
         var cameraObject = new SceneObject("Home Camera");
@@ -31,7 +31,10 @@ public static class HomeScene
         camera.BackgroundColor = HomeStyle.Sky;
 
         GameAudioManager.Build();
-        var screen = HomeScreen.Build();
+        var frame = HomeScreen.BuildFrame();
+        yield return null;
+
+        var screen = HomeScreen.BuildButtons(frame);
         yield return null;
 
         var canvas = UIKit.PageCanvas("Home Page Canvas");
