@@ -41,10 +41,13 @@ public static class TutorialScene
     /// <summary>The whole tutorial, in one go.</summary>
     public static void Build() => SceneSteps.RunAll(BuildInSteps());
 
-    /// <summary>The tutorial in steps: the level's frame, then its toys a kind at a time, then the hand that leads to them.</summary>
+    /// <summary>The tutorial in steps: the physics world, the level's frame, then its toys a kind at a time, then the hand that leads to them.</summary>
     public static IEnumerator BuildInSteps()
     {
+        // Alone, in the frame the start scene goes, whose first input is dear too.
         LevelScene.MakePhysicsWorld();
+        yield return null;
+
         var camera = LevelScene.BuildCamera();
         var (walls, border) = LevelScene.BuildPlayArea();
         var hud = LevelHud.Build(camera);
