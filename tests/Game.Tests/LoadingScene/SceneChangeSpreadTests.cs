@@ -12,7 +12,7 @@ public sealed class SceneChangeSpreadTests : HomeTest
     [Theory]
     [InlineData(SceneNames.Level, 4)]    // three steps and its assets
     [InlineData(SceneNames.Home, 4)]     // three steps and its assets
-    [InlineData(SceneNames.Tutorial, 6)] // the physics world, its frame, three kinds of toys, its assets
+    [InlineData(SceneNames.Tutorial, 6)] // the physics world, its frame, two of toys, the hand, its assets
     public void A_change_to_a_game_scene_builds_it_over_frames_then_announces_it(string scene, int leastFrames)
     {
         StartHome(reached: 3);

@@ -41,7 +41,7 @@ public static class TutorialScene
     /// <summary>The whole tutorial, in one go.</summary>
     public static void Build() => SceneSteps.RunAll(BuildInSteps());
 
-    /// <summary>The tutorial in steps: the physics world, the level's frame, then its toys a kind at a time, then the hand that leads to them.</summary>
+    /// <summary>The tutorial in steps: the physics world, the level's frame, its toys, then the hand that leads to them.</summary>
     public static IEnumerator BuildInSteps()
     {
         // Alone, in the frame the start scene goes, whose first input is dear too.
@@ -67,9 +67,11 @@ public static class TutorialScene
         for (int g = 0; g < Kinds.Length; g++)
         {
             groups[g] = PlaceGroup(templates.Single(t => t!.Name == Kinds[g])!, g, root);
-            // The first copies of a kind are the dearest part of the build: a kind a step.
-            if (g < Kinds.Length - 1) yield return null;
+            // The first copies of a toy are the dearest part of the build: the first kind has a step of its own.
+            if (g == 0) yield return null;
         }
+        yield return null;
+
         BuildTutorial(camera, hint, barFit.SceneObject.GetComponent<LevelFrameFit>()!, root, groups);
     }
 
