@@ -145,7 +145,7 @@ internal static class StartupProbe
             return Fail($"the home never came back: in {SceneLoader.ActiveSceneName}, changing {LoadingScreen.Instance!.IsAlreadyRunLoadingSceneProcess()}, input {UIInput.Enabled}");
         timed.Bucket = null;
         foreach (var bucket in timed.Buckets)
-            Say($"row {bucket.Name}\t{bucket.Frames}\t{bucket.LongestMs:F1}\t{bucket.LongestFrameBytes}\t{bucket.Bytes}");
+            Say($"row {bucket.Name}\t{bucket.Frames}\t{bucket.LongestMs:F1}\t{bucket.LongestFrameBytes}\t{bucket.Bytes}\t{bucket.LongestLogicMs:F1}");
         return 0;
     }
 

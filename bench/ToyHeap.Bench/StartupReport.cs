@@ -79,19 +79,20 @@ internal static class StartupReport
         Console.WriteLine($"longest frame of each scene change at 540 × 960, drawn (load {StressBenchmark.Load()}):");
         var paced = Road(paced: true);
         var unpaced = Road(paced: false);
-        Console.WriteLine($"  {"stretch",-28} {"paced: frames",13} {"longest ms",10} {"its KB",7}   {"unpaced: frames",15} {"longest ms",10} {"its KB",7}");
+        Console.WriteLine($"  {"stretch",-28} {"paced: frames",13} {"longest ms",10} {"its KB",7} {"undrawn ms",10}   {"unpaced: frames",15} {"longest ms",10} {"its KB",7} {"undrawn ms",10}");
         foreach (var (name, p) in paced)
         {
             var u = unpaced.GetValueOrDefault(name);
-            Console.WriteLine($"  {name,-28} {p.Frames,13} {p.Longest,10:F1} {p.Bytes / 1024.0,7:F0}   {u.Frames,15} {u.Longest,10:F1} {u.Bytes / 1024.0,7:F0}");
+            Console.WriteLine($"  {name,-28} {p.Frames,13} {p.Longest,10:F1} {p.Bytes / 1024.0,7:F0} {p.Logic,10:F1}   {u.Frames,15} {u.Longest,10:F1} {u.Bytes / 1024.0,7:F0} {u.Logic,10:F1}");
         }
+        Console.WriteLine("  (undrawn: the longest time a frame of the stretch spent outside drawing: builds, wakes, logic)");
         Console.WriteLine($"  load {StressBenchmark.Load()}");
     }
 
-    private static Dictionary<string, (int Frames, double Longest, long Bytes)> Road(bool paced)
+    private static Dictionary<string, (int Frames, double Longest, long Bytes, double Logic)> Road(bool paced)
     {
         string data = Path.Combine(Path.GetTempPath(), "toyheap-road-" + Environment.ProcessId + (paced ? "-paced" : ""));
-        var rows = new Dictionary<string, (int, double, long)>();
+        var rows = new Dictionary<string, (int, double, long, double)>();
         try
         {
             string[] args = paced ? ["road", "--data-dir", data, "--paced"] : ["road", "--data-dir", data];
@@ -99,7 +100,8 @@ internal static class StartupReport
             {
                 if (!line.StartsWith("row ", StringComparison.Ordinal)) continue;
                 var cells = line[4..].Split('\t');
-                rows[cells[0]] = (int.Parse(cells[1]), double.Parse(cells[2], System.Globalization.CultureInfo.InvariantCulture), long.Parse(cells[3]));
+                var invariant = System.Globalization.CultureInfo.InvariantCulture;
+                rows[cells[0]] = (int.Parse(cells[1]), double.Parse(cells[2], invariant), long.Parse(cells[3]), double.Parse(cells[5], invariant));
             }
         }
         finally

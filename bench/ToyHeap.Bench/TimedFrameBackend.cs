@@ -4,7 +4,7 @@ using ToyHeap.Engine;
 namespace ToyHeap.Bench;
 
 /// <summary>
-/// A window whose frames are timed from reading input to the end of drawing, with the main thread's allocations,
+/// A window whose frames are timed from reading input to the end of drawing, and apart from their drawing, with the main thread's allocations,
 /// into whichever bucket <see cref="Bucket"/> names (none: not kept). Paced, each frame waits until a sixtieth of
 /// a second after the last one began, as a display's refresh would, before its timing starts; the real mouse is
 /// never read, so scripted taps land where they are aimed.
@@ -44,7 +44,9 @@ internal sealed class TimedFrameBackend(IHostBackend window, bool paced) : IHost
 
     public void Draw(EngineHost host)
     {
+        long drawStart = Stopwatch.GetTimestamp();
         window.Draw(host);
+        double drawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
         if (Bucket == null) return;
         if (!_buckets.TryGetValue(Bucket, out var bucket))
         {
@@ -52,7 +54,7 @@ internal sealed class TimedFrameBackend(IHostBackend window, bool paced) : IHost
             _buckets.Add(Bucket, bucket);
             Buckets.Add(bucket);
         }
-        bucket.Add(Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart);
+        bucket.Add(Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds, drawMs, GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart);
     }
 
     public void Shutdown() => window.Shutdown();

@@ -13,11 +13,13 @@ namespace ToyHeap.Game;
 /// <summary>Everything the game adds to a fresh engine host: its data assets and its scenes, the start scene first.</summary>
 public static class GameContent
 {
-    /// <summary>Declares the assets, registers the scenes and sets the first scene of <paramref name="host"/>; starts making the sounds and toy meshes.</summary>
+    /// <summary>Declares the assets, registers the scenes and sets the first scene of <paramref name="host"/>; starts making the sounds and toy meshes and readying the physics.</summary>
     public static void Install(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
         ContentWarmup.Start();
+        // Beside it, so the first level's physics neither makes its world nor compiles its steps in a frame.
+        PhysicsWarmup.Start();
         LevelAssets.Declare();
         GameAssets.Declare();
         PlayerDataAssets.Declare();
@@ -29,9 +31,9 @@ public static class GameContent
         HomeAssets.Declare();
         RelaxAdsAssets.Declare();
         SceneLoader.Register(SceneNames.Start, StartScene.Build);
-        SceneLoader.Register(SceneNames.Home, HomeScene.Build);
-        SceneLoader.Register(SceneNames.Level, LevelScene.Build);
-        SceneLoader.Register(SceneNames.Tutorial, TutorialScene.Build);
+        SceneLoader.RegisterInSteps(SceneNames.Home, HomeScene.BuildInSteps);
+        SceneLoader.RegisterInSteps(SceneNames.Level, LevelScene.BuildInSteps);
+        SceneLoader.RegisterInSteps(SceneNames.Tutorial, TutorialScene.BuildInSteps);
         SceneLoader.FirstScene = SceneNames.Start;
     }
 }

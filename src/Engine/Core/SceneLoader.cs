@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace ToyHeap.Engine;
 
 /// <summary>Registers scenes by name and loads them, one at a time, in place of the active scene.</summary>
@@ -7,6 +9,12 @@ public static class SceneLoader
 
     /// <summary>Registers the code that builds a scene: it creates the objects and sets their fields.</summary>
     public static void Register(string name, Action build) => Scenes.Register(name, build);
+
+    /// <summary>
+    /// Registers a scene whose build yields between its steps. <see cref="Load"/> still builds it in one go;
+    /// <see cref="LoadOverFrames"/> and <see cref="RehearseOverFrames"/> run a step a frame.
+    /// </summary>
+    public static void RegisterInSteps(string name, Func<IEnumerator> build) => Scenes.RegisterInSteps(name, build);
 
     /// <summary>The scene the host loads when it starts.</summary>
     public static string? FirstScene
@@ -34,8 +42,26 @@ public static class SceneLoader
     public static bool Load(string name) => Scenes.RequestLoad(name);
 
     /// <summary>
+    /// Like <see cref="Load"/>, but a scene built in steps is built a step a frame, so no frame carries the whole
+    /// build: at the end of this frame the old scene goes and the first step runs, one step follows each frame, the
+    /// frame after the last makes the new scene active, and the next one wakes it. A scene built in one go loads as
+    /// with <see cref="Load"/>. <see cref="IsLoading"/> tells when it has finished.
+    /// </summary>
+    public static bool LoadOverFrames(string name) => Scenes.RequestLoad(name, overFrames: true);
+
+    /// <summary>True from a load's request until its scene is active and awake.</summary>
+    public static bool IsLoading => Scenes.IsLoading;
+
+    /// <summary>
     /// Builds the scene now and throws it away before any of it wakes: nothing runs, shows or loads, but its first
     /// real load no longer pays for compiling and loading the build's code.
     /// </summary>
     public static void Rehearse(string name) => Scenes.Rehearse(name);
+
+    /// <summary>
+    /// Like <see cref="Rehearse"/>, but a scene built in steps is rehearsed a step at the end of each frame, from
+    /// this one. A scene built in one go, or one asked while another build is spread over frames, is rehearsed now;
+    /// a load asked meanwhile ends the rehearsal.
+    /// </summary>
+    public static void RehearseOverFrames(string name) => Scenes.RehearseOverFrames(name);
 }

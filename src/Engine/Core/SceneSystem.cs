@@ -1,14 +1,26 @@
+using System.Collections;
+
 namespace ToyHeap.Engine;
 
-/// <summary>The registry of scene builders and the single-mode loading of scenes.</summary>
+/// <summary>
+/// The registry of scene builders and the single-mode loading of scenes: in one go at the end of a frame, or, for a
+/// scene built in steps and loaded over frames, a step a frame: the old scene goes with the first step, the frame
+/// after the last loads the new scene's assets, and the next one makes it active and wakes it.
+/// </summary>
 internal sealed class SceneSystem
 {
-    private readonly Dictionary<string, Action> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Func<IEnumerator> Steps, bool InSteps)> _builders = new(StringComparer.Ordinal);
     private readonly Scene _kept = new("KeptAcrossLoads", isKept: true) { IsRunning = true };
     private readonly AssetSystem _assets;
     private readonly Lifecycle _lifecycle;
-    private readonly List<SceneObject> _keptDuringBuild = new();
     private string? _pendingLoad;
+    private bool _pendingOverFrames;
+    // The build whose step runs now: new roots go into its scene.
+    private SceneBuild? _building;
+    // A load or a rehearsal spread over frames that has not finished.
+    private SceneBuild? _underWay;
+    // Rehearsals over frames asked while another build was under way, in order.
+    private readonly Queue<string> _rehearsalsWaiting = new();
 
     public SceneSystem(AssetSystem assets, Lifecycle lifecycle)
     {
@@ -19,15 +31,20 @@ internal sealed class SceneSystem
     public string? FirstScene { get; set; }
     /// <summary>The active scene; an empty, unnamed one until the first load.</summary>
     public Scene Active { get; private set; } = new(string.Empty) { IsRunning = true };
-    public Scene? Building { get; private set; }
+    public Scene? Building => _building?.Scene;
     public bool HasPendingLoad => _pendingLoad != null;
+
+    /// <summary>True from a load's request until its scene is active and awake.</summary>
+    public bool IsLoading => _pendingLoad != null || _underWay is { IsRehearsal: false };
 
     public Scene SceneForNewRoot() => Building ?? Active;
 
     /// <summary>Raised when a scene's objects have been destroyed, before the next scene is built.</summary>
     public event Action<Scene>? Unloaded;
 
-    public void Register(string name, Action build) => _builders[name] = build;
+    public void Register(string name, Action build) => _builders[name] = (() => InOneStep(build), false);
+
+    public void RegisterInSteps(string name, Func<IEnumerator> build) => _builders[name] = (build, true);
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
@@ -40,7 +57,7 @@ internal sealed class SceneSystem
     }
 
     /// <summary>Asks for a load at the end of this frame; false when no scene has that name.</summary>
-    public bool RequestLoad(string name)
+    public bool RequestLoad(string name, bool overFrames = false)
     {
         if (!IsRegistered(name))
         {
@@ -48,45 +65,38 @@ internal sealed class SceneSystem
             return false;
         }
         _pendingLoad = name;
+        _pendingOverFrames = overFrames;
         return true;
     }
 
+    /// <summary>The end of a frame: a requested load begins (or runs whole), else a build spread over frames moves on a step.</summary>
     public void RunPendingLoad()
     {
-        if (_pendingLoad == null) return;
-        var name = _pendingLoad;
-        _pendingLoad = null;
-        LoadNow(name);
+        if (_pendingLoad is { } name)
+        {
+            _pendingLoad = null;
+            if (_pendingOverFrames && _builders[name].InSteps) BeginLoadOverFrames(name);
+            else LoadNow(name);
+            return;
+        }
+        if (_underWay == null && _rehearsalsWaiting.TryDequeue(out var rehearsed)) RehearseOverFrames(rehearsed);
+        if (_underWay != null) Advance(_underWay);
     }
 
-    /// <summary>Replaces the active scene with a new build of <paramref name="name"/>.</summary>
+    /// <summary>Replaces the active scene with a new build of <paramref name="name"/>, all of it now.</summary>
     public void LoadNow(string name)
     {
-        if (!_builders.TryGetValue(name, out var build))
+        if (!_builders.TryGetValue(name, out var builder))
         {
             EngineLog.Error("Cannot load scene [{0}]: no scene has that name", name);
             return;
         }
-
-        var unloaded = Active;
-        foreach (var root in unloaded.Roots.ToArray()) _lifecycle.DestroyNow(root);
-        _assets.ForgetScene(unloaded);
-        Unloaded?.Invoke(unloaded);
-
-        var scene = BuildScene(name, build);
-
-        var kept = _keptDuringBuild.ToArray();
-        _keptDuringBuild.Clear();
-        foreach (var root in scene.Roots.ToArray()) NotifyBuilt(root);
-        foreach (var root in kept) NotifyBuilt(root);
-        Active = scene;
-
-        _assets.LoadReferenced(LoadedScenes());
-        scene.IsRunning = true;
-        foreach (var root in scene.Roots.ToArray()) Lifecycle.RefreshActive(root);
-        // Objects the build moved to the kept scene wake with the rest.
-        foreach (var root in kept) Lifecycle.RefreshActive(root);
-        _assets.UnloadUnreferenced(LoadedScenes());
+        Abandon();
+        UnloadActive();
+        var build = new SceneBuild(name, builder.Steps(), isRehearsal: false);
+        RunAllSteps(build);
+        LoadAssetsOf(build);
+        Wake(build);
     }
 
     /// <summary>
@@ -96,45 +106,144 @@ internal sealed class SceneSystem
     /// </summary>
     public void Rehearse(string name)
     {
-        if (!_builders.TryGetValue(name, out var build))
+        if (!_builders.TryGetValue(name, out var builder))
         {
             EngineLog.Error("Cannot rehearse scene [{0}]: no scene has that name", name);
             return;
         }
-
-        var scene = BuildScene(name, build);
-        foreach (var root in scene.Roots.ToArray()) NotifyBuilt(root);
-        _assets.WalkReferenced(scene);
-        foreach (var root in scene.Roots.ToArray()) _lifecycle.DestroyNow(root);
-        // What the build asked to keep across loads belongs to the rehearsal too.
-        foreach (var root in _keptDuringBuild) _lifecycle.DestroyNow(root);
-        _keptDuringBuild.Clear();
-        _assets.ForgetScene(scene);
+        var build = new SceneBuild(name, builder.Steps(), isRehearsal: true);
+        RunAllSteps(build);
+        ThrowAway(build);
     }
 
-    // Runs a scene's build with every new root going into a fresh scene, which it returns.
-    private Scene BuildScene(string name, Action build)
+    /// <summary>
+    /// A rehearsal of a scene built in steps, a step at the end of each frame from this one, or, while another
+    /// build is spread over frames, from the frame after it ends; a scene built in one go is rehearsed now. A load
+    /// asked meanwhile ends the rehearsal under way.
+    /// </summary>
+    public void RehearseOverFrames(string name)
     {
-        var scene = new Scene(name);
-        Building = scene;
-        try { build(); }
-        catch (Exception e) { EngineLog.Exception(e, null, $"building scene {name}"); }
-        finally { Building = null; }
-        return scene;
+        if (!_builders.TryGetValue(name, out var builder) || !builder.InSteps)
+        {
+            Rehearse(name);
+            return;
+        }
+        if (_underWay != null) _rehearsalsWaiting.Enqueue(name);
+        else _underWay = new SceneBuild(name, builder.Steps(), isRehearsal: true);
+    }
+
+    private void BeginLoadOverFrames(string name)
+    {
+        Abandon();
+        UnloadActive();
+        _underWay = new SceneBuild(name, _builders[name].Steps(), isRehearsal: false);
+        Advance(_underWay);
+    }
+
+    private void Advance(SceneBuild build)
+    {
+        switch (build.Stage)
+        {
+            case SceneBuildStage.Building:
+                if (!RunStep(build)) build.Stage = SceneBuildStage.Built;
+                break;
+            case SceneBuildStage.Built when build.IsRehearsal:
+                _underWay = null;
+                ThrowAway(build);
+                break;
+            case SceneBuildStage.Built:
+                LoadAssetsOf(build);
+                build.Stage = SceneBuildStage.Waking;
+                break;
+            case SceneBuildStage.Waking:
+                _underWay = null;
+                Wake(build);
+                break;
+        }
+    }
+
+    // A build spread over frames that a newer load overtakes goes as a rehearsal does.
+    private void Abandon()
+    {
+        if (_underWay is not { } build) return;
+        _underWay = null;
+        ThrowAway(build);
+    }
+
+    private bool RunStep(SceneBuild build)
+    {
+        _building = build;
+        try { return build.RunStep(); }
+        finally { _building = null; }
+    }
+
+    private void RunAllSteps(SceneBuild build)
+    {
+        while (RunStep(build)) { }
+    }
+
+    private void UnloadActive()
+    {
+        var unloaded = Active;
+        foreach (var root in unloaded.Roots.ToArray()) _lifecycle.DestroyNow(root);
+        _assets.ForgetScene(unloaded);
+        Unloaded?.Invoke(unloaded);
+    }
+
+    private void LoadAssetsOf(SceneBuild build)
+    {
+        foreach (var root in build.Scene.Roots.ToArray()) NotifyBuilt(root);
+        foreach (var root in build.Kept) NotifyBuilt(root);
+        _assets.LoadReferenced([build.Scene, _kept]);
+    }
+
+    // Makes the build the active scene and wakes it.
+    private void Wake(SceneBuild build)
+    {
+        // Made in the old scene while the new one was built over frames: it goes with the old scene.
+        foreach (var root in Active.Roots.ToArray()) _lifecycle.DestroyNow(root);
+        Active = build.Scene;
+        build.Scene.IsRunning = true;
+        foreach (var root in build.Scene.Roots.ToArray()) Lifecycle.RefreshActive(root);
+        // Objects the build moved to the kept scene wake with the rest.
+        foreach (var root in build.Kept) Lifecycle.RefreshActive(root);
+        _assets.UnloadUnreferenced(LoadedScenes());
+    }
+
+    private void ThrowAway(SceneBuild build)
+    {
+        foreach (var root in build.Scene.Roots.ToArray()) NotifyBuilt(root);
+        _assets.WalkReferenced(build.Scene);
+        foreach (var root in build.Scene.Roots.ToArray()) _lifecycle.DestroyNow(root);
+        // What the build asked to keep across loads goes with it.
+        foreach (var root in build.Kept) _lifecycle.DestroyNow(root);
+        _assets.ForgetScene(build.Scene);
+    }
+
+    private static IEnumerator InOneStep(Action build)
+    {
+        build();
+        yield break;
     }
 
     public void Keep(SceneObject root)
     {
         if (root.Scene == _kept || root.Scene == null) return;
-        if (root.Scene == Building) _keptDuringBuild.Add(root);
+        if (_building != null && root.Scene == _building.Scene) _building.Kept.Add(root);
         root.Scene.Roots.Remove(root);
         root.SetSceneRecursive(_kept);
         _kept.Roots.Add(root);
     }
 
-    /// <summary>Destroys every object, the kept ones included.</summary>
+    /// <summary>Destroys every object, the kept ones and those of a build under way included.</summary>
     public void DestroyAll()
     {
+        _rehearsalsWaiting.Clear();
+        if (_underWay is { } build)
+        {
+            _underWay = null;
+            foreach (var root in build.Scene.Roots.ToArray()) _lifecycle.DestroyNow(root);
+        }
         foreach (var root in Active.Roots.ToArray()) _lifecycle.DestroyNow(root);
         foreach (var root in _kept.Roots.ToArray()) _lifecycle.DestroyNow(root);
     }

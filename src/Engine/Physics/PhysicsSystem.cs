@@ -14,7 +14,8 @@ namespace ToyHeap.Engine;
 /// </summary>
 public sealed class PhysicsSystem : IEngineSystem
 {
-    private readonly World _world = new();
+    // The world made ahead on a worker, when there is one.
+    private readonly World _world = PhysicsWarmup.TakeWorld() ?? new World();
     private readonly List<PhysicsBody> _bodies = new();
     private readonly List<PhysicsBody> _dirtyBodies = new();
     private readonly List<Collider> _pendingColliders = new();

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Components;
@@ -17,7 +18,11 @@ namespace ToyHeap.Game.Scenes.Home;
 /// </summary>
 public static class HomeScene
 {
-    public static void Build()
+    /// <summary>The whole home, in one go.</summary>
+    public static void Build() => SceneSteps.RunAll(BuildInSteps());
+
+    /// <summary>The home in three steps: the home screen's frame, its buttons, then the popups and their wiring.</summary>
+    public static IEnumerator BuildInSteps()
     {
         var cameraObject = new SceneObject("Home Camera");
         cameraObject.Transform.Position = new Vector3(0f, 0f, -20f);
@@ -26,7 +31,11 @@ public static class HomeScene
         camera.BackgroundColor = HomeStyle.Sky;
 
         GameAudioManager.Build();
-        var screen = HomeScreen.Build();
+        var frame = HomeScreen.BuildFrame();
+        yield return null;
+
+        var screen = HomeScreen.BuildButtons(frame);
+        yield return null;
 
         var canvas = UIKit.PageCanvas("Home Page Canvas");
         var controller = canvas.SceneObject.AddComponent<UIPageController>();

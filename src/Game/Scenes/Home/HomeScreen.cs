@@ -25,7 +25,14 @@ public static class HomeScreen
     /// <summary>The buttons the popups are wired to.</summary>
     public sealed record Buttons(Button Play, Button Wheel, Button Settings, Button OpenLevelChest, Button OpenStarChest, HomeShopButtons Shop);
 
-    public static Buttons Build()
+    /// <summary>The column the screen stands in and its middle, built before the buttons.</summary>
+    public sealed record Frame(RectTransform Column, RectTransform Middle);
+
+    /// <summary>The whole screen, in one go.</summary>
+    public static Buttons Build() => BuildButtons(BuildFrame());
+
+    /// <summary>The background, the column with its top bar, and the title: the first half of the screen.</summary>
+    public static Frame BuildFrame()
     {
         var canvas = UIKit.Canvas("Home Canvas", SortOrders.Screen);
         BuildBackground(canvas.Transform);
@@ -36,7 +43,13 @@ public static class HomeScreen
         BuildTopBar(column);
         var middle = UIKit.Rect(column, "Middle", new Vector2(1080f, 1920f));
         BuildTitle(middle);
+        return new Frame(column, middle);
+    }
 
+    /// <summary>The rails of round buttons, the chests and Play, in <paramref name="frame"/>: the second half.</summary>
+    public static Buttons BuildButtons(Frame frame)
+    {
+        var (column, middle) = frame;
         var (left, right) = (Rail(column, "Left Rail"), Rail(column, "Right Rail"));
         var wheel = RoundFeature(left, "Wheel", GameSprites.Wheel, "Spin", new Vector2(0f, HomeShopButtons.RailY[0]));
         var shop = HomeShopButtons.Build(left, right);

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Components;
@@ -42,8 +43,13 @@ public static class LevelScene
     /// <summary>The walls' shade's z: just in front of the tray's floor, behind every toy.</summary>
     private const float ShadeZ = -0.005f;
 
-    public static void Build()
+    /// <summary>The whole level, in one go.</summary>
+    public static void Build() => SceneSteps.RunAll(BuildInSteps());
+
+    /// <summary>The level in three steps of about the same cost, so a change over frames spreads it.</summary>
+    public static IEnumerator BuildInSteps()
     {
+        MakePhysicsWorld();
         // First, so it applies the stored mutes as it starts before the pause page's sound toggles read them.
         LevelAudio.Build();
         var camera = BuildCamera();
@@ -54,6 +60,8 @@ public static class LevelScene
         BuildTouchInput(camera);
         var fit = BuildScreenFit(camera, hud, walls, border, bar);
         var spawner = BuildSpawner();
+        yield return null;
+
         BuildElevationReference(Assets.Get(GameAssets.UserPickToy));
         BuildToyKeeper(walls);
         BuildStartLog();
@@ -62,12 +70,17 @@ public static class LevelScene
         BuildClockAndWin();
         LevelBoosters.Build(hud, pages);
         LosingPages.Build(pages);
+        yield return null;
+
         WinPages.Build(camera, pages);
         var relaxPill = RelaxBreaks.Build(pages);
         LevelCombo.Build();
         AdsWiring.BuildLevel();
         PlaceBoostersAndRelaxPill(fit, hud, relaxPill);
     }
+
+    /// <summary>Makes the physics world now, if there is none, so the first collider does not wait for its pools.</summary>
+    public static void MakePhysicsWorld() => EngineHost.CurrentOrNull?.GetSystem<PhysicsSystem>();
 
     // Built after the screen fit, so the frame fit learns of them now and places them at once.
     private static void PlaceBoostersAndRelaxPill(LevelFrameFit frame, Canvas hud, RectTransform relaxPill)

@@ -23,11 +23,15 @@ public static class LoadingCover
         loading.screenCoveredEvent = Assets.Get(GameAssets.ScreenCoveredEvent);
         loading.finishedLoadSceneEvent = Assets.Get(GameAssets.FinishedLoadSceneEvent);
 
-        // The first level start would otherwise stall on loading the level's code and making the physics world; the first cover hides both.
-        var rehearsal = root.AddComponent<SceneRehearsal>();
-        rehearsal.sceneName = SceneNames.Level;
-        rehearsal.contentMadeAhead = ContentWarmup.Start();
-        SceneWiring.Listen(root, GameAssets.ScreenCoveredEvent, rehearsal.In_ScreenCovered);
+        // The first level start, and a new player's first home after the tutorial, would otherwise stall on loading
+        // their code and making the physics world; the first cover hides that.
+        foreach (var scene in (ReadOnlySpan<string>)[SceneNames.Level, SceneNames.Home])
+        {
+            var rehearsal = root.AddComponent<SceneRehearsal>();
+            rehearsal.sceneName = scene;
+            rehearsal.contentMadeAhead = ContentWarmup.Start();
+            SceneWiring.Listen(root, GameAssets.ScreenCoveredEvent, rehearsal.In_ScreenCovered);
+        }
 
         // Draws the cover while the scene behind it is swapped.
         var cameraObject = new SceneObject("Loading Camera", root.Transform);

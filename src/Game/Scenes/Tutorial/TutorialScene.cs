@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Components;
@@ -37,8 +38,16 @@ public static class TutorialScene
     /// <summary>The hand's z: in front of every toy, so it is never hidden by one.</summary>
     public const float HandZ = -6f;
 
-    public static void Build()
+    /// <summary>The whole tutorial, in one go.</summary>
+    public static void Build() => SceneSteps.RunAll(BuildInSteps());
+
+    /// <summary>The tutorial in steps: the physics world, the level's frame, its toys, then the hand that leads to them.</summary>
+    public static IEnumerator BuildInSteps()
     {
+        // Alone, in the frame the start scene goes, whose first input is dear too.
+        LevelScene.MakePhysicsWorld();
+        yield return null;
+
         var camera = LevelScene.BuildCamera();
         var (walls, border) = LevelScene.BuildPlayArea();
         var hud = LevelHud.Build(camera);
@@ -50,7 +59,20 @@ public static class TutorialScene
         LevelScene.BuildToyKeeper(walls);
         LevelScene.BuildStartLog();
         LevelAudio.Build();
-        BuildTutorial(camera, hint, frame);
+        yield return null;
+
+        var templates = Assets.Get(LevelAssets.DefaultGroup).toyList;
+        var root = new SceneObject("Tutorial Toys");
+        var groups = new TutorialHandler.ToyAndRootTemplate[Kinds.Length];
+        for (int g = 0; g < Kinds.Length; g++)
+        {
+            groups[g] = PlaceGroup(templates.Single(t => t!.Name == Kinds[g])!, g, root);
+            // The first copies of a toy are the dearest part of the build: the first kind has a step of its own.
+            if (g == 0) yield return null;
+        }
+        yield return null;
+
+        BuildTutorial(camera, hint, frame, root, groups);
     }
 
     // No clock and no pause in the tutorial: the level pill takes the pause button's place at the header's left,
@@ -68,24 +90,23 @@ public static class TutorialScene
         return hint;
     }
 
-    private static void BuildTutorial(Camera camera, RectTransform hint, LevelFrameFit frame)
+    // The toys of group g, copies of the template, at their places under the root.
+    private static TutorialHandler.ToyAndRootTemplate PlaceGroup(ToyView template, int g, SceneObject root)
     {
-        var templates = Assets.Get(LevelAssets.DefaultGroup).toyList;
-        var root = new SceneObject("Tutorial Toys");
-        var groups = new TutorialHandler.ToyAndRootTemplate[Kinds.Length];
-        for (int g = 0; g < Kinds.Length; g++)
+        var toys = new ToyView[Places[g].Length];
+        for (int i = 0; i < toys.Length; i++)
         {
-            var template = templates.Single(t => t!.Name == Kinds[g])!;
-            var toys = new ToyView[Places[g].Length];
-            for (int i = 0; i < toys.Length; i++)
-            {
-                toys[i] = Objects.Instantiate(template, root.Transform);
-                // Apart from the start; the layout fits them to the window before the first step.
-                toys[i].Transform.Position = new Vector3((Places[g][i] - new Vector2(0.5f)) * TutorialToyLayout.MostSpread, -0.7f);
-                toys[i].Transform.LocalRotation = EulerAngles.ToQuaternion(new Vector3(0f, 0f, 25f * (i - 1) + 10f * g));
-            }
-            groups[g] = new TutorialHandler.ToyAndRootTemplate { rootTemplate = template.SceneObject, toys = toys };
+            toys[i] = Objects.Instantiate(template, root.Transform);
+            // Apart from the start; the layout fits them to the window before the first step.
+            toys[i].Transform.Position = new Vector3((Places[g][i] - new Vector2(0.5f)) * TutorialToyLayout.MostSpread, -0.7f);
+            toys[i].Transform.LocalRotation = EulerAngles.ToQuaternion(new Vector3(0f, 0f, 25f * (i - 1) + 10f * g));
         }
+        return new TutorialHandler.ToyAndRootTemplate { rootTemplate = template.SceneObject, toys = toys };
+    }
+
+    private static void BuildTutorial(Camera camera, RectTransform hint, LevelFrameFit frame, SceneObject root,
+        TutorialHandler.ToyAndRootTemplate[] groups)
+    {
 
         var hand = new SceneObject("Tutorial Hand");
         AddLayout(root, camera, hint, frame, groups, hand);

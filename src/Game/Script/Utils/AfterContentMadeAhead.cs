@@ -24,10 +24,13 @@ public class AfterContentMadeAhead : Component
 
     protected override void Update() => PassWhenReady();
 
+    /// <summary>What a call does once the content is ready: here, pass it on.</summary>
+    protected virtual void Pass() => then.Invoke();
+
     private void PassWhenReady()
     {
         if (!_waiting || contentMadeAhead is { IsCompleted: false }) return;
         _waiting = false;
-        then.Invoke();
+        Pass();
     }
 }

@@ -11,7 +11,8 @@ namespace ToyHeap.Game.StandardAssetsNew;
 /// </summary>
 public class LoadingScreen : SceneSingleton<LoadingScreen>
 {
-    // Frames between the load and the covered announcement, so the new scene has woken and started.
+    // Frames at least between the load and the covered announcement, so the new scene has woken and started; a
+    // scene built over frames uses them, and a longer build is waited for.
     private const int FramesAfterLoad = 5;
 
     public float closeScreenAnimationDuration = 0.5f;
@@ -80,10 +81,10 @@ public class LoadingScreen : SceneSingleton<LoadingScreen>
 
         // An unknown name leaves the old scene in place: nothing new is announced, but the cover still lifts.
         bool loaded = SceneLoader.IsRegistered(_nextScene);
-        if (loaded) SceneLoader.Load(_nextScene);
+        if (loaded) SceneLoader.LoadOverFrames(_nextScene);
         else EngineLog.Error("The loading screen cannot load scene [{0}]: no scene has that name", _nextScene);
 
-        for (int frame = 0; frame < FramesAfterLoad; frame++) yield return null;
+        for (int frame = 0; frame < FramesAfterLoad || SceneLoader.IsLoading; frame++) yield return null;
         if (loaded) screenCoveredEvent?.Raise();
         SwitchUIInput(false);
         requestOpenScreenHandler.Invoke();
