@@ -20,6 +20,8 @@ internal sealed class UploadCache<T>(Func<EngineMesh, T> upload, Action<T> relea
         if (_entries.TryGetValue(mesh.Id, out var entry)) return entry.Copy;
         var copy = upload(mesh);
         _entries.Add(mesh.Id, new Entry(new WeakReference<EngineMesh>(mesh), copy));
+        // Room for every copy to go at once, made here with the upload, so a sweep in play never grows the list.
+        _gone.EnsureCapacity(_entries.Count);
         return copy;
     }
 

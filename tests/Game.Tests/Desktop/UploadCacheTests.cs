@@ -36,6 +36,28 @@ public sealed class UploadCacheTests
         Assert.Equal(["dropped", "kept"], _released);
     }
 
+    [Fact]
+    public void A_sweep_that_releases_every_copy_at_once_allocates_nothing()
+    {
+        int released = 0;
+        var cache = new UploadCache<int>(mesh => mesh.Id, _ => released++);
+        UploadAndDropMany(cache, 40);
+        Collect();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        cache.ReleaseUnused();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(40, released);
+        Assert.Equal(0, allocated);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void UploadAndDropMany(UploadCache<int> cache, int count)
+    {
+        for (int i = 0; i < count; i++) cache.Get(MakeMesh("dropped " + i));
+    }
+
     // In a method of its own, so no local of the test keeps the mesh alive.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void UploadAndDrop(string name) => _cache.Get(MakeMesh(name));
