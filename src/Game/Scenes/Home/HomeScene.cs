@@ -18,9 +18,6 @@ namespace ToyHeap.Game.Scenes.Home;
 /// </summary>
 public static class HomeScene
 {
-    /// <summary>The whole home, in one go.</summary>
-    public static void Build() => SceneSteps.RunAll(BuildInSteps());
-
     /// <summary>The home in three steps: the home screen's frame, its buttons, then the popups and their wiring.</summary>
     public static IEnumerator BuildInSteps()
     {

@@ -28,9 +28,6 @@ public static class HomeScreen
     /// <summary>The column the screen stands in and its middle, built before the buttons.</summary>
     public sealed record Frame(RectTransform Column, RectTransform Middle);
 
-    /// <summary>The whole screen, in one go.</summary>
-    public static Buttons Build() => BuildButtons(BuildFrame());
-
     /// <summary>The background, the column with its top bar, and the title: the first half of the screen.</summary>
     public static Frame BuildFrame()
     {

@@ -38,9 +38,6 @@ public static class TutorialScene
     /// <summary>The hand's z: in front of every toy, so it is never hidden by one.</summary>
     public const float HandZ = -6f;
 
-    /// <summary>The whole tutorial, in one go.</summary>
-    public static void Build() => SceneSteps.RunAll(BuildInSteps());
-
     /// <summary>The tutorial in steps: the physics world, the level's frame, its toys, then the hand that leads to them.</summary>
     public static IEnumerator BuildInSteps()
     {
