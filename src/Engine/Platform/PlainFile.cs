@@ -16,13 +16,13 @@ public static class PlainFile
         try
         {
             if (TryOpenRead(path, maxBytes, out var stream) is { } refusal) return refusal;
-            var read = new byte[stream.Length];
             using (stream)
             {
+                var read = new byte[stream.Length];
                 stream.ReadExactly(read);
                 if (stream.ReadByte() >= 0) return "it grew while being read";
+                bytes = read;
             }
-            bytes = read;
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
