@@ -51,22 +51,17 @@ internal static class StartBenchmark
         var marks = new Marks();
         Console.WriteLine($"start: {toys} toys ({StressBenchmark.KindsOf(toys)} kinds){(window ? ", drawn" : ", headless")}, {Environment.ProcessorCount} cores, "
                           + $"{Jitter2.Parallelization.ThreadPool.Instance.ThreadCount} physics threads; load {StressBenchmark.Load()}");
+        // The first scene waits in wall time for the content made ahead, which headless frames would outrun, as a
+        // player's seconds on the start's cover and the home screen do not.
+        var warmup = ContentWarmup.Start();
+        bool ready = warmup.Wait(TimeSpan.FromSeconds(20));
+        Console.WriteLine($"  content made ahead {(ready ? "ready" : "NOT ready")} {Stopwatch.GetElapsedTime(started).TotalSeconds:F2} s after the start");
         if (!SteadyLevelPlay.EnterHome(host, level, Dt))
         {
             Console.WriteLine("start: the home never settled");
             return 1;
         }
 
-        // A player spends seconds on the home screen: home frames at 60 a second until the content made ahead is ready.
-        var warmup = ContentWarmup.Start();
-        int homeFrames = 0;
-        while (!warmup.IsCompleted && homeFrames < 60 * 10)
-        {
-            host.Step(Dt);
-            Thread.Sleep(TimeSpan.FromSeconds(Dt));
-            homeFrames++;
-        }
-        Console.WriteLine($"  content made ahead {(warmup.IsCompleted ? "ready" : "NOT ready")} {Stopwatch.GetElapsedTime(started).TotalSeconds:F2} s after the start ({homeFrames} more home frames)");
         for (int run = 1; run <= runs; run++)
         {
             Console.WriteLine(run == 1 ? $"  run 1 (from the home, compiler cold):" : $"  run {run} (the level again):");
