@@ -47,4 +47,14 @@ public sealed class LimitOfferTests : InventoryTest
         Offer._data = new() { offerEndTime = BinaryDateTime.FromLocal(Now.AddMinutes(-1)) };
         Assert.Equal(Now.AddHours(48).Ticks, Offer.GetEndOfferTime().Ticks);
     }
+
+    [Fact]
+    public void An_end_more_than_a_period_ahead_of_a_clock_set_back_in_play_is_held_a_period_from_now()
+    {
+        // Loaded before the clock went back ten hours: the record is in memory, not read again.
+        Offer._data = new() { offerEndTime = BinaryDateTime.FromLocal(Now.AddHours(58)) };
+
+        Assert.Equal(Now.AddHours(48), Offer.GetEndOfferTime());
+        Assert.Equal(Now.AddHours(48), BinaryDateTime.ToLocal(Offer._data!.offerEndTime));
+    }
 }

@@ -14,10 +14,10 @@ public sealed class LevelRehearsalTests : HomeTest
 
     public LevelRehearsalTests()
     {
-        SceneLoader.Register(SceneNames.Level, () =>
+        SceneLoader.RegisterInSteps(SceneNames.Level, () =>
         {
             _builds++;
-            LevelScene.Build();
+            return LevelScene.BuildInSteps();
         });
         // The rehearsal waits for the content made ahead; made, it happens under the first cover.
         Assert.True(SpinWait.SpinUntil(() => ContentWarmup.Start().IsCompleted, TimeSpan.FromSeconds(60)), "the content was never made");

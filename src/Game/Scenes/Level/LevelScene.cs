@@ -43,9 +43,6 @@ public static class LevelScene
     /// <summary>The walls' shade's z: just in front of the tray's floor, behind every toy.</summary>
     private const float ShadeZ = -0.005f;
 
-    /// <summary>The whole level, in one go.</summary>
-    public static void Build() => SceneSteps.RunAll(BuildInSteps());
-
     /// <summary>The level in three steps of about the same cost, so a change over frames spreads it.</summary>
     public static IEnumerator BuildInSteps()
     {

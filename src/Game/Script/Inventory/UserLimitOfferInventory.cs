@@ -24,6 +24,7 @@ public class UserLimitOfferInventory : UserInventory<UserLimitOfferInventory.Sav
     {
         var now = BinaryDateTime.Now;
         if (isFailedConfig) return now;
+        KeepStampsUpToNow(Record);
         var end = BinaryDateTime.ToLocal(Record.offerEndTime);
         return end < now ? BinaryDateTime.AddHoursClamped(now, offerDurationInHour) : end;
     }
@@ -35,7 +36,7 @@ public class UserLimitOfferInventory : UserInventory<UserLimitOfferInventory.Sav
         new() { offerEndTime = BinaryDateTime.FromLocal(BinaryDateTime.AddHoursClamped(BinaryDateTime.Now, offerDurationInHour)) };
 
     // An end is set a period from its moment, so one further ahead comes from a clock set back or a crafted file.
-    protected override void KeepInRange(SaveForm record)
+    protected override void KeepStampsUpToNow(SaveForm record)
     {
         var latest = BinaryDateTime.AddHoursClamped(BinaryDateTime.Now, offerDurationInHour);
         if (BinaryDateTime.ToLocal(record.offerEndTime) > latest) record.offerEndTime = BinaryDateTime.FromLocal(latest);
