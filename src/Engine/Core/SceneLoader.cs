@@ -60,8 +60,8 @@ public static class SceneLoader
 
     /// <summary>
     /// Like <see cref="Rehearse"/>, but a scene built in steps is rehearsed a step at the end of each frame, from
-    /// this one. A scene built in one go, or one asked while another build is spread over frames, is rehearsed now;
-    /// a load asked meanwhile ends the rehearsal.
+    /// this one, or after the rehearsals asked before it; a scene built in one go is rehearsed now. A load over
+    /// frames goes on beside it and wakes its scene once every rehearsal is done, so they all run under its cover.
     /// </summary>
     public static void RehearseOverFrames(string name) => Scenes.RehearseOverFrames(name);
 }
