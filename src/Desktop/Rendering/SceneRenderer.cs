@@ -36,6 +36,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<CameraView> _views = new();
     private readonly EdgeSmoothingPass? _smoothing;
     private readonly PassWarmup _warmup;
+    private readonly HiddenWorldUpload _hiddenUpload;
     private int _framesSinceSweep;
     private bool _drawnOnce;
 
@@ -56,6 +57,7 @@ internal sealed class SceneRenderer : IDisposable
         _overlayPass = new WorldOverlayPass(sprites, texts);
         _ui = new UIRenderer(sprites, texts);
         _warmup = new PassWarmup(_meshes, _shadowPass, _meshPass, _outlinePass, _overlayPass, _smoothing);
+        _hiddenUpload = new HiddenWorldUpload(_meshes, _textures);
         TextMeasurer = new FontTextMeasurer(_font);
     }
 
@@ -82,7 +84,11 @@ internal sealed class SceneRenderer : IDisposable
         float aspect = screen.Y > 0f ? screen.X / screen.Y : 1f;
         if (warming) _warmup.DrawInTarget(aspect, screen);
 
-        if (hidden) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (hidden)
+        {
+            _hiddenUpload.Run(rendering, ui);
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
         else DrawCameras(host, rendering, ui, screen);
         ui.CollectDrawItems(null, _items);
         _ui.Draw(_items, screen);
