@@ -26,11 +26,10 @@ public class LoadingCoverFade : Component
 
     protected override void Awake() => _rendering = EngineHost.CurrentOrNull?.GetSystem<RenderingSystem>();
 
+    protected override void OnEnable() => HideWorldWhenCovered();
+
     // After the tweens, so the frame is drawn as the cover stands.
-    protected override void LateUpdate()
-    {
-        if (_rendering != null) _rendering.WorldHidden = cover != null && cover.Alpha >= 1f;
-    }
+    protected override void LateUpdate() => HideWorldWhenCovered();
 
     protected override void OnDisable()
     {
@@ -71,6 +70,11 @@ public class LoadingCoverFade : Component
             _closeWaitCut = false;
         }
         Show(0f, fadeSeconds);
+    }
+
+    private void HideWorldWhenCovered()
+    {
+        if (_rendering != null) _rendering.WorldHidden = cover != null && cover.Alpha >= 1f;
     }
 
     private void Show(float alpha, float seconds)
