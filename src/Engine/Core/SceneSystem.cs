@@ -7,7 +7,7 @@ namespace ToyHeap.Engine;
 /// scene built in steps and loaded over frames, a step a frame: the old scene goes with the first step, the frame
 /// after the last loads the new scene's assets, and the next one makes it active and wakes it. Rehearsals spread over
 /// frames take a step a frame beside such a load, one after another, and the load wakes its scene once they are done:
-/// they run while the loading cover hides the world, never over the new scene's first frames.
+/// they run under the change's cover, never over the new scene's first frames.
 /// </summary>
 internal sealed class SceneSystem
 {
@@ -79,19 +79,24 @@ internal sealed class SceneSystem
     /// </summary>
     public void RunPendingLoad()
     {
-        bool woke = false;
         if (_pendingLoad is { } name)
         {
             _pendingLoad = null;
-            woke = !(_pendingOverFrames && _builders[name].InSteps);
-            if (woke) LoadNow(name);
-            else BeginLoadOverFrames(name);
+            if (_pendingOverFrames && _builders[name].InSteps)
+            {
+                BeginLoadOverFrames(name);
+            }
+            else
+            {
+                // A frame that wakes a scene is full enough.
+                LoadNow(name);
+                return;
+            }
         }
-        else if (_loading != null)
+        else if (_loading != null && AdvanceLoad(_loading))
         {
-            woke = AdvanceLoad(_loading);
+            return;
         }
-        if (woke) return;
         if (_rehearsing == null && _rehearsalsWaiting.TryDequeue(out var rehearsed)) RehearseOverFrames(rehearsed);
         if (_rehearsing != null) AdvanceRehearsal(_rehearsing);
     }
