@@ -6,11 +6,13 @@ namespace ToyHeap.Desktop.Rendering;
 
 /// <summary>
 /// Draws a speck of a toy once through each pass in every state the game draws with (the shadow map, lit meshes with
-/// and without it, a world sprite and text, the two outline modes), one step a frame, into the frame's own target
-/// before its clear. A software GL driver compiles its code for a shader and state at their first draw, some
-/// milliseconds each; drawn here, under the start's cover, the first scene's first frames and a toy's first touch need not pay for it.
+/// and without it, a world sprite and text, the edge filter, the two outline modes), one step a frame, into the
+/// frame's own target before its clear. A software GL driver compiles its code for a shader and state at their first
+/// draw, some milliseconds each; drawn here, under the first cover, the first scene's first frames and a toy's first
+/// touch need not pay for it.
 /// </summary>
-internal sealed class PassWarmup(MeshCache meshes, ShadowPass shadowPass, MeshPass meshPass, OutlinePass outlinePass, WorldOverlayPass overlayPass)
+internal sealed class PassWarmup(
+    MeshCache meshes, ShadowPass shadowPass, MeshPass meshPass, OutlinePass outlinePass, WorldOverlayPass overlayPass, EdgeSmoothingPass? smoothing)
 {
     // Half the view's height in world units: the speck covers a pixel or two, whatever the window.
     private const float ViewHalfHeight = 400f;
@@ -21,7 +23,7 @@ internal sealed class PassWarmup(MeshCache meshes, ShadowPass shadowPass, MeshPa
     private Step _step;
 
     // One a frame, each some milliseconds; the ones a scene's first frames use first, the outlines (shown at a toy's first touch) last.
-    private enum Step { Upload, ShadowMap, ShadowedMeshes, Overlay, PlainMeshes, VisibleOutline, FullOutline, Done }
+    private enum Step { Upload, ShadowMap, ShadowedMeshes, Overlay, PlainMeshes, EdgeFilter, VisibleOutline, FullOutline, Done }
 
     /// <summary>True once every pass has been drawn once.</summary>
     public bool Done => _step == Step.Done;
@@ -30,6 +32,13 @@ internal sealed class PassWarmup(MeshCache meshes, ShadowPass shadowPass, MeshPa
     public void DrawInTarget(float aspect, Vector2 screen)
     {
         if (_step is Step.Upload or Step.ShadowMap or Step.Done) return;
+        if (_step == Step.EdgeFilter)
+        {
+            // The filter makes its target the window's size at its first use, and puts an empty frame on the screen.
+            if (smoothing != null && smoothing.Begin((int)screen.X, (int)screen.Y)) smoothing.End();
+            _step++;
+            return;
+        }
         var fixture = _fixture ??= new Fixture();
         var view = fixture.View(aspect);
         view.Begin();

@@ -9,7 +9,7 @@ namespace ToyHeap.Desktop.Rendering;
 /// <summary>
 /// Draws one frame of what the engine's model describes: for each camera from the lowest depth, its clear, its
 /// meshes, outlines, sprites and world texts, then the canvases bound to it; last the canvases over everything.
-/// Owns every GPU resource it made.
+/// While the world is hidden under a cover, only those last. Owns every GPU resource it made.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -36,8 +36,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<CameraView> _views = new();
     private readonly EdgeSmoothingPass? _smoothing;
     private readonly PassWarmup _warmup;
+    private readonly HiddenWorldUpload _hiddenUpload;
     private int _framesSinceSweep;
-    private Scene? _startScene;
+    private bool _drawnOnce;
 
     /// <param name="font">The game's font atlas; the renderer owns it from here.</param>
     /// <param name="smoothEdges">
@@ -55,7 +56,8 @@ internal sealed class SceneRenderer : IDisposable
         _outlinePass = new OutlinePass(_meshes, _outlineShader);
         _overlayPass = new WorldOverlayPass(sprites, texts);
         _ui = new UIRenderer(sprites, texts);
-        _warmup = new PassWarmup(_meshes, _shadowPass, _meshPass, _outlinePass, _overlayPass);
+        _warmup = new PassWarmup(_meshes, _shadowPass, _meshPass, _outlinePass, _overlayPass, _smoothing);
+        _hiddenUpload = new HiddenWorldUpload(_meshes, _textures);
         TextMeasurer = new FontTextMeasurer(_font);
     }
 
@@ -74,19 +76,39 @@ internal sealed class SceneRenderer : IDisposable
         var rendering = host.GetSystem<RenderingSystem>();
         var ui = host.GetSystem<UISystem>();
         var screen = new Vector2(host.Screen.Width, host.Screen.Height);
-        var cameras = rendering.Cameras;
-        // Only under the start's cover and after its first frame, which the player waits for: the frames that build
-        // and first draw the scenes after it are full enough.
-        var scene = SceneLoader.ActiveScene;
-        bool warming = scene == _startScene && !_warmup.Done;
-        _startScene ??= scene;
+        // Only under a cover and after the first frame, which the player waits for: a frame that shows a scene is
+        // full enough.
+        bool hidden = rendering.WorldHidden;
+        bool warming = hidden && _drawnOnce && !_warmup.Done;
+        _drawnOnce = true;
         float aspect = screen.Y > 0f ? screen.X / screen.Y : 1f;
+        if (warming) _warmup.DrawInTarget(aspect, screen);
+
+        if (hidden)
+        {
+            _hiddenUpload.Run(rendering, ui);
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
+        else DrawCameras(host, rendering, ui, screen);
+        ui.CollectDrawItems(null, _items);
+        _ui.Draw(_items, screen);
+        _items.Clear();
+        if (warming) _warmup.DrawAfterFrame(aspect);
+
+        if (++_framesSinceSweep < FramesBetweenSweeps) return;
+        _framesSinceSweep = 0;
+        _meshes.ReleaseUnused();
+    }
+
+    // Each camera from the lowest depth: its clear, its world, the canvases bound to it.
+    private void DrawCameras(EngineHost host, RenderingSystem rendering, UISystem ui, Vector2 screen)
+    {
+        var cameras = rendering.Cameras;
         // Each camera's view and lights once a frame, for its shadow map and its meshes alike.
         for (int i = 0; i < cameras.Count; i++) _views.Add(CameraView.Of(cameras[i], cameras[i].Aspect));
         // Before anything is drawn to the window: the map has a framebuffer of its own.
         var (shadowed, shadow) = DrawShadowMap(rendering.MeshRenderers);
         bool filtered = _smoothing != null && _smoothing.Begin(host.Screen.Width, host.Screen.Height);
-        if (warming) _warmup.DrawInTarget(aspect, screen);
 
         // Nothing may show last frame's leftovers, whatever the first camera clears.
         if (cameras.Count == 0 || cameras[0].ClearFlags != CameraClearFlags.SolidColor) Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -111,15 +133,7 @@ internal sealed class SceneRenderer : IDisposable
             _ui.Draw(_items, screen);
         }
         if (filtered) _smoothing!.End();
-        ui.CollectDrawItems(null, _items);
-        _ui.Draw(_items, screen);
-        _items.Clear();
         _views.Clear();
-        if (warming) _warmup.DrawAfterFrame(aspect);
-
-        if (++_framesSinceSweep < FramesBetweenSweeps) return;
-        _framesSinceSweep = 0;
-        _meshes.ReleaseUnused();
     }
 
     // One shadow map a frame, for the first camera that shows something casting a shadow.

@@ -3,13 +3,11 @@ using System.Collections;
 namespace ToyHeap.Engine;
 
 /// <summary>One build of a scene, for a load or a rehearsal: its steps, the scene they fill, and what it keeps across loads.</summary>
-internal sealed class SceneBuild(string name, IEnumerator steps, bool isRehearsal)
+internal sealed class SceneBuild(string name, IEnumerator steps)
 {
     public string Name { get; } = name;
 
     public Scene Scene { get; } = new(name);
-
-    public bool IsRehearsal { get; } = isRehearsal;
 
     /// <summary>Roots the build moved to the kept scene; they wake with the scene, or go with a rehearsal.</summary>
     public List<SceneObject> Kept { get; } = new();

@@ -44,8 +44,9 @@ public static class SceneLoader
     /// <summary>
     /// Like <see cref="Load"/>, but a scene built in steps is built a step a frame, so no frame carries the whole
     /// build: at the end of this frame the old scene goes and the first step runs, one step follows each frame, the
-    /// frame after the last makes the new scene active, and the next one wakes it. A scene built in one go loads as
-    /// with <see cref="Load"/>. <see cref="IsLoading"/> tells when it has finished.
+    /// frame after the last loads the new scene's assets, and the next one (or, while rehearsals over frames are
+    /// under way, the one after they end) makes it active and wakes it. A scene built in one go loads as with
+    /// <see cref="Load"/>. <see cref="IsLoading"/> tells when it has finished.
     /// </summary>
     public static bool LoadOverFrames(string name) => Scenes.RequestLoad(name, overFrames: true);
 
@@ -60,8 +61,8 @@ public static class SceneLoader
 
     /// <summary>
     /// Like <see cref="Rehearse"/>, but a scene built in steps is rehearsed a step at the end of each frame, from
-    /// this one. A scene built in one go, or one asked while another build is spread over frames, is rehearsed now;
-    /// a load asked meanwhile ends the rehearsal.
+    /// this one, or after the rehearsals asked before it; a scene built in one go is rehearsed now. A load over
+    /// frames goes on beside it and wakes its scene once every rehearsal is done, so they all run under its cover.
     /// </summary>
     public static void RehearseOverFrames(string name) => Scenes.RehearseOverFrames(name);
 }

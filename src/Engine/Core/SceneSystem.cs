@@ -5,7 +5,9 @@ namespace ToyHeap.Engine;
 /// <summary>
 /// The registry of scene builders and the single-mode loading of scenes: in one go at the end of a frame, or, for a
 /// scene built in steps and loaded over frames, a step a frame: the old scene goes with the first step, the frame
-/// after the last loads the new scene's assets, and the next one makes it active and wakes it.
+/// after the last loads the new scene's assets, and the next one makes it active and wakes it. Rehearsals spread over
+/// frames take a step a frame beside such a load, one after another, and the load wakes its scene once they are done:
+/// they run under the change's cover, never over the new scene's first frames.
 /// </summary>
 internal sealed class SceneSystem
 {
@@ -17,9 +19,11 @@ internal sealed class SceneSystem
     private bool _pendingOverFrames;
     // The build whose step runs now: new roots go into its scene.
     private SceneBuild? _building;
-    // A load or a rehearsal spread over frames that has not finished.
-    private SceneBuild? _underWay;
-    // Rehearsals over frames asked while another build was under way, in order.
+    // A load spread over frames that has not finished.
+    private SceneBuild? _loading;
+    // A rehearsal spread over frames that has not finished.
+    private SceneBuild? _rehearsing;
+    // Rehearsals over frames asked while another was under way, in order.
     private readonly Queue<string> _rehearsalsWaiting = new();
 
     public SceneSystem(AssetSystem assets, Lifecycle lifecycle)
@@ -35,7 +39,7 @@ internal sealed class SceneSystem
     public bool HasPendingLoad => _pendingLoad != null;
 
     /// <summary>True from a load's request until its scene is active and awake.</summary>
-    public bool IsLoading => _pendingLoad != null || _underWay is { IsRehearsal: false };
+    public bool IsLoading => _pendingLoad != null || _loading != null;
 
     public Scene SceneForNewRoot() => Building ?? Active;
 
@@ -69,18 +73,32 @@ internal sealed class SceneSystem
         return true;
     }
 
-    /// <summary>The end of a frame: a requested load begins (or runs whole), else a build spread over frames moves on a step.</summary>
+    /// <summary>
+    /// The end of a frame: a requested load begins (or runs whole), else a load spread over frames moves on a step;
+    /// a rehearsal spread over frames moves on a step too, unless a scene woke in this frame.
+    /// </summary>
     public void RunPendingLoad()
     {
         if (_pendingLoad is { } name)
         {
             _pendingLoad = null;
-            if (_pendingOverFrames && _builders[name].InSteps) BeginLoadOverFrames(name);
-            else LoadNow(name);
+            if (_pendingOverFrames && _builders[name].InSteps)
+            {
+                BeginLoadOverFrames(name);
+            }
+            else
+            {
+                // A frame that wakes a scene is full enough.
+                LoadNow(name);
+                return;
+            }
+        }
+        else if (_loading != null && AdvanceLoad(_loading))
+        {
             return;
         }
-        if (_underWay == null && _rehearsalsWaiting.TryDequeue(out var rehearsed)) RehearseOverFrames(rehearsed);
-        if (_underWay != null) Advance(_underWay);
+        if (_rehearsing == null && _rehearsalsWaiting.TryDequeue(out var rehearsed)) RehearseOverFrames(rehearsed);
+        if (_rehearsing != null) AdvanceRehearsal(_rehearsing);
     }
 
     /// <summary>Replaces the active scene with a new build of <paramref name="name"/>, all of it now.</summary>
@@ -93,7 +111,7 @@ internal sealed class SceneSystem
         }
         Abandon();
         UnloadActive();
-        var build = new SceneBuild(name, builder.Steps(), isRehearsal: false);
+        var build = new SceneBuild(name, builder.Steps());
         RunAllSteps(build);
         LoadAssetsOf(build);
         Wake(build);
@@ -111,15 +129,14 @@ internal sealed class SceneSystem
             EngineLog.Error("Cannot rehearse scene [{0}]: no scene has that name", name);
             return;
         }
-        var build = new SceneBuild(name, builder.Steps(), isRehearsal: true);
+        var build = new SceneBuild(name, builder.Steps());
         RunAllSteps(build);
         ThrowAway(build);
     }
 
     /// <summary>
     /// A rehearsal of a scene built in steps, a step at the end of each frame from this one, or, while another
-    /// build is spread over frames, from the frame after it ends; a scene built in one go is rehearsed now. A load
-    /// asked meanwhile ends the rehearsal under way.
+    /// rehearsal is spread over frames, from the frame after it ends; a scene built in one go is rehearsed now.
     /// </summary>
     public void RehearseOverFrames(string name)
     {
@@ -128,45 +145,57 @@ internal sealed class SceneSystem
             Rehearse(name);
             return;
         }
-        if (_underWay != null) _rehearsalsWaiting.Enqueue(name);
-        else _underWay = new SceneBuild(name, builder.Steps(), isRehearsal: true);
+        if (_rehearsing != null) _rehearsalsWaiting.Enqueue(name);
+        else _rehearsing = new SceneBuild(name, builder.Steps());
     }
 
     private void BeginLoadOverFrames(string name)
     {
         Abandon();
         UnloadActive();
-        _underWay = new SceneBuild(name, _builders[name].Steps(), isRehearsal: false);
-        Advance(_underWay);
+        _loading = new SceneBuild(name, _builders[name].Steps());
+        AdvanceLoad(_loading);
     }
 
-    private void Advance(SceneBuild build)
+    // A step of a load over frames; true when it woke the scene.
+    private bool AdvanceLoad(SceneBuild build)
     {
         switch (build.Stage)
         {
             case SceneBuildStage.Building:
                 if (!RunStep(build)) build.Stage = SceneBuildStage.Built;
-                break;
-            case SceneBuildStage.Built when build.IsRehearsal:
-                _underWay = null;
-                ThrowAway(build);
-                break;
+                return false;
             case SceneBuildStage.Built:
                 LoadAssetsOf(build);
                 build.Stage = SceneBuildStage.Waking;
-                break;
-            case SceneBuildStage.Waking:
-                _underWay = null;
+                return false;
+            // Rehearsals still under way finish first, while the world is still covered.
+            case SceneBuildStage.Waking when _rehearsing != null || _rehearsalsWaiting.Count > 0:
+                return false;
+            default:
+                _loading = null;
                 Wake(build);
-                break;
+                return true;
         }
     }
 
-    // A build spread over frames that a newer load overtakes goes as a rehearsal does.
+    // A step of a rehearsal over frames: the frame after its last step throws it away.
+    private void AdvanceRehearsal(SceneBuild build)
+    {
+        if (build.Stage == SceneBuildStage.Building)
+        {
+            if (!RunStep(build)) build.Stage = SceneBuildStage.Built;
+            return;
+        }
+        _rehearsing = null;
+        ThrowAway(build);
+    }
+
+    // A load spread over frames that a newer load overtakes goes as a rehearsal does.
     private void Abandon()
     {
-        if (_underWay is not { } build) return;
-        _underWay = null;
+        if (_loading is not { } build) return;
+        _loading = null;
         ThrowAway(build);
     }
 
@@ -239,11 +268,12 @@ internal sealed class SceneSystem
     public void DestroyAll()
     {
         _rehearsalsWaiting.Clear();
-        if (_underWay is { } build)
+        foreach (var build in (ReadOnlySpan<SceneBuild?>)[_loading, _rehearsing])
         {
-            _underWay = null;
+            if (build == null) continue;
             foreach (var root in build.Scene.Roots.ToArray()) _lifecycle.DestroyNow(root);
         }
+        _loading = _rehearsing = null;
         foreach (var root in Active.Roots.ToArray()) _lifecycle.DestroyNow(root);
         foreach (var root in _kept.Roots.ToArray()) _lifecycle.DestroyNow(root);
     }

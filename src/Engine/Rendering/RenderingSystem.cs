@@ -33,6 +33,12 @@ public sealed class RenderingSystem : IEngineSystem
     /// <summary>The camera with the lowest depth, or null; see <see cref="Camera.Main"/>.</summary>
     public Camera? MainCamera => Cameras.Count > 0 ? Cameras[0] : null;
 
+    /// <summary>
+    /// True while something opaque covers the whole window (a loading cover fully up): nobody sees the cameras'
+    /// views, so a backend may draw only the canvases over everything.
+    /// </summary>
+    public bool WorldHidden { get; set; }
+
     /// <summary>Enabled mesh renderers, in enabling order (meshes are depth-tested, so their order does not matter).</summary>
     public IReadOnlyList<MeshRenderer> MeshRenderers => _meshRenderers;
 
@@ -55,6 +61,7 @@ public sealed class RenderingSystem : IEngineSystem
 
     void IEngineSystem.Detach()
     {
+        WorldHidden = false;
         _cameras.Clear();
         _meshRenderers.Clear();
         _outlines.Clear();

@@ -8,6 +8,7 @@ namespace ToyHeap.Game.Components;
 /// on to the tutorial or the home), so the cover put up at the start stays up through its first lift and is only
 /// lifted by the scene change that follows: one cover from the first frame to the first real scene. Nothing fades
 /// until that lift, so the loading screen's waits for the start's show, its lift and the first change's close are cut.
+/// While the cover is fully up it tells the renderer that the world is hidden, so covered frames draw only the cover.
 /// </summary>
 public class LoadingCoverFade : Component
 {
@@ -18,9 +19,22 @@ public class LoadingCoverFade : Component
     // Any wait above nothing lets the first frame draw the cover before the next scene is built.
     private const float ShortestWait = 1e-4f;
 
+    private RenderingSystem? _rendering;
     private bool _holdingStartCover;
     private bool _closeWaitCut;
     private float _closeSeconds, _openSeconds;
+
+    protected override void Awake() => _rendering = EngineHost.CurrentOrNull?.GetSystem<RenderingSystem>();
+
+    protected override void OnEnable() => HideWorldWhenCovered();
+
+    // After the tweens, so the frame is drawn as the cover stands.
+    protected override void LateUpdate() => HideWorldWhenCovered();
+
+    protected override void OnDisable()
+    {
+        if (_rendering != null) _rendering.WorldHidden = false;
+    }
 
     /// <summary>Up at once, before the first frame is drawn.</summary>
     public void CoverAtStart()
@@ -56,6 +70,11 @@ public class LoadingCoverFade : Component
             _closeWaitCut = false;
         }
         Show(0f, fadeSeconds);
+    }
+
+    private void HideWorldWhenCovered()
+    {
+        if (_rendering != null) _rendering.WorldHidden = cover != null && cover.Alpha >= 1f;
     }
 
     private void Show(float alpha, float seconds)

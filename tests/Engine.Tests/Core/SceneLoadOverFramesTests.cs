@@ -144,4 +144,33 @@ public class SceneLoadOverFramesTests : HostTest
         Assert.False(_kept!.IsAlive());
         Assert.False(SceneLoader.IsLoading);
     }
+
+    [Theory]
+    [InlineData(1, 5)] // done before the load's last step: the load is not held
+    [InlineData(6, 8)] // longer than the load: it wakes the frame after the throw-away
+    public void A_rehearsal_builds_beside_a_load_over_frames_which_wakes_only_once_it_is_thrown_away(int rehearsalSteps, int framesToLoad)
+    {
+        SceneLoader.RegisterInSteps("Rehearsed", () => Rehearsed(rehearsalSteps));
+        long first = Host.FrameCount + 1;
+        SceneLoader.RehearseOverFrames("Rehearsed");
+        Assert.True(SceneLoader.LoadOverFrames("Steps"));
+
+        Assert.Equal(framesToLoad, FramesUntilLoaded("Steps"));
+        // A step a frame from the load's first, beside its steps.
+        Assert.Equal(
+            Enumerable.Range(0, rehearsalSteps).Select(i => $"rehearsal {i + 1}@{first + i}"),
+            _journal.Where(line => line.StartsWith("rehearsal", StringComparison.Ordinal)));
+        Assert.Equal(["a", "b"], SceneLoader.ActiveScene.RootObjects.Select(o => o.Name));
+        Assert.DoesNotContain(_journal, line => line.StartsWith("rehearsed.", StringComparison.Ordinal));
+    }
+
+    private IEnumerator Rehearsed(int steps)
+    {
+        for (int step = 1; step <= steps; step++)
+        {
+            Note($"rehearsal {step}");
+            AddProbe("rehearsed");
+            if (step < steps) yield return null;
+        }
+    }
 }

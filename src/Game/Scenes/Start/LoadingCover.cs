@@ -24,13 +24,14 @@ public static class LoadingCover
         loading.finishedLoadSceneEvent = Assets.Get(GameAssets.FinishedLoadSceneEvent);
 
         // The first level start, and a new player's first home after the tutorial, would otherwise stall on loading
-        // their code and making the physics world; the first cover hides that.
+        // their code and making the physics world; the first cover hides that. The first change begins under the
+        // start's cover, so the rehearsals share its covered frames with the first scene's build.
         foreach (var scene in (ReadOnlySpan<string>)[SceneNames.Level, SceneNames.Home])
         {
             var rehearsal = root.AddComponent<SceneRehearsal>();
             rehearsal.sceneName = scene;
             rehearsal.contentMadeAhead = ContentWarmup.Start();
-            SceneWiring.Listen(root, GameAssets.ScreenCoveredEvent, rehearsal.In_ScreenCovered);
+            SceneWiring.Listen(root, GameAssets.StartLoadSceneEvent, rehearsal.In_ScreenCovered);
         }
 
         // Draws the cover while the scene behind it is swapped.

@@ -1,11 +1,13 @@
 using ToyHeap.Engine;
+using ToyHeap.Game.StandardAssetsNew;
 
 namespace ToyHeap.Game.Script.Utils;
 
 /// <summary>
 /// Rehearses <see cref="sceneName"/> (builds it unseen, a step a frame, and throws it away) once, under the first
-/// loading cover, and sets up the physics world, so the first real load of that scene runs code that is already
-/// compiled and loaded, and its first collider does not wait for the world's pools to be made. The scene's build
+/// loading cover, unless the run is in that scene or on its way there, and sets up the physics world, so the first
+/// real load of that scene runs code that is already compiled and loaded, and its first collider does not wait for
+/// the world's pools to be made. The scene's build
 /// uses the content made ahead, so the rehearsal waits for it as <see cref="AfterContentMadeAhead"/> does.
 /// </summary>
 public class SceneRehearsal : AfterContentMadeAhead
@@ -25,8 +27,9 @@ public class SceneRehearsal : AfterContentMadeAhead
     {
         if (_rehearsed) return;
         _rehearsed = true;
-        // A run that is already in that scene has nothing to rehearse.
-        if (SceneLoader.ActiveSceneName != sceneName) SceneLoader.RehearseOverFrames(sceneName);
+        // A run that is already in that scene, or on its way there, has nothing to rehearse.
+        bool goingThere = LoadingScreen.HasInstance() && LoadingScreen.Instance!.NextScene == sceneName;
+        if (SceneLoader.ActiveSceneName != sceneName && !goingThere) SceneLoader.RehearseOverFrames(sceneName);
         base.Pass();
     }
 }

@@ -49,6 +49,9 @@ public class LoadingScreen : SceneSingleton<LoadingScreen>
     /// <summary>True while a scene change runs.</summary>
     public bool IsAlreadyRunLoadingSceneProcess() => _isChangingScene;
 
+    /// <summary>The scene the change under way goes to; empty when none runs.</summary>
+    public string NextScene => _isChangingScene ? _nextScene : string.Empty;
+
     protected override void DoOnStarted()
     {
         if (isFailedConfig) return;
