@@ -13,7 +13,7 @@ namespace ToyHeap.Bench;
 /// The child processes of the <c>start</c> benchmark, each a fresh start of this build: <c>minimal</c> (a bare
 /// raylib window), <c>game</c> (the game as the desktop program runs it) and <c>road</c> (the game's scene changes,
 /// timed). Each writes plain lines on standard output as it reaches its marks: <c>drawn</c> after its first frame,
-/// <c>home</c> when the home takes input, <c>peak BYTES</c>, <c>pile BYTES</c>, and a road's rows.
+/// <c>home</c> when the home takes input, <c>peak BYTES</c>, <c>pile BYTES</c>, <c>textures BYTES</c>, <c>targets BYTES</c>, and a road's rows.
 /// </summary>
 internal static class StartupProbe
 {
@@ -92,6 +92,7 @@ internal static class StartupProbe
         Say($"peak {PeakBytes()}");
         Say($"pile {PileBytes(host)}");
         Say($"textures {TextureBytes(backend)}");
+        Say($"targets {backend.RenderTargetBytes}");
         return 0;
     }
 

@@ -62,16 +62,19 @@ internal static class StartupReport
     {
         Console.WriteLine($"peak memory over {LevelFrames} frames (load {StressBenchmark.Load()}):");
         var min = Probe(["minimal", "--frames", LevelFrames.ToString()], "peak");
-        var game = Probe(["game", "--data-dir", data, "--level-frames", LevelFrames.ToString()], "peak", "pile", "textures");
+        var game = Probe(["game", "--data-dir", data, "--level-frames", LevelFrames.ToString()], "peak", "pile", "textures", "targets");
         if (!min.ContainsKey("peak") || !game.ContainsKey("peak"))
         {
             Console.WriteLine("  a probe did not finish");
             return;
         }
         double minimal = min["peak"], ours = game["peak"], pile = game.GetValueOrDefault("pile"), textures = game.GetValueOrDefault("textures");
+        double targets = game.GetValueOrDefault("targets");
         Console.WriteLine($"  ours {Mb(ours)} in the first level, minimal window {Mb(minimal)}, the level's meshes {Mb(pile)} "
-                          + $"(engine, raylib and driver copies), its textures {Mb(textures)} (the font's atlas in the driver, the sprites shown: engine and driver copies); "
-                          + $"ours / (1.5 × minimal + meshes + textures) = {ours / (1.5 * minimal + pile + textures):F2}, ours / minimal = {ours / minimal:F2}");
+                          + $"(engine, raylib and driver copies), its textures {Mb(textures)} (the font's atlas in the driver, the sprites shown: engine and driver copies), "
+                          + $"the render targets its frames draw into {Mb(targets)} (the shadow map, the edge smoothing's colour and depth, in the driver)");
+        Console.WriteLine($"  ours / (1.5 × minimal + meshes + textures + targets) = {ours / (1.5 * minimal + pile + textures + targets):F2}; "
+                          + $"without the targets {ours / (1.5 * minimal + pile + textures):F2}; ours / minimal = {ours / minimal:F2}");
     }
 
     private static void SceneChanges()

@@ -38,6 +38,9 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
     /// <summary>The bytes the font's atlas takes in the driver, its mipmaps included; 0 before the first frame.</summary>
     public long FontAtlasBytes => _renderer is { Font: { IsFallback: false } font } ? AtlasMipmaps.ChainBytes((int)font.AtlasWidth, (int)font.AtlasHeight, out _) : 0;
 
+    /// <summary>The bytes of the render targets the last frame drew into (see <see cref="SceneRenderer.TargetBytes"/>).</summary>
+    public long RenderTargetBytes => _renderer?.TargetBytes ?? 0;
+
     /// <summary>True when a screenshot was asked for and could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
 

@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using Raylib_cs;
 using ToyHeap.Engine;
@@ -35,12 +35,17 @@ internal static class FontAtlasCache
 
     private static FontAtlasSource? Make(byte[] font) => FontAtlasImage.Make(font) is { } image ? FontAtlasSource.Of(image) : null;
 
-    /// <summary>A hash of the font file and every setting the atlas is made with.</summary>
+    /// <summary>
+    /// A hash of the font file and every setting the atlas is made with. It only tells a changed input from the
+    /// same one, so it need not be a cryptographic one, whose library would stay loaded for the process's life.
+    /// </summary>
     public static string Key(byte[] font)
     {
         var settings = $"{Version};{FontAtlas.RasterSize};{FontAtlas.Padding};{FontAtlas.Spread};{string.Join(',', FontAtlas.Codepoints)}";
-        var hash = SHA256.HashData([.. SHA256.HashData(font), .. Encoding.UTF8.GetBytes(settings)]);
-        return Convert.ToHexStringLower(hash.AsSpan(0, 12));
+        var hash = new XxHash128();
+        hash.Append(font);
+        hash.Append(Encoding.UTF8.GetBytes(settings));
+        return Convert.ToHexStringLower(hash.GetCurrentHash());
     }
 
     // The largest atlas kept, in pixels.

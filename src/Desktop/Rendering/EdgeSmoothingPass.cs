@@ -51,6 +51,9 @@ internal sealed class EdgeSmoothingPass : IDisposable
         _texelLocation = Raylib.GetShaderLocation(_shader, "texel");
     }
 
+    /// <summary>The bytes the target takes in the driver: four a pixel of colour and four of depth and stencil; 0 before it is made.</summary>
+    public long TargetBytes => _target.Id != 0 ? 8L * _target.Texture.Width * _target.Texture.Height : 0;
+
     /// <summary>Points drawing at the off-screen target, made or remade for a frame of this size; false to draw straight to the screen.</summary>
     public bool Begin(int width, int height)
     {

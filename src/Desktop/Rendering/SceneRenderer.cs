@@ -39,6 +39,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly HiddenWorldUpload _hiddenUpload;
     private int _framesSinceSweep;
     private bool _drawnOnce;
+    private bool _shadowDrawn;
+    private bool _smoothed;
 
     /// <param name="font">The game's font atlas; the renderer owns it from here.</param>
     /// <param name="smoothEdges">
@@ -66,6 +68,9 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>The shader that draws <see cref="Font"/>'s glyphs.</summary>
     public TextShader TextShader => _textShader;
+
+    /// <summary>The bytes of the render targets the last frame that showed the world drew into: the shadow map and the smoothing pass's target.</summary>
+    public long TargetBytes => (_shadowDrawn ? _shadowMap.Bytes : 0) + (_smoothed ? _smoothing!.TargetBytes : 0);
 
     /// <summary>Measures texts as this renderer draws them.</summary>
     public ITextMeasurer TextMeasurer { get; }
@@ -109,6 +114,8 @@ internal sealed class SceneRenderer : IDisposable
         // Before anything is drawn to the window: the map has a framebuffer of its own.
         var (shadowed, shadow) = DrawShadowMap(rendering.MeshRenderers);
         bool filtered = _smoothing != null && _smoothing.Begin(host.Screen.Width, host.Screen.Height);
+        _shadowDrawn = shadowed != null;
+        _smoothed = filtered;
 
         // Nothing may show last frame's leftovers, whatever the first camera clears.
         if (cameras.Count == 0 || cameras[0].ClearFlags != CameraClearFlags.SolidColor) Raylib.ClearBackground(Raylib_cs.Color.Black);

@@ -41,6 +41,9 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     public uint Texture { get; }
 
+    /// <summary>The bytes the map takes in the driver: a 24-bit depth is stored in four; 0 when it could not be made.</summary>
+    public long Bytes => Ready ? 4L * Size * Size : 0;
+
     /// <summary>False where the driver cannot draw into a depth texture or compare with it: then nothing casts a shadow.</summary>
     public bool Ready { get; }
 

@@ -106,20 +106,10 @@ public static class JsonFileWriter
     }
 
     /// <summary>Enciphers <paramref name="bytes"/> under the key made from <paramref name="key"/>.</summary>
-    public static byte[] Encrypt(byte[] bytes, string key)
-    {
-        using var aes = Aes.Create();
-        aes.Key = ValidateAndFixKey(key);
-        return aes.EncryptEcb(bytes, PaddingMode.PKCS7);
-    }
+    public static byte[] Encrypt(byte[] bytes, string key) => new Aes256Ecb(ValidateAndFixKey(key)).Encrypt(bytes);
 
     /// <summary>Deciphers <paramref name="bytes"/>; throws <see cref="CryptographicException"/> on a wrong key or a damaged file.</summary>
-    public static byte[] Decrypt(byte[] bytes, string key)
-    {
-        using var aes = Aes.Create();
-        aes.Key = ValidateAndFixKey(key);
-        return aes.DecryptEcb(bytes, PaddingMode.PKCS7);
-    }
+    public static byte[] Decrypt(byte[] bytes, string key) => new Aes256Ecb(ValidateAndFixKey(key)).Decrypt(bytes);
 
     /// <summary>
     /// The 32-byte key of a key text: its UTF-8 bytes, cut to 32 or filled up with <see cref="KeyFiller"/>.
