@@ -92,6 +92,8 @@ public sealed class SteadyLevelPlay
     /// </summary>
     public static bool EnterHome(EngineHost host, int level, float frameDelta)
     {
+        // The start's cover waits in wall time for the content made ahead, which headless frames can outrun.
+        if (!ContentWarmup.Start().Wait(TimeSpan.FromSeconds(60))) return false;
         SetReachedLevel(Math.Max(level, 1));
         SceneLoader.Load(SceneNames.Start);
         int patience = (int)(10f / frameDelta);
