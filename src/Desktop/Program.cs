@@ -1,6 +1,7 @@
 using ToyHeap.Desktop.Backend;
 using ToyHeap.Engine;
 using ToyHeap.Game;
+using ToyHeap.Game.Content;
 
 namespace ToyHeap.Desktop;
 
@@ -21,6 +22,8 @@ internal static class Program
             return 0;
         }
 
+        // The sounds and art the first scenes use take longer to make than the window takes to open: begin them first.
+        ContentWarmup.Start();
         using var signals = new QuitSignals();
         var backend = new RaylibBackend(new WindowSettings
         {

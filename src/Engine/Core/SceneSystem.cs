@@ -104,17 +104,43 @@ internal sealed class SceneSystem
     /// <summary>Replaces the active scene with a new build of <paramref name="name"/>, all of it now.</summary>
     public void LoadNow(string name)
     {
+        if (BuildWithAssets(name) is { } build) Wake(build);
+    }
+
+    /// <summary>
+    /// Builds <paramref name="name"/> and loads its assets as <see cref="LoadNow"/> does, but leaves the waking to
+    /// <see cref="WakeBuiltAhead"/>, so the build can run before the platform is up (the first scene, on a worker
+    /// while the window opens) and no component wakes before it.
+    /// </summary>
+    public void BuildAhead(string name)
+    {
+        if (BuildWithAssets(name) is not { } build) return;
+        build.Stage = SceneBuildStage.Waking;
+        _underWay = build;
+    }
+
+    /// <summary>Makes the scene of <see cref="BuildAhead"/> active and wakes it; false when there is none.</summary>
+    public bool WakeBuiltAhead()
+    {
+        if (_underWay is not { IsRehearsal: false, Stage: SceneBuildStage.Waking } build) return false;
+        _underWay = null;
+        Wake(build);
+        return true;
+    }
+
+    private SceneBuild? BuildWithAssets(string name)
+    {
         if (!_builders.TryGetValue(name, out var builder))
         {
             EngineLog.Error("Cannot load scene [{0}]: no scene has that name", name);
-            return;
+            return null;
         }
         Abandon();
         UnloadActive();
         var build = new SceneBuild(name, builder.Steps());
         RunAllSteps(build);
         LoadAssetsOf(build);
-        Wake(build);
+        return build;
     }
 
     /// <summary>

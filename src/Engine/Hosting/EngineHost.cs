@@ -133,14 +133,26 @@ public sealed class EngineHost : IDisposable
     /// <summary>Registers work for every fixed physics step; it receives the step in seconds.</summary>
     public void AddFixedStepHandler(Action<float> handler) => _fixedStepHandlers.Add(handler);
 
-    /// <summary>Initialises the backend and loads the first scene, if one is set. Called by the first step otherwise.</summary>
+    /// <summary>
+    /// Builds the first scene, if one is set, and loads its assets ahead of <see cref="Start"/>, which wakes it once
+    /// the backend is up: a desktop start does this on a worker while its window opens. Call it once, from one
+    /// thread, before the first frame.
+    /// </summary>
+    public void BuildFirstScene()
+    {
+        if (_started || Scenes.FirstScene is not { } first) return;
+        using var _ = EnterMainThread();
+        Scenes.BuildAhead(first);
+    }
+
+    /// <summary>Initialises the backend and loads the first scene, if one is set, or wakes the one built ahead. Called by the first step otherwise.</summary>
     public void Start()
     {
         if (_started) return;
         _started = true;
         using var _ = EnterMainThread();
         _backend.Initialize(this);
-        if (Scenes.FirstScene is { } first) Scenes.LoadNow(first);
+        if (!Scenes.WakeBuiltAhead() && Scenes.FirstScene is { } first) Scenes.LoadNow(first);
     }
 
     /// <summary>Runs one frame that follows <paramref name="deltaTime"/> seconds of real time.</summary>

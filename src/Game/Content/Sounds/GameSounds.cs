@@ -108,22 +108,36 @@ public static class GameSounds
     }
 
     // Four bars at 96 beats a minute over C, A minor, F and G: a soft bass, a warm pad and a plucked arpeggio.
+    // The music takes the longest of everything the start makes, so its bars are mixed side by side, each into a
+    // buffer of its own, and then added up in order.
     private static AudioClip MakeMusic()
     {
         const float beat = 60f / 96f;
+        var bars = new SoundBuffer[4];
+        Parallel.For(0, bars.Length, bar => bars[bar] = MusicBar(bar, beat));
         var buffer = new SoundBuffer(16 * beat, wrap: true);
-        float[][] chords = [[C4, E4, G4], [C4, E4, A4], [C4, F4, A4], [B3, D4, G4]];
-        float[] roots = [C4 / 2f, A4 / 4f, F4 / 4f, G4 / 4f];
-        int[] arpeggio = [0, 1, 2, 1, 0, 2, 1, 2];
-        for (int bar = 0; bar < 4; bar++)
-        {
-            float at = bar * 4 * beat;
-            buffer.Tone(at, roots[bar], 0.5f, 0.02f, 3.2f * beat, [1f, 0.3f]);
-            buffer.Tone(at + 2 * beat, roots[bar], 0.35f, 0.02f, 1.6f * beat, [1f, 0.3f]);
-            foreach (var note in chords[bar]) buffer.Tone(at, note, 0.12f, 0.6f, 4f * beat, [1f, 0.12f], vibrato: 0.002f);
-            for (int step = 0; step < 8; step++)
-                buffer.Tone(at + step * beat / 2f, chords[bar][arpeggio[step]] * 2f, 0.22f, 0.004f, 0.6f, [1f, 0.25f, 0.08f], [1f, 2f, 3.01f]);
-        }
+        foreach (var bar in bars) buffer.Mix(bar);
         return buffer.ToClip("Music", 0.6f);
+    }
+
+    private static SoundBuffer MusicBar(int bar, float beat)
+    {
+        ReadOnlySpan<float> chord = bar switch
+        {
+            0 => [C4, E4, G4],
+            1 => [C4, E4, A4],
+            2 => [C4, F4, A4],
+            _ => [B3, D4, G4],
+        };
+        float root = bar switch { 0 => C4 / 2f, 1 => A4 / 4f, 2 => F4 / 4f, _ => G4 / 4f };
+        ReadOnlySpan<int> arpeggio = [0, 1, 2, 1, 0, 2, 1, 2];
+        var buffer = new SoundBuffer(16 * beat, wrap: true);
+        float at = bar * 4 * beat;
+        buffer.Tone(at, root, 0.5f, 0.02f, 3.2f * beat, [1f, 0.3f]);
+        buffer.Tone(at + 2 * beat, root, 0.35f, 0.02f, 1.6f * beat, [1f, 0.3f]);
+        foreach (var note in chord) buffer.Tone(at, note, 0.12f, 0.6f, 4f * beat, [1f, 0.12f], vibrato: 0.002f);
+        for (int step = 0; step < 8; step++)
+            buffer.Tone(at + step * beat / 2f, chord[arpeggio[step]] * 2f, 0.22f, 0.004f, 0.6f, [1f, 0.25f, 0.08f], [1f, 2f, 3.01f]);
+        return buffer;
     }
 }

@@ -80,6 +80,13 @@ internal sealed class SoundBuffer
         }
     }
 
+    /// <summary>Adds <paramref name="other"/>, a buffer of the same length, sample by sample.</summary>
+    public void Mix(SoundBuffer other)
+    {
+        if (other._samples.Length != _samples.Length) throw new ArgumentException("Only a buffer of the same length mixes in.", nameof(other));
+        for (int i = 0; i < _samples.Length; i++) _samples[i] += other._samples[i];
+    }
+
     /// <summary>Fades both ends over a few milliseconds, scales the buffer so its loudest sample is <paramref name="peak"/> and makes the clip.</summary>
     public AudioClip ToClip(string name, float peak = 0.8f, float fadeSeconds = 0.004f)
     {
