@@ -116,14 +116,14 @@ internal sealed class SceneSystem
     {
         if (BuildWithAssets(name) is not { } build) return;
         build.Stage = SceneBuildStage.Waking;
-        _underWay = build;
+        _loading = build;
     }
 
     /// <summary>Makes the scene of <see cref="BuildAhead"/> active and wakes it; false when there is none.</summary>
     public bool WakeBuiltAhead()
     {
-        if (_underWay is not { IsRehearsal: false, Stage: SceneBuildStage.Waking } build) return false;
-        _underWay = null;
+        if (_loading is not { Stage: SceneBuildStage.Waking } build) return false;
+        _loading = null;
         Wake(build);
         return true;
     }
