@@ -6,7 +6,9 @@ namespace ToyHeap.Game.Components;
 /// <summary>
 /// Lays the home's column out for the window's shape: the two rails of round buttons stand near the column's sides
 /// (never nearer the middle than on a 9:16 window), and the middle (title, chests, Play) grows a little where the
-/// rails have moved out and there is height under the top bar. It follows the column's size as the window changes.
+/// rails have moved out and there is height under the top bar. On a landscape window the column is scaled to the
+/// window's short height, so the rails grow with its width (up to <see cref="MaxRailScale"/>) to keep their captions
+/// readable. It follows the column's size as the window changes.
 /// </summary>
 public class HomeColumnLayout : Component
 {
@@ -28,6 +30,9 @@ public class HomeColumnLayout : Component
     /// <summary>The most the middle grows.</summary>
     public const float MaxGrowth = 1.15f;
 
+    /// <summary>The most the rails grow on a wide column.</summary>
+    public const float MaxRailScale = 1.75f;
+
     /// <summary>The rails' distance from the middle on a 9:16 window, the least they keep.</summary>
     public float railX;
 
@@ -48,12 +53,15 @@ public class HomeColumnLayout : Component
         if (half == _laidOutFor) return;
         _laidOutFor = half;
 
-        float x = MathF.Max(railX, half.X - RailInset);
+        // As wide as the column is for its height: a portrait column keeps its rails as authored.
+        float railScale = Math.Clamp(half.X / half.Y, 1f, MaxRailScale);
+        float x = MathF.Max(railX, half.X - RailInset * railScale);
         leftRail.AnchoredPosition = leftRail.AnchoredPosition with { X = -x };
         rightRail.AnchoredPosition = rightRail.AnchoredPosition with { X = x };
+        leftRail.LocalScale = rightRail.LocalScale = new Vector3(railScale, railScale, 1f);
 
         float growth = MathF.Min(
-            MathF.Min((x - RailHalfWidth - Gap) / TitleHalfWidth, (half.X - Gap) / BaseHalfWidth),
+            MathF.Min((x - RailHalfWidth * railScale - Gap) / TitleHalfWidth, (half.X - Gap) / BaseHalfWidth),
             MathF.Min((half.Y - TopBarSpace - Gap) / MiddleTop, (half.Y - Gap) / MiddleBottom));
         growth = Math.Clamp(growth, 1f, MaxGrowth);
         middle.LocalScale = new Vector3(growth, growth, 1f);

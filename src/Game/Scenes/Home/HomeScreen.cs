@@ -173,7 +173,8 @@ public static class HomeScreen
         var button = UIKit.IconButton(rect, icon, style, 170f);
         button.SceneObject.Name = name + " Button";
         ((RectTransform)button.Transform).AnchoredPosition = new Vector2(0f, 25f);
-        if (caption.Length > 0) UIKit.Label(UIKit.Rect(rect, "Caption", new Vector2(220f, 70f), new Vector2(0f, -90f)), caption, 52f);
+        // Between this button and the next one down the rail.
+        if (caption.Length > 0) UIKit.Label(UIKit.Rect(rect, "Caption", new Vector2(220f, 56f), new Vector2(0f, -90f)), caption, 52f);
         return button;
     }
 
