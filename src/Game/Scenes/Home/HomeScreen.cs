@@ -90,8 +90,9 @@ public static class HomeScreen
             sizeDelta: new Vector2(300f, 980f), anchoredPosition: new Vector2(0f, 300f), name: "Hill");
         UIKit.Panel(root, GameSprites.HeaderBar, HomeStyle.Meadow, new Vector2(0f, 0f), new Vector2(1f, 0f),
             sizeDelta: new Vector2(200f, 900f), anchoredPosition: new Vector2(0f, 220f), name: "Meadow");
+        // The top sparkle stays under the save notice's place below the top bar.
         foreach (var (x, y, size, alpha) in (ReadOnlySpan<(float, float, float, float)>)[
-                     (0.5f, 0.80f, 90f, 0.7f), (0.62f, 0.56f, 70f, 0.6f), (0.30f, 0.62f, 50f, 0.5f), (0.72f, 0.58f, 60f, 0.55f), (0.5f, 0.9f, 40f, 0.5f)])
+                     (0.5f, 0.80f, 90f, 0.7f), (0.62f, 0.56f, 70f, 0.6f), (0.30f, 0.62f, 50f, 0.5f), (0.72f, 0.58f, 60f, 0.55f), (0.5f, 0.85f, 40f, 0.5f)])
         {
             var sparkle = UIKit.Icon(root, GameSprites.Sparkle, size);
             sparkle.RectTransform!.SetAnchors(new Vector2(x, y));

@@ -18,6 +18,9 @@ public static class PiggyBankPages
     /// <summary>The bar's height at capacity, in canvas units.</summary>
     public const float BarFullSize = 380f;
 
+    private const float LevelPanelLowered = 50f;
+    private const float LevelPanelHeight = 1280f - LevelPanelLowered;
+
     /// <summary>Seconds the in-level page counts the coins in, and waits before Later or the next page.</summary>
     public const float CountSeconds = 1.5f, LaterDelaySeconds = 1f;
 
@@ -47,11 +50,13 @@ public static class PiggyBankPages
     /// </summary>
     public static PiggyBankInGamePage BuildInLevel(Transform parent, UIPageController controller)
     {
-        var setup = PageSetup.InShop("Piggy Bank Level Page", "Piggy Bank", new Vector2(900f, 1280f)) with
+        var setup = PageSetup.InShop("Piggy Bank Level Page", "Piggy Bank", new Vector2(900f, LevelPanelHeight)) with
         {
             Close = PageClose.None, Backdrop = PopupBackdrop.None,
         };
         var (page, panel, _, _, _, _) = PageKit.Build(controller, setup, parent);
+        // Its top comes down and its foot stays, so its ribbon stands clear under the level's header on a tall window.
+        panel.AnchoredPosition += new Vector2(0f, -LevelPanelLowered / 2f);
         var view = BuildView(panel);
         var component = page.SceneObject.AddComponent<PiggyBankInGamePage>();
         component.piggyBankInventory = view.Piggy;
@@ -61,11 +66,11 @@ public static class PiggyBankPages
         component.coinProgressFullSize = BarFullSize;
         component.coinIncreaseEffectDuration = CountSeconds;
         component.delayShowLaterButton = LaterDelaySeconds;
-        var buy = PanelKit.BuyButton(page, panel, Assets.Get(ShopAssets.PiggyBankProduct), new Vector2(520f, 160f), new Vector2(0f, -360f));
+        var buy = PanelKit.BuyButton(page, panel, Assets.Get(ShopAssets.PiggyBankProduct), new Vector2(520f, 160f), new Vector2(0f, -350f));
         component.iapButon = buy.SceneObject;
         buy.purchaseGrantedEvent.Add(component.In_SaveUserPurchasedCoinToInventory);
         buy.purchaseGrantedEvent.Add(component.In_PurchaseSucecssAndGoToNextPage);
-        var later = UIKit.Button(panel, "Later", ButtonStyle.Later, new Vector2(420f, 130f), new Vector2(0f, -530f)).Button;
+        var later = UIKit.Button(panel, "Later", ButtonStyle.Later, new Vector2(420f, 130f), new Vector2(0f, -515f)).Button;
         later.onClick.Add(component.In_OnPressLater);
         component.laterButton = later.SceneObject;
         page.OnShowStart.Add(component.In_OnPageStartOpenning);
