@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyHeap.Engine;
+using ToyHeap.Game.Ui;
 
 namespace ToyHeap.Game.Components;
 
@@ -8,7 +9,7 @@ namespace ToyHeap.Game.Components;
 /// (never nearer the middle than on a 9:16 window), and the middle (title, chests, Play) grows a little where the
 /// rails have moved out and there is height under the top bar. On a landscape window the column is scaled to the
 /// window's short height, so the rails grow with its width (up to <see cref="MaxRailScale"/>) to keep their captions
-/// readable. It follows the column's size as the window changes.
+/// readable, and the top bar's pills a little with them. It follows the column's size as the window changes.
 /// </summary>
 public class HomeColumnLayout : Component
 {
@@ -27,6 +28,9 @@ public class HomeColumnLayout : Component
     /// <summary>Column units from the top kept for the top bar.</summary>
     public const float TopBarSpace = 190f;
 
+    /// <summary>The most the top bar's pills grow with the rails: they stay inside its height.</summary>
+    public const float MaxPillScale = 1.3f;
+
     /// <summary>The most the middle grows.</summary>
     public const float MaxGrowth = 1.15f;
 
@@ -36,10 +40,11 @@ public class HomeColumnLayout : Component
     /// <summary>The rails' distance from the middle on a 9:16 window, the least they keep.</summary>
     public float railX;
 
-    public RectTransform? leftRail, rightRail, middle;
+    public RectTransform? leftRail, rightRail, middle, topBar;
 
     private RectTransform? _column;
     private Vector2 _laidOutFor = new(-1f);
+    private Vector2[]? _pillsAt;
 
     protected override void OnEnable() => LayOut();
 
@@ -48,13 +53,14 @@ public class HomeColumnLayout : Component
     private void LayOut()
     {
         _column ??= Transform as RectTransform;
-        if (_column == null || leftRail == null || rightRail == null || middle == null) return;
+        if (_column == null || leftRail == null || rightRail == null || middle == null || topBar == null) return;
         var half = _column.SizeDelta / 2f;
         if (half == _laidOutFor) return;
         _laidOutFor = half;
 
-        // As wide as the column is for its height: a portrait column keeps its rails as authored.
-        float railScale = Math.Clamp(half.X / half.Y, 1f, MaxRailScale);
+        float railScale = RailScale(half.X / half.Y);
+        GrowPills(topBar, MathF.Min(railScale, MaxPillScale));
+
         float x = MathF.Max(railX, half.X - RailInset * railScale);
         leftRail.AnchoredPosition = leftRail.AnchoredPosition with { X = -x };
         rightRail.AnchoredPosition = rightRail.AnchoredPosition with { X = x };
@@ -65,5 +71,35 @@ public class HomeColumnLayout : Component
             MathF.Min((half.Y - TopBarSpace - Gap) / MiddleTop, (half.Y - Gap) / MiddleBottom));
         growth = Math.Clamp(growth, 1f, MaxGrowth);
         middle.LocalScale = new Vector3(growth, growth, 1f);
+    }
+
+    // Each pill keeps its height's middle and grows with its distance from the bar's end it is anchored to.
+    private void GrowPills(RectTransform bar, float scale)
+    {
+        if (_pillsAt == null)
+        {
+            _pillsAt = new Vector2[bar.ChildCount];
+            for (int i = 0; i < _pillsAt.Length; i++) _pillsAt[i] = ((RectTransform)bar.GetChild(i)).AnchoredPosition;
+        }
+        for (int i = 0; i < _pillsAt.Length; i++)
+        {
+            var pill = (RectTransform)bar.GetChild(i);
+            pill.LocalScale = new Vector3(scale, scale, 1f);
+            pill.AnchoredPosition = _pillsAt[i] with { X = _pillsAt[i].X * scale };
+        }
+    }
+
+    /// <summary>How much the rails grow on a column of <paramref name="aspect"/> (width over height): a portrait column keeps them as authored.</summary>
+    public static float RailScale(float aspect) => Math.Clamp(aspect, 1f, MaxRailScale);
+
+    /// <summary>
+    /// Window pixels from the top of a window of <paramref name="screen"/> pixels to the bottom of the home's top bar:
+    /// the column fits 1080 × 1920 above the banner's band, as <see cref="FitAboveBottomStrip"/> fits it.
+    /// </summary>
+    public static float TopBarBottomPixels(Vector2 screen)
+    {
+        var above = new Vector2(screen.X, screen.Y - ScreenBands.BannerHeight(screen));
+        float perUnit = MathF.Min(above.X / 1080f, above.Y / 1920f);
+        return TopBarSpace * perUnit;
     }
 }

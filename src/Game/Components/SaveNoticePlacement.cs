@@ -26,13 +26,10 @@ public sealed class SaveNoticePlacement : Component
     public const float GapPixels = 6f;
 
     /// <summary>On a landscape window, page units between the pill's right edge and the widest ribbon's left end.</summary>
-    public const float RibbonGap = 40f;
+    public const float RibbonGap = 24f;
 
     /// <summary>On a landscape window, the least window pixels between the pill and the window's left side.</summary>
-    public const float SidePixels = 12f;
-
-    // The home's canvas fits 1080 × 1920, its column never larger.
-    private static readonly Vector2 HomeReference = new(1080f, 1920f);
+    public const float SidePixels = 8f;
 
     public Canvas? canvas;
     public RectTransform? pill;
@@ -62,24 +59,27 @@ public sealed class SaveNoticePlacement : Component
 
         // The level's header already keeps a strip under its panel: the pill stands on the play area's rim.
         float top = LevelFrameSizes.Header(screen.X > screen.Y);
-        if (scene == SceneNames.Home)
-        {
-            float homeScale = MathF.Min(screen.X / HomeReference.X, screen.Y / HomeReference.Y);
-            top = HomeColumnLayout.TopBarSpace * homeScale / scale + GapPixels / scale;
-        }
+        if (scene == SceneNames.Home) top = (HomeColumnLayout.TopBarBottomPixels(screen) + GapPixels) / scale;
 
-        var text = message.PreferredSize;
-        var size = new Vector2(text.X + message.FontSize * 0.6f, text.Y + message.FontSize * 0.3f);
+        bool landscape = screen.X > screen.Y;
+        // On a landscape window, from the window's left side to the left end of the widest page ribbon.
+        float left = (SidePixels - screen.X / 2f) / scale;
+        float right = -(PageKit.RibbonMaxWidth / 2f + RibbonGap) * PageCanvasFit.Scale(screen) / scale;
+        var size = PillSize();
+        if (landscape && size.X > right - left)
+        {
+            // A near-square window has little room beside the pages: the text shrinks to fit, as far as it reads.
+            message.FontSize = MathF.Max(message.FontSize * (right - left) / size.X, LeastTextPixels / scale);
+            size = PillSize();
+        }
         pill.SizeDelta = size;
-        float x = screen.X > screen.Y ? LeftOfRibbons(screen, scale, size.X) : 0f;
+        float x = landscape ? MathF.Max(right - size.X / 2f, left + size.X / 2f) : 0f;
         pill.AnchoredPosition = new Vector2(x, -top - size.Y / 2f);
     }
 
-    // The pill's middle, in HUD units from the window's middle, with its right edge left of the widest page ribbon.
-    private static float LeftOfRibbons(Vector2 screen, float scale, float width)
+    private Vector2 PillSize()
     {
-        float right = -(PageKit.RibbonMaxWidth / 2f + RibbonGap) * PageCanvasFit.Scale(screen) / scale;
-        float leftmost = (SidePixels - screen.X / 2f) / scale + width / 2f;
-        return MathF.Max(right - width / 2f, leftmost);
+        var text = message!.PreferredSize;
+        return new Vector2(text.X + message.FontSize * 0.6f, text.Y + message.FontSize * 0.3f);
     }
 }

@@ -17,6 +17,7 @@ public sealed class SaveNoticePlaceTests : LevelRoadTest
 
     [Theory]
     [MemberData(nameof(WindowShapes.TallToWide), MemberType = typeof(WindowShapes))]
+    [InlineData(1024, 768)] // landscape, but near enough square that the home's rails stand close to the pages
     public void The_save_notice_hides_nothing_the_player_taps_or_reads_on_the_home_the_level_and_their_pages(int width, int height)
     {
         Host.Screen.Width = width;
