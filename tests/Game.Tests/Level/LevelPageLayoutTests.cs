@@ -86,6 +86,29 @@ public sealed class LevelPageLayoutTests : LevelRoadTest
         }
     }
 
+    // The stars claimed fly to the header's count, which a tall page would cover on a short window.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void On_a_landscape_window_the_star_claim_page_leaves_the_header_and_the_banner_in_view(int width, int height)
+    {
+        Resize(width, height);
+        StartLevel();
+        float headerBottom = Objects.FindAll<RectTransform>().Single(r => r.Name == "Header").ScreenRect.Y;
+        float banner = ScreenBands.BannerHeight(new System.Numerics.Vector2(width, height));
+        var page = Page("Claim Reward Page");
+        Host.Invoke(page.UI_CloseCurrentTopPageAndOpenMe);
+        Assert.True(WaitForPage(page.Name), "the claim page never opened");
+        Step(32);
+
+        PageLayout.AssertWholeAndButtonsApart(page.Transform, page.Name);
+        var bounds = PageLayout.Bounds(page.Transform);
+        Assert.True(bounds.Max.Y <= headerBottom, $"the claim page reaches up to {bounds.Max.Y} px, over the header's foot at {headerBottom} px");
+        Assert.True(bounds.Y >= banner, $"the claim page reaches down to {bounds.Y} px, into the banner's {banner} px");
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
