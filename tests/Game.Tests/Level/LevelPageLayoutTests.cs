@@ -86,27 +86,34 @@ public sealed class LevelPageLayoutTests : LevelRoadTest
         }
     }
 
-    // The stars claimed fly to the header's count, which a tall page would cover on a short window.
+    // The tallest pages of the win chain; the stars claimed fly to the header's count, which they would cover on a short window.
+    private static readonly string[] TallWinPages = ["Claim Reward Page", "Piggy Bank Level Page"];
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 540)]
     [InlineData(2560, 1080)]
     [InlineData(1024, 768)]
-    public void On_a_landscape_window_the_star_claim_page_leaves_the_header_and_the_banner_in_view(int width, int height)
+    public void On_a_landscape_window_the_tall_win_pages_leave_the_header_and_the_banner_in_view(int width, int height)
     {
         Resize(width, height);
         StartLevel();
         float headerBottom = Objects.FindAll<RectTransform>().Single(r => r.Name == "Header").ScreenRect.Y;
         float banner = ScreenBands.BannerHeight(new System.Numerics.Vector2(width, height));
-        var page = Page("Claim Reward Page");
-        Host.Invoke(page.UI_CloseCurrentTopPageAndOpenMe);
-        Assert.True(WaitForPage(page.Name), "the claim page never opened");
-        Step(32);
+        foreach (string name in TallWinPages)
+        {
+            var page = Page(name);
+            Host.Invoke(page.UI_CloseCurrentTopPageAndOpenMe);
+            Assert.True(WaitForPage(name), $"{name} never opened");
+            Step(32);
 
-        PageLayout.AssertWholeAndButtonsApart(page.Transform, page.Name);
-        var bounds = PageLayout.Bounds(page.Transform);
-        Assert.True(bounds.Max.Y <= headerBottom, $"the claim page reaches up to {bounds.Max.Y} px, over the header's foot at {headerBottom} px");
-        Assert.True(bounds.Y >= banner, $"the claim page reaches down to {bounds.Y} px, into the banner's {banner} px");
+            PageLayout.AssertWholeAndButtonsApart(page.Transform, name);
+            var bounds = PageLayout.Bounds(page.Transform);
+            Assert.True(bounds.Max.Y <= headerBottom, $"{name} reaches up to {bounds.Max.Y} px, over the header's foot at {headerBottom} px");
+            Assert.True(bounds.Y >= banner, $"{name} reaches down to {bounds.Y} px, into the banner's {banner} px");
+            Host.Invoke(page.UI_CloseSelfOnly);
+            Step(64);
+        }
     }
 
     [Theory]
