@@ -67,23 +67,7 @@ public sealed class LevelPageLayoutTests : LevelRoadTest
     {
         Resize(width, height);
         StartLevel();
-        float headerBottom = Objects.FindAll<RectTransform>().Single(r => r.Name == "Header").ScreenRect.Y;
-        float barTop = Marker(LevelAssets.VisibleAreaRightBottom);
-
-        foreach (string name in LosingPages)
-        {
-            var page = Page(name);
-            Host.Invoke(page.UI_CloseCurrentTopPageAndOpenMe);
-            Assert.True(WaitForPage(name), $"{name} never opened");
-            Step(32);
-
-            PageLayout.AssertWholeAndButtonsApart(page.Transform, name);
-            var bounds = PageLayout.Bounds(page.Transform);
-            Assert.True(bounds.Y >= barTop, $"{name} reaches down to {bounds.Y} px, over the bar's top at {barTop} px");
-            Assert.True(bounds.Max.Y <= headerBottom, $"{name} reaches up to {bounds.Max.Y} px, over the header's foot at {headerBottom} px");
-            Host.Invoke(page.UI_CloseSelfOnly);
-            Step(64);
-        }
+        AssertEachWholeBetween(LosingPages, Marker(LevelAssets.VisibleAreaRightBottom), "the bar's top");
     }
 
     // The tallest pages of the win chain; the stars claimed fly to the header's count, which they would cover on a short window.
@@ -98,9 +82,14 @@ public sealed class LevelPageLayoutTests : LevelRoadTest
     {
         Resize(width, height);
         StartLevel();
+        AssertEachWholeBetween(TallWinPages, ScreenBands.BannerHeight(new System.Numerics.Vector2(width, height)), "the banner's top");
+    }
+
+    // Opens each page in turn: whole on screen, its buttons apart, above the floor and under the header's foot.
+    private void AssertEachWholeBetween(string[] names, float floor, string floorName)
+    {
         float headerBottom = Objects.FindAll<RectTransform>().Single(r => r.Name == "Header").ScreenRect.Y;
-        float banner = ScreenBands.BannerHeight(new System.Numerics.Vector2(width, height));
-        foreach (string name in TallWinPages)
+        foreach (string name in names)
         {
             var page = Page(name);
             Host.Invoke(page.UI_CloseCurrentTopPageAndOpenMe);
@@ -109,8 +98,8 @@ public sealed class LevelPageLayoutTests : LevelRoadTest
 
             PageLayout.AssertWholeAndButtonsApart(page.Transform, name);
             var bounds = PageLayout.Bounds(page.Transform);
+            Assert.True(bounds.Y >= floor, $"{name} reaches down to {bounds.Y} px, over {floorName} at {floor} px");
             Assert.True(bounds.Max.Y <= headerBottom, $"{name} reaches up to {bounds.Max.Y} px, over the header's foot at {headerBottom} px");
-            Assert.True(bounds.Y >= banner, $"{name} reaches down to {bounds.Y} px, into the banner's {banner} px");
             Host.Invoke(page.UI_CloseSelfOnly);
             Step(64);
         }
