@@ -103,6 +103,27 @@ public sealed class HomePageLayoutTests : HomeTest
         Assert.True(bounds.Y >= strip, $"the shop reaches down to {bounds.Y:0} px, into the banner's strip of {strip:0} px");
     }
 
+    // Landscape windows are short: a portrait card would reach over the top bar's lives.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void On_a_landscape_window_the_free_coins_and_piggy_bank_pages_stand_under_the_top_bar(int width, int height)
+    {
+        Resize(width, height);
+        StartHome(reached: 1);
+        var bar = PageLayout.Rect(Named("Top Bar"));
+        foreach (string name in (string[])["Free Coin Page", "Piggy Bank Page"])
+        {
+            var page = Open(name);
+            PageLayout.AssertWholeAndButtonsApart(page.Transform, name);
+            var bounds = PageLayout.Bounds(page.Transform);
+            Assert.True(bounds.Max.Y <= bar.Y, $"{name} reaches up to {bounds.Max.Y:0} px, over the top bar from {bar.Y:0} px");
+            Close(page);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Shapes))]
     public void The_prize_page_covers_the_wheel_and_its_pointer(int width, int height)

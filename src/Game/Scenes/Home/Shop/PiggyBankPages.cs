@@ -21,7 +21,7 @@ public static class PiggyBankPages
     private const float LevelPanelLowered = 50f;
     private const float LevelPanelHeight = 1280f - LevelPanelLowered;
 
-    private static readonly Vector2 WideLevelPanel = new(1600f, 760f);
+    private static readonly Vector2 WidePanel = new(1600f, 760f);
     private const float WideRight = 380f;
 
     /// <summary>Seconds the in-level page counts the coins in, and waits before Later or the next page.</summary>
@@ -33,7 +33,10 @@ public static class PiggyBankPages
     public static PiggyBankAtHomePage BuildAtHome(Transform parent, UIPageController controller)
     {
         var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSetup.InShop("Piggy Bank Page", "Piggy Bank", new Vector2(900f, 1080f)), parent);
-        var view = BuildView(panel);
+        // On a wide window it lies low and wide, clear of the home's top bar.
+        var wide = page.SceneObject.AddComponent<WideArrangement>();
+        wide.Panel(panel, WidePanel, panel.AnchoredPosition);
+        var view = BuildView(panel, wide);
         var component = page.SceneObject.AddComponent<PiggyBankAtHomePage>();
         component.piggyBankInventory = view.Piggy;
         component.userCoinInventory = Assets.Get(PlayerDataAssets.UserCoinInventory);
@@ -41,6 +44,7 @@ public static class PiggyBankPages
         component.coinProgressBarImage = view.Bar;
         component.coinProgressFullSize = BarFullSize;
         var buy = PanelKit.BuyButton(page, panel, Assets.Get(ShopAssets.PiggyBankProduct), new Vector2(520f, 160f), new Vector2(0f, -400f));
+        wide.Place((RectTransform)buy.Transform, new Vector2(WideRight, -150f));
         component.iapButon = buy.SceneObject;
         buy.purchaseGrantedEvent.Add(component.In_OnPurchaseSuccess);
         page.OnShowStart.Add(component.In_OnPageStartOpenning);
@@ -62,7 +66,7 @@ public static class PiggyBankPages
         panel.AnchoredPosition += new Vector2(0f, -LevelPanelLowered / 2f);
         // On a wide window it lies low and wide, so the header's star count and the banner stay in view.
         var wide = page.SceneObject.AddComponent<WideArrangement>();
-        wide.Panel(panel, WideLevelPanel, Vector2.Zero);
+        wide.Panel(panel, WidePanel, Vector2.Zero);
         var view = BuildView(panel, wide);
         var component = page.SceneObject.AddComponent<PiggyBankInGamePage>();
         component.piggyBankInventory = view.Piggy;
