@@ -105,10 +105,7 @@ public sealed class HomePageLayoutTests : HomeTest
 
     // Landscape windows are short: a portrait card would reach over the top bar's lives.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 540)]
-    [InlineData(2560, 1080)]
-    [InlineData(1024, 768)]
+    [MemberData(nameof(WindowShapes.Landscape), MemberType = typeof(WindowShapes))]
     public void On_a_landscape_window_the_free_coins_and_piggy_bank_pages_stand_under_the_top_bar(int width, int height)
     {
         Resize(width, height);

@@ -74,10 +74,7 @@ public sealed class LevelPageLayoutTests : LevelRoadTest
     private static readonly string[] TallWinPages = ["Claim Reward Page", "Piggy Bank Level Page"];
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 540)]
-    [InlineData(2560, 1080)]
-    [InlineData(1024, 768)]
+    [MemberData(nameof(WindowShapes.Landscape), MemberType = typeof(WindowShapes))]
     public void On_a_landscape_window_the_tall_win_pages_leave_the_header_and_the_banner_in_view(int width, int height)
     {
         Resize(width, height);
