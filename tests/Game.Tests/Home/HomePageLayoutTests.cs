@@ -106,12 +106,12 @@ public sealed class HomePageLayoutTests : HomeTest
     // Landscape windows are short: a portrait card would reach over the top bar's lives.
     [Theory]
     [MemberData(nameof(WindowShapes.Landscape), MemberType = typeof(WindowShapes))]
-    public void On_a_landscape_window_the_free_coins_and_piggy_bank_pages_stand_under_the_top_bar(int width, int height)
+    public void On_a_landscape_window_the_coin_and_offer_pages_stand_under_the_top_bar(int width, int height)
     {
         Resize(width, height);
         StartHome(reached: 1);
         var bar = PageLayout.Rect(Named("Top Bar"));
-        foreach (string name in (string[])["Free Coin Page", "Piggy Bank Page"])
+        foreach (string name in (string[])["Free Coin Page", "Piggy Bank Page", "Limit Offer Page", "Nolimit Offer Page"])
         {
             var page = Open(name);
             PageLayout.AssertWholeAndButtonsApart(page.Transform, name);
