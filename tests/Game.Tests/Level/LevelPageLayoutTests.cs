@@ -70,16 +70,17 @@ public sealed class LevelPageLayoutTests : LevelRoadTest
         AssertEachWholeBetween(LosingPages, Marker(LevelAssets.VisibleAreaRightBottom), "the bar's top");
     }
 
-    // The tallest pages of the win chain; the stars claimed fly to the header's count, which they would cover on a short window.
-    private static readonly string[] TallWinPages = ["Claim Reward Page", "Piggy Bank Level Page"];
+    // The tallest pages of the win chain and the pause page; the stars claimed fly to the header's count, which they
+    // would cover on a short window.
+    private static readonly string[] TallPages = ["Claim Reward Page", "Piggy Bank Level Page", "Pause Page"];
 
     [Theory]
     [MemberData(nameof(WindowShapes.Landscape), MemberType = typeof(WindowShapes))]
-    public void On_a_landscape_window_the_tall_win_pages_leave_the_header_and_the_banner_in_view(int width, int height)
+    public void On_a_landscape_window_the_tall_pages_leave_the_header_and_the_banner_in_view(int width, int height)
     {
         Resize(width, height);
         StartLevel();
-        AssertEachWholeBetween(TallWinPages, ScreenBands.BannerHeight(new System.Numerics.Vector2(width, height)), "the banner's top");
+        AssertEachWholeBetween(TallPages, ScreenBands.BannerHeight(new System.Numerics.Vector2(width, height)), "the banner's top");
     }
 
     // Opens each page in turn: whole on screen, its buttons apart, above the floor and under the header's foot.
