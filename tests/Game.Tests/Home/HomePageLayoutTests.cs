@@ -106,12 +106,12 @@ public sealed class HomePageLayoutTests : HomeTest
     // Landscape windows are short: a portrait card would reach over the top bar's lives.
     [Theory]
     [MemberData(nameof(WindowShapes.Landscape), MemberType = typeof(WindowShapes))]
-    public void On_a_landscape_window_the_coin_and_offer_pages_stand_under_the_top_bar(int width, int height)
+    public void On_a_landscape_window_the_coin_offer_and_wheel_pages_stand_under_the_top_bar(int width, int height)
     {
         Resize(width, height);
         StartHome(reached: 1);
         var bar = PageLayout.Rect(Named("Top Bar"));
-        foreach (string name in (string[])["Free Coin Page", "Piggy Bank Page", "Limit Offer Page", "Nolimit Offer Page"])
+        foreach (string name in (string[])["Free Coin Page", "Piggy Bank Page", "Limit Offer Page", "Nolimit Offer Page", "Lucky Draw Page"])
         {
             var page = Open(name);
             PageLayout.AssertWholeAndButtonsApart(page.Transform, name);
@@ -122,7 +122,7 @@ public sealed class HomePageLayoutTests : HomeTest
     }
 
     [Theory]
-    [MemberData(nameof(Shapes))]
+    [MemberData(nameof(WindowShapes.TallToWide), MemberType = typeof(WindowShapes))]
     public void The_prize_page_covers_the_wheel_and_its_pointer(int width, int height)
     {
         Resize(width, height);
