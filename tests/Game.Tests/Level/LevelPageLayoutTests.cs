@@ -70,9 +70,8 @@ public sealed class LevelPageLayoutTests : LevelRoadTest
         AssertEachWholeBetween(LosingPages, Marker(LevelAssets.VisibleAreaRightBottom), "the bar's top");
     }
 
-    // The tallest pages of the win chain and the pause page; the stars claimed fly to the header's count, which they
-    // would cover on a short window.
-    private static readonly string[] TallPages = ["Claim Reward Page", "Piggy Bank Level Page", "Pause Page"];
+    // The tallest of the other pages; the stars claimed fly to the header's count, which they would cover on a short window.
+    private static readonly string[] TallPages = ["Claim Reward Page", "Piggy Bank Level Page", "Pause Page", "Buy Booster Page", "New Toy Page"];
 
     [Theory]
     [MemberData(nameof(WindowShapes.Landscape), MemberType = typeof(WindowShapes))]

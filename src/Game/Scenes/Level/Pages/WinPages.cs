@@ -260,7 +260,8 @@ public static class WinPages
 
     private static UIPage BuildNewToyPage(UIPageController controller, Transform canvas, Camera levelCamera, Action next)
     {
-        var (page, panel, _, _, _, _) = ChainPage(controller, canvas, "New Toy Page", "New Toys!", 1000f);
+        // Short enough that on a short landscape window its ribbon stays under the header.
+        var (page, panel, _, _, _, _) = ChainPage(controller, canvas, "New Toy Page", "New Toys!", 960f);
         var title = UIKit.Caption(panel, "", 64f, new Vector2(PanelWidth - 60f, 90f), new Vector2(0f, 300f));
         title.SceneObject.Name = "Group Title";
 
