@@ -32,7 +32,7 @@ public class HomeColumnLayout : Component
     public const float MaxPillScale = 1.3f;
 
     /// <summary>The most the middle grows.</summary>
-    public const float MaxGrowth = 1.15f;
+    public const float MaxGrowth = 1.25f;
 
     /// <summary>The most the rails grow on a wide column.</summary>
     public const float MaxRailScale = 1.75f;
