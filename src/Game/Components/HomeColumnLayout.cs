@@ -1,12 +1,15 @@
 using System.Numerics;
 using ToyHeap.Engine;
+using ToyHeap.Game.Ui;
 
 namespace ToyHeap.Game.Components;
 
 /// <summary>
 /// Lays the home's column out for the window's shape: the two rails of round buttons stand near the column's sides
 /// (never nearer the middle than on a 9:16 window), and the middle (title, chests, Play) grows a little where the
-/// rails have moved out and there is height under the top bar. It follows the column's size as the window changes.
+/// rails have moved out and there is height under the top bar. On a landscape window the column is scaled to the
+/// window's short height, so the rails grow with its width (up to <see cref="MaxRailScale"/>) to keep their captions
+/// readable, and the top bar's pills a little with them. It follows the column's size as the window changes.
 /// </summary>
 public class HomeColumnLayout : Component
 {
@@ -25,16 +28,23 @@ public class HomeColumnLayout : Component
     /// <summary>Column units from the top kept for the top bar.</summary>
     public const float TopBarSpace = 190f;
 
+    /// <summary>The most the top bar's pills grow with the rails: they stay inside its height.</summary>
+    public const float MaxPillScale = 1.3f;
+
     /// <summary>The most the middle grows.</summary>
-    public const float MaxGrowth = 1.15f;
+    public const float MaxGrowth = 1.25f;
+
+    /// <summary>The most the rails grow on a wide column.</summary>
+    public const float MaxRailScale = 1.75f;
 
     /// <summary>The rails' distance from the middle on a 9:16 window, the least they keep.</summary>
     public float railX;
 
-    public RectTransform? leftRail, rightRail, middle;
+    public RectTransform? leftRail, rightRail, middle, topBar;
 
     private RectTransform? _column;
     private Vector2 _laidOutFor = new(-1f);
+    private Vector2[]? _pillsAt;
 
     protected override void OnEnable() => LayOut();
 
@@ -43,19 +53,53 @@ public class HomeColumnLayout : Component
     private void LayOut()
     {
         _column ??= Transform as RectTransform;
-        if (_column == null || leftRail == null || rightRail == null || middle == null) return;
+        if (_column == null || leftRail == null || rightRail == null || middle == null || topBar == null) return;
         var half = _column.SizeDelta / 2f;
         if (half == _laidOutFor) return;
         _laidOutFor = half;
 
-        float x = MathF.Max(railX, half.X - RailInset);
+        float railScale = RailScale(half.X / half.Y);
+        GrowPills(topBar, MathF.Min(railScale, MaxPillScale));
+
+        float x = MathF.Max(railX, half.X - RailInset * railScale);
         leftRail.AnchoredPosition = leftRail.AnchoredPosition with { X = -x };
         rightRail.AnchoredPosition = rightRail.AnchoredPosition with { X = x };
+        leftRail.LocalScale = rightRail.LocalScale = new Vector3(railScale, railScale, 1f);
 
         float growth = MathF.Min(
-            MathF.Min((x - RailHalfWidth - Gap) / TitleHalfWidth, (half.X - Gap) / BaseHalfWidth),
+            MathF.Min((x - RailHalfWidth * railScale - Gap) / TitleHalfWidth, (half.X - Gap) / BaseHalfWidth),
             MathF.Min((half.Y - TopBarSpace - Gap) / MiddleTop, (half.Y - Gap) / MiddleBottom));
         growth = Math.Clamp(growth, 1f, MaxGrowth);
         middle.LocalScale = new Vector3(growth, growth, 1f);
+    }
+
+    // Each pill keeps its height's middle and grows with its distance from the bar's end it is anchored to.
+    private void GrowPills(RectTransform bar, float scale)
+    {
+        if (_pillsAt == null)
+        {
+            _pillsAt = new Vector2[bar.ChildCount];
+            for (int i = 0; i < _pillsAt.Length; i++) _pillsAt[i] = ((RectTransform)bar.GetChild(i)).AnchoredPosition;
+        }
+        for (int i = 0; i < _pillsAt.Length; i++)
+        {
+            var pill = (RectTransform)bar.GetChild(i);
+            pill.LocalScale = new Vector3(scale, scale, 1f);
+            pill.AnchoredPosition = _pillsAt[i] with { X = _pillsAt[i].X * scale };
+        }
+    }
+
+    /// <summary>How much the rails grow on a column of <paramref name="aspect"/> (width over height): a portrait column keeps them as authored.</summary>
+    public static float RailScale(float aspect) => Math.Clamp(aspect, 1f, MaxRailScale);
+
+    /// <summary>
+    /// Window pixels from the top of a window of <paramref name="screen"/> pixels to the bottom of the home's top bar:
+    /// the column fits 1080 × 1920 above the banner's band, as <see cref="FitAboveBottomStrip"/> fits it.
+    /// </summary>
+    public static float TopBarBottomPixels(Vector2 screen)
+    {
+        var above = new Vector2(screen.X, screen.Y - ScreenBands.BannerHeight(screen));
+        float perUnit = MathF.Min(above.X / 1080f, above.Y / 1920f);
+        return TopBarSpace * perUnit;
     }
 }

@@ -1,15 +1,18 @@
 using System.Numerics;
 using ToyHeap.Engine;
+using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Scenes.Level;
+using ToyHeap.Game.Ui;
 
 namespace ToyHeap.Game.Components;
 
 /// <summary>
-/// Stands the save notice just under the home's top bar and the level's header, whichever reaches lower on this
-/// window, so it hides none of their icons: centred between the home's rails on a portrait window, and on a
-/// landscape one a little left of the middle, clear of the close button at the top right of a page that reaches
-/// the window's top. Its pill is sized round its text at a size that reads on every window. It follows the
-/// window's size and the text.
+/// Stands the save notice just under the top bar of the scene it shows over (the home's top bar on the home, the
+/// level's header elsewhere), so it hides none of their icons. On a portrait window it is centred between the
+/// home's rails, above the title of a page that stands right under the home's bar; on a landscape one, where the
+/// pages reach the window's top, it stands left of their ribbons, clear of their titles and of the close button
+/// at their top right. Its pill is sized round its text at a size that reads on every window. It follows the
+/// window's size, the scene and the text.
 /// </summary>
 public sealed class SaveNoticePlacement : Component
 {
@@ -19,14 +22,14 @@ public sealed class SaveNoticePlacement : Component
     /// <summary>The text's height in units of the level's HUD, where that is more than <see cref="LeastTextPixels"/>.</summary>
     public const float TextUnits = 30f;
 
-    /// <summary>Window pixels between the lower top bar and the pill.</summary>
+    /// <summary>Window pixels between the home's top bar and the pill.</summary>
     public const float GapPixels = 6f;
 
-    /// <summary>On a landscape window, the pill's right edge stands this share of the window's height right of the middle.</summary>
-    public const float LandscapeRightEdge = 0.15f;
+    /// <summary>On a landscape window, page units between the pill's right edge and the widest ribbon's left end.</summary>
+    public const float RibbonGap = 24f;
 
-    // The home's canvas fits 1080 × 1920, its column never larger.
-    private static readonly Vector2 HomeReference = new(1080f, 1920f);
+    /// <summary>On a landscape window, the least window pixels between the pill and the window's left side.</summary>
+    public const float SidePixels = 8f;
 
     public Canvas? canvas;
     public RectTransform? pill;
@@ -34,6 +37,7 @@ public sealed class SaveNoticePlacement : Component
 
     private Vector2 _placedFor = new(-1f);
     private string? _placedText;
+    private string? _placedInScene;
 
     protected override void OnEnable() => Place();
 
@@ -43,8 +47,9 @@ public sealed class SaveNoticePlacement : Component
     {
         if (canvas == null || pill == null || message == null || Screen.Width <= 0 || Screen.Height <= 0) return;
         var screen = new Vector2(Screen.Width, Screen.Height);
-        if (screen == _placedFor && ReferenceEquals(message.Value, _placedText)) return;
-        (_placedFor, _placedText) = (screen, message.Value);
+        string scene = SceneLoader.ActiveSceneName;
+        if (screen == _placedFor && ReferenceEquals(message.Value, _placedText) && ReferenceEquals(scene, _placedInScene)) return;
+        (_placedFor, _placedText, _placedInScene) = (screen, message.Value, scene);
 
         // In the level's HUD units, so it stands and scales as the header it sits under.
         float scale = LevelFrameSizes.HudScale(screen);
@@ -52,14 +57,29 @@ public sealed class SaveNoticePlacement : Component
         canvas.ConstantScale = scale;
         message.FontSize = MathF.Max(TextUnits, LeastTextPixels / scale);
 
-        float homeScale = MathF.Min(screen.X / HomeReference.X, screen.Y / HomeReference.Y);
-        float homeTop = HomeColumnLayout.TopBarSpace * homeScale / scale;
-        float top = MathF.Max(LevelFrameSizes.Header(screen.X > screen.Y), homeTop) + GapPixels / scale;
+        // The level's header already keeps a strip under its panel: the pill stands on the play area's rim.
+        float top = LevelFrameSizes.Header(screen.X > screen.Y);
+        if (scene == SceneNames.Home) top = (HomeColumnLayout.TopBarBottomPixels(screen) + GapPixels) / scale;
 
-        var text = message.PreferredSize;
-        var size = new Vector2(text.X + message.FontSize * 0.6f, text.Y + message.FontSize * 0.3f);
+        bool landscape = screen.X > screen.Y;
+        // On a landscape window, from the window's left side to the left end of the widest page ribbon.
+        float left = (SidePixels - screen.X / 2f) / scale;
+        float right = -(PageKit.RibbonMaxWidth / 2f + RibbonGap) * PageCanvasFit.Scale(screen) / scale;
+        var size = PillSize();
+        if (landscape && size.X > right - left)
+        {
+            // A near-square window has little room beside the pages: the text shrinks to fit, as far as it reads.
+            message.FontSize = MathF.Max(message.FontSize * (right - left) / size.X, LeastTextPixels / scale);
+            size = PillSize();
+        }
         pill.SizeDelta = size;
-        float x = screen.X > screen.Y ? MathF.Min(0f, LandscapeRightEdge * screen.Y / scale - size.X / 2f) : 0f;
+        float x = landscape ? MathF.Max(right - size.X / 2f, left + size.X / 2f) : 0f;
         pill.AnchoredPosition = new Vector2(x, -top - size.Y / 2f);
+    }
+
+    private Vector2 PillSize()
+    {
+        var text = message!.PreferredSize;
+        return new Vector2(text.X + message.FontSize * 0.6f, text.Y + message.FontSize * 0.3f);
     }
 }

@@ -35,7 +35,16 @@ public sealed class PageCanvasFit : Component
         if (_canvas == null || Screen.Height <= 0 || Screen.Width <= 0) return;
         _fittedWidth = Screen.Width;
         _fittedHeight = Screen.Height;
-        float aspect = Screen.Width / (float)Screen.Height;
-        _canvas.ReferenceResolution = new Vector2(Width, Math.Clamp(WideWidth / aspect, ShortHeight, TallHeight));
+        _canvas.ReferenceResolution = Reference(new Vector2(Screen.Width, Screen.Height));
+    }
+
+    /// <summary>The size a page canvas is laid out in on a window of <paramref name="screen"/> pixels.</summary>
+    public static Vector2 Reference(Vector2 screen) => new(Width, Math.Clamp(WideWidth / (screen.X / screen.Y), ShortHeight, TallHeight));
+
+    /// <summary>Window pixels per unit of a page canvas on a window of <paramref name="screen"/> pixels.</summary>
+    public static float Scale(Vector2 screen)
+    {
+        var reference = Reference(screen);
+        return MathF.Min(screen.X / reference.X, screen.Y / reference.Y);
     }
 }

@@ -19,7 +19,8 @@ public static class PageKit
 
     private const float PanelDrop = 30f;
     private const float RibbonHeight = 200f;
-    private const float RibbonMaxWidth = 820f;
+    /// <summary>The widest a page's ribbon (and so its title) is, in page units.</summary>
+    public const float RibbonMaxWidth = 820f;
     private const float TitleSize = 84f;
     private const float CloseSize = 120f;
     private const float CloseInset = 30f;

@@ -61,6 +61,29 @@ public sealed class HomePageLayoutTests : HomeTest
         PageLayout.AssertWholeAndButtonsApart(Named("Column"), "home");
     }
 
+    // A landscape column is scaled to the window's short height: the rails' captions must not shrink with it. Lines
+    // of 22 px draw capitals about 13 px high; the offer's countdown in its pill may be smaller.
+    [Theory]
+    [MemberData(nameof(WindowShapes.TallToWide), MemberType = typeof(WindowShapes))]
+    public void The_rails_captions_read_on_every_window_and_hide_no_button(int width, int height)
+    {
+        Resize(width, height);
+        StartHome(reached: 1);
+
+        var buttons = Objects.FindAll<Button>().Where(button => Under(button.Transform, "Column")).Select(PageLayout.Rect).ToList();
+        var window = new PixelRect(0f, 0f, width, height);
+        foreach (string rail in (string[])["Left Rail", "Right Rail"])
+            foreach (var text in DrawnTexts.Under(Host, Named(rail)))
+            {
+                string what = $"at {width}x{height} \"{text.Text.Value}\"";
+                float least = text.Text.Transform.Parent!.Name == "Caption" ? 22f : PageReading.LeastTextPixels;
+                Assert.True(text.Pixels >= least, $"{what} is drawn {text.Pixels:0.#} px high");
+                Assert.True(PageLayout.Inside(text.Bounds, window), $"{what} at {text.Bounds} is cut by the window's edge");
+                foreach (var button in buttons)
+                    Assert.False(PageLayout.Overlap(button, text.Bounds), $"{what} at {text.Bounds} covers a button at {button}");
+            }
+    }
+
     // Near-square landscape windows too, where neither the tall shop nor the wide one has room to spare.
     public static TheoryData<int, int> AllShapes => new() { { 540, 960 }, { 768, 1024 }, { 1280, 720 }, { 960, 540 }, { 1000, 1000 }, { 1200, 1000 }, { 1024, 768 } };
 
@@ -80,8 +103,26 @@ public sealed class HomePageLayoutTests : HomeTest
         Assert.True(bounds.Y >= strip, $"the shop reaches down to {bounds.Y:0} px, into the banner's strip of {strip:0} px");
     }
 
+    // Landscape windows are short: a portrait card would reach over the top bar's lives.
     [Theory]
-    [MemberData(nameof(Shapes))]
+    [MemberData(nameof(WindowShapes.Landscape), MemberType = typeof(WindowShapes))]
+    public void On_a_landscape_window_the_coin_offer_and_wheel_pages_stand_under_the_top_bar(int width, int height)
+    {
+        Resize(width, height);
+        StartHome(reached: 1);
+        var bar = PageLayout.Rect(Named("Top Bar"));
+        foreach (string name in (string[])["Free Coin Page", "Piggy Bank Page", "Limit Offer Page", "Nolimit Offer Page", "Lucky Draw Page"])
+        {
+            var page = Open(name);
+            PageLayout.AssertWholeAndButtonsApart(page.Transform, name);
+            var bounds = PageLayout.Bounds(page.Transform);
+            Assert.True(bounds.Max.Y <= bar.Y, $"{name} reaches up to {bounds.Max.Y:0} px, over the top bar from {bar.Y:0} px");
+            Close(page);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowShapes.TallToWide), MemberType = typeof(WindowShapes))]
     public void The_prize_page_covers_the_wheel_and_its_pointer(int width, int height)
     {
         Resize(width, height);

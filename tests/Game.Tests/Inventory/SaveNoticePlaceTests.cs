@@ -17,6 +17,7 @@ public sealed class SaveNoticePlaceTests : LevelRoadTest
 
     [Theory]
     [MemberData(nameof(WindowShapes.TallToWide), MemberType = typeof(WindowShapes))]
+    [InlineData(1024, 768)] // landscape, but near enough square that the home's rails stand close to the pages
     public void The_save_notice_hides_nothing_the_player_taps_or_reads_on_the_home_the_level_and_their_pages(int width, int height)
     {
         Host.Screen.Width = width;
@@ -65,7 +66,8 @@ public sealed class SaveNoticePlaceTests : LevelRoadTest
         }
     }
 
-    // What the notice would hide: a button and what is drawn on it, an icon, or the bars across the top; over a page, the page's own.
+    // What the notice would hide: a button and what is drawn on it, an icon, the bars across the top or a page's
+    // title; over a page, the page's own.
     private void Check(string where, SaveFailureNotice notice, Transform? page, List<string> failures)
     {
         var pill = PageLayout.Rect(notice);
@@ -79,10 +81,21 @@ public sealed class SaveNoticePlaceTests : LevelRoadTest
                 var graphic = item.Graphic;
                 if (item.Color.A <= 0f || IsUnder(graphic.Transform, notice.Transform) || (page != null && !IsUnder(graphic.Transform, page))) continue;
                 bool kept = graphic is Image { PreserveAspect: true } || OnButtonOrBar(graphic.Transform);
-                if (kept && PageLayout.Overlap(pill, item.ScreenBounds))
-                    failures.Add($"{where}: the notice at {pill} hides {graphic.Name} at {item.ScreenBounds}");
+                var bounds = item.ScreenBounds;
+                // A page's title is stretched over its ribbon: only its line counts.
+                if (graphic is Text title && title.Transform.Parent!.Name.EndsWith(" Ribbon", StringComparison.Ordinal))
+                    (kept, bounds) = (true, LineOf(title, item));
+                if (kept && PageLayout.Overlap(pill, bounds))
+                    failures.Add($"{where}: the notice at {pill} hides {graphic.Name} \"{(graphic as Text)?.Value}\" at {bounds}");
             }
         }
+    }
+
+    private static PixelRect LineOf(Text text, UIDrawItem item)
+    {
+        var size = text.PreferredSize * item.Scale;
+        var centre = item.ScreenBounds.Center;
+        return new PixelRect(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
     }
 
     private static bool OnButtonOrBar(Transform transform)

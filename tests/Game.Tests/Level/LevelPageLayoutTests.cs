@@ -67,10 +67,26 @@ public sealed class LevelPageLayoutTests : LevelRoadTest
     {
         Resize(width, height);
         StartLevel();
-        float headerBottom = Objects.FindAll<RectTransform>().Single(r => r.Name == "Header").ScreenRect.Y;
-        float barTop = Marker(LevelAssets.VisibleAreaRightBottom);
+        AssertEachWholeBetween(LosingPages, Marker(LevelAssets.VisibleAreaRightBottom), "the bar's top");
+    }
 
-        foreach (string name in LosingPages)
+    // The tallest of the other pages; the stars claimed fly to the header's count, which they would cover on a short window.
+    private static readonly string[] TallPages = ["Claim Reward Page", "Piggy Bank Level Page", "Pause Page", "Buy Booster Page", "New Toy Page"];
+
+    [Theory]
+    [MemberData(nameof(WindowShapes.Landscape), MemberType = typeof(WindowShapes))]
+    public void On_a_landscape_window_the_tall_pages_leave_the_header_and_the_banner_in_view(int width, int height)
+    {
+        Resize(width, height);
+        StartLevel();
+        AssertEachWholeBetween(TallPages, ScreenBands.BannerHeight(new System.Numerics.Vector2(width, height)), "the banner's top");
+    }
+
+    // Opens each page in turn: whole on screen, its buttons apart, above the floor and under the header's foot.
+    private void AssertEachWholeBetween(string[] names, float floor, string floorName)
+    {
+        float headerBottom = Objects.FindAll<RectTransform>().Single(r => r.Name == "Header").ScreenRect.Y;
+        foreach (string name in names)
         {
             var page = Page(name);
             Host.Invoke(page.UI_CloseCurrentTopPageAndOpenMe);
@@ -79,7 +95,7 @@ public sealed class LevelPageLayoutTests : LevelRoadTest
 
             PageLayout.AssertWholeAndButtonsApart(page.Transform, name);
             var bounds = PageLayout.Bounds(page.Transform);
-            Assert.True(bounds.Y >= barTop, $"{name} reaches down to {bounds.Y} px, over the bar's top at {barTop} px");
+            Assert.True(bounds.Y >= floor, $"{name} reaches down to {bounds.Y} px, over {floorName} at {floor} px");
             Assert.True(bounds.Max.Y <= headerBottom, $"{name} reaches up to {bounds.Max.Y} px, over the header's foot at {headerBottom} px");
             Host.Invoke(page.UI_CloseSelfOnly);
             Step(64);

@@ -26,7 +26,7 @@ public static class HomeScreen
     public sealed record Buttons(Button Play, Button Wheel, Button Settings, Button OpenLevelChest, Button OpenStarChest, HomeShopButtons Shop);
 
     /// <summary>The column the screen stands in and its middle, built before the buttons.</summary>
-    public sealed record Frame(RectTransform Column, RectTransform Middle);
+    public sealed record Frame(RectTransform Column, RectTransform Middle, RectTransform TopBar);
 
     /// <summary>The background, the column with its top bar, and the title: the first half of the screen.</summary>
     public static Frame BuildFrame()
@@ -37,21 +37,21 @@ public static class HomeScreen
         // Clear of the banner's strip, as the level keeps its footer above it.
         var fit = column.SceneObject.AddComponent<FitAboveBottomStrip>();
         fit.fillRoom = true;
-        BuildTopBar(column);
+        var topBar = BuildTopBar(column);
         var middle = UIKit.Rect(column, "Middle", new Vector2(1080f, 1920f));
         BuildTitle(middle);
-        return new Frame(column, middle);
+        return new Frame(column, middle, topBar);
     }
 
     /// <summary>The rails of round buttons, the chests and Play, in <paramref name="frame"/>: the second half.</summary>
     public static Buttons BuildButtons(Frame frame)
     {
-        var (column, middle) = frame;
+        var (column, middle, topBar) = frame;
         var (left, right) = (Rail(column, "Left Rail"), Rail(column, "Right Rail"));
         var wheel = RoundFeature(left, "Wheel", GameSprites.Wheel, "Spin", new Vector2(0f, HomeShopButtons.RailY[0]));
         var shop = HomeShopButtons.Build(left, right);
         var layout = column.SceneObject.AddComponent<HomeColumnLayout>();
-        (layout.railX, layout.leftRail, layout.rightRail, layout.middle) = (HomeShopButtons.RailX, left, right, middle);
+        (layout.railX, layout.leftRail, layout.rightRail, layout.middle, layout.topBar) = (HomeShopButtons.RailX, left, right, middle, topBar);
 
         var levelChest = ChestCard(middle, "Level Chest", GameSprites.Chest, new Vector2(-262f, -170f), out var levelParts);
         var chestButton = levelParts.Root.SceneObject.AddComponent<LevelChestUIButton>();
@@ -90,8 +90,9 @@ public static class HomeScreen
             sizeDelta: new Vector2(300f, 980f), anchoredPosition: new Vector2(0f, 300f), name: "Hill");
         UIKit.Panel(root, GameSprites.HeaderBar, HomeStyle.Meadow, new Vector2(0f, 0f), new Vector2(1f, 0f),
             sizeDelta: new Vector2(200f, 900f), anchoredPosition: new Vector2(0f, 220f), name: "Meadow");
+        // The top sparkle stays under the save notice's place below the top bar.
         foreach (var (x, y, size, alpha) in (ReadOnlySpan<(float, float, float, float)>)[
-                     (0.5f, 0.80f, 90f, 0.7f), (0.62f, 0.56f, 70f, 0.6f), (0.30f, 0.62f, 50f, 0.5f), (0.72f, 0.58f, 60f, 0.55f), (0.5f, 0.9f, 40f, 0.5f)])
+                     (0.5f, 0.80f, 90f, 0.7f), (0.62f, 0.56f, 70f, 0.6f), (0.30f, 0.62f, 50f, 0.5f), (0.72f, 0.58f, 60f, 0.55f), (0.5f, 0.85f, 40f, 0.5f)])
         {
             var sparkle = UIKit.Icon(root, GameSprites.Sparkle, size);
             sparkle.RectTransform!.SetAnchors(new Vector2(x, y));
@@ -110,7 +111,7 @@ public static class HomeScreen
     }
 
     // Across the column, as the level's header spans the window: coins at its left, stars at its right.
-    private static void BuildTopBar(RectTransform column)
+    private static RectTransform BuildTopBar(RectTransform column)
     {
         var bar = UIKit.Panel(column, GameSprites.HeaderBar, LevelStyle.Header, new Vector2(0f, 1f), new Vector2(1f, 1f),
             sizeDelta: new Vector2(-40f, 170f), anchoredPosition: new Vector2(0f, -105f), name: "Top Bar");
@@ -137,6 +138,7 @@ public static class HomeScreen
         stars.Panel.RectTransform!.SetAnchors(new Vector2(1f, 0.5f));
         stars.Panel.RectTransform.AnchoredPosition = new Vector2(-180f, 6f);
         Bind(stars.Label, PlayerDataAssets.UserStar);
+        return (RectTransform)bar.Transform;
     }
 
     /// <summary>Shows the countdown to the next life (or "FULL") in <paramref name="text"/>, granting the life when it ends.</summary>
@@ -173,7 +175,8 @@ public static class HomeScreen
         var button = UIKit.IconButton(rect, icon, style, 170f);
         button.SceneObject.Name = name + " Button";
         ((RectTransform)button.Transform).AnchoredPosition = new Vector2(0f, 25f);
-        if (caption.Length > 0) UIKit.Label(UIKit.Rect(rect, "Caption", new Vector2(220f, 70f), new Vector2(0f, -90f)), caption, 52f);
+        // Between this button and the next one down the rail.
+        if (caption.Length > 0) UIKit.Label(UIKit.Rect(rect, "Caption", new Vector2(220f, 56f), new Vector2(0f, -90f)), caption, 52f);
         return button;
     }
 

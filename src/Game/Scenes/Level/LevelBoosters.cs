@@ -74,7 +74,8 @@ public static class LevelBoosters
 
     private static UIPage BuildBuyPopup(UIPageController pages)
     {
-        var popup = PageKit.Build(pages, PageSetup.InLevel("Buy Booster Page", "Hint", 1000f));
+        // Short enough that on a short landscape window its ribbon stays under the header.
+        var popup = PageKit.Build(pages, PageSetup.InLevel("Buy Booster Page", "Hint", 960f));
         var content = popup.Content;
         var icon = UIKit.Icon(content, GameSprites.Bulb, 260f, new Vector2(0f, 150f));
         var selected = Assets.Get(PlayerDataAssets.SelectedBooster);

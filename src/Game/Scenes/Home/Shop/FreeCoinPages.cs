@@ -15,6 +15,8 @@ namespace ToyHeap.Game.Scenes.Home.Shop;
 /// </summary>
 public static class FreeCoinPages
 {
+    private static readonly Vector2 WidePanelSize = new(1760f, 640f);
+
     /// <summary>The free-coin page under <paramref name="parent"/>.</summary>
     public static FreeCoinPage BuildFreeCoins(Transform parent, UIPageController controller)
     {
@@ -25,7 +27,11 @@ public static class FreeCoinPages
         component.userFreeCoinInventory = freeCoins;
 
         // The free claim: a button over the countdown, which shows while the button is hidden.
+        // On a wide window the two offers stand side by side on a low, wide panel, clear of the home's top bar.
+        var wide = page.SceneObject.AddComponent<WideArrangement>();
+        wide.Panel(panel, WidePanelSize, panel.AnchoredPosition);
         var free = PanelKit.Well(panel, "Free Claim", new Vector2(780f, 440f), new Vector2(0f, 210f), ArtColors.Gold.WithAlpha(0.25f));
+        wide.Place(free, new Vector2(-410f, -10f));
         UIKit.Icon(free, GameSprites.Coin, 170f, new Vector2(-150f, 90f));
         UIKit.Caption(free, "+" + freeCoins.FreeCoinPerTime, 92f, new Vector2(300f, 120f), new Vector2(110f, 90f), ArtColors.Gold, outlined: true);
         var timer = UIKit.Rect(free, "Free Coin Timer", new Vector2(560f, 150f), new Vector2(0f, -110f));
@@ -37,6 +43,7 @@ public static class FreeCoinPages
 
         // Coins per rewarded ad, while today's allowance lasts.
         var ads = PanelKit.Well(panel, "Ad Coins", new Vector2(780f, 380f), new Vector2(0f, -260f), ArtColors.Ad.WithAlpha(0.2f));
+        wide.Place(ads, new Vector2(410f, -10f));
         UIKit.Icon(ads, GameSprites.Coin, 120f, new Vector2(-150f, 90f));
         UIKit.Caption(ads, "+" + freeCoins.CoinPerAds, 80f, new Vector2(300f, 110f), new Vector2(90f, 90f), ArtColors.Gold, outlined: true);
         var watch = UIKit.Button(ads, "Watch ad", ButtonStyle.Ad, new Vector2(460f, 150f), new Vector2(-60f, -70f)).Button;

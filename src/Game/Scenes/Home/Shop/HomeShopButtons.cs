@@ -28,7 +28,7 @@ public sealed record HomeShopButtons(Button FreeCoins, Button PiggyBank, Button 
 
         // The limited offer shows the time it still lasts where the others have their caption.
         var pill = UIKit.Panel(limit.Transform.Parent!, GameSprites.Pill, ArtColors.Ink.WithAlpha(0.55f), new Vector2(0.5f), new Vector2(0.5f),
-            new Vector2(210f, 64f), new Vector2(0f, -88f), "Limited Offer Time");
+            new Vector2(210f, 56f), new Vector2(0f, -90f), "Limited Offer Time");
         var time = UIKit.Label(pill.Transform, "", 38f, ArtColors.GoldLight);
         var countdown = time.SceneObject.AddComponent<UserLimitOfferTimerText>();
         countdown.limitOfferInventory = Assets.Get(PlayerDataAssets.UserLimitOfferInventory);

@@ -17,6 +17,10 @@ public static class OfferPages
 {
     private static readonly Color RewardColor = Color.FromRgb(0xFFE7B0);
 
+    // On a wide window: a low, wide panel, the rewards on the left, the line and the price on the right.
+    private static readonly Vector2 WidePanelSize = new(1760f, 700f);
+    private static readonly Vector2 WideRewards = new(-440f, -40f), WideLine = new(440f, 90f), WideBuy = new(440f, -130f);
+
     /// <summary>The limited offer's page under <paramref name="parent"/>.</summary>
     public static LimitOfferPage BuildLimitOffer(Transform parent, UIPageController controller)
     {
@@ -27,14 +31,17 @@ public static class OfferPages
         offer.coinAmountRewardCfg = Assets.Get(ShopAssets.LimitOfferCoins);
         offer.boosterAmountRewardCfg = Assets.Get(ShopAssets.LimitOfferBoosters);
 
+        var wide = Wide(page, panel);
         var timer = UIKit.Pill(panel, GameSprites.Clock, "", 380f, 110f);
         timer.Panel.RectTransform!.AnchoredPosition = new Vector2(0f, 350f);
+        wide.Place(timer.Panel.RectTransform, WideLine);
         var countdown = timer.Label.SceneObject.AddComponent<UserLimitOfferTimerText>();
         countdown.limitOfferInventory = Assets.Get(PlayerDataAssets.UserLimitOfferInventory);
         countdown.targetText = timer.Label;
 
-        Rewards(panel, offer.coinAmountRewardCfg.Value, offer.boosterAmountRewardCfg.Value, hours: 0);
+        wide.Place(Rewards(panel, offer.coinAmountRewardCfg.Value, offer.boosterAmountRewardCfg.Value, hours: 0), WideRewards);
         var buy = PanelKit.BuyButton(page, panel, Assets.Get(ShopAssets.LimitOfferProduct), new Vector2(520f, 160f), new Vector2(0f, -440f));
+        wide.Place((RectTransform)buy.Transform, WideBuy);
         buy.purchaseGrantedEvent.Add(offer.In_OnPurchaseSuccess);
         buy.purchaseGrantedEvent.Add(page.UI_CloseSelfOnly);
         return offer;
@@ -52,16 +59,26 @@ public static class OfferPages
         offer.boosterAmountRewardCfg = Assets.Get(ShopAssets.NolimitOfferBoosters);
         offer.unlimitEnergyHourewardCfg = Assets.Get(ShopAssets.NolimitOfferUnlimitHours);
 
-        UIKit.Caption(panel, "No time limit: take it whenever you like", 44f, new Vector2(800f, 90f), new Vector2(0f, 350f));
-        Rewards(panel, offer.coinAmountRewardCfg.Value, offer.boosterAmountRewardCfg.Value, offer.unlimitEnergyHourewardCfg.Value);
+        var wide = Wide(page, panel);
+        var line = UIKit.Caption(panel, "No time limit: take it whenever you like", 44f, new Vector2(800f, 90f), new Vector2(0f, 350f));
+        wide.Place((RectTransform)line.Transform.Parent!, WideLine);
+        wide.Place(Rewards(panel, offer.coinAmountRewardCfg.Value, offer.boosterAmountRewardCfg.Value, offer.unlimitEnergyHourewardCfg.Value), WideRewards);
         var buy = PanelKit.BuyButton(page, panel, Assets.Get(ShopAssets.NolimitOfferProduct), new Vector2(520f, 160f), new Vector2(0f, -440f));
+        wide.Place((RectTransform)buy.Transform, WideBuy);
         buy.purchaseGrantedEvent.Add(offer.In_OnPurchaseSuccess);
         buy.purchaseGrantedEvent.Add(page.UI_CloseSelfOnly);
         return offer;
     }
 
-    // The coins, the random boosters (any of the four kinds) and, when there are some, the unlimited hours.
-    private static void Rewards(Transform panel, int coins, int boosters, int hours)
+    private static WideArrangement Wide(UIPage page, RectTransform panel)
+    {
+        var wide = page.SceneObject.AddComponent<WideArrangement>();
+        wide.Panel(panel, WidePanelSize, panel.AnchoredPosition);
+        return wide;
+    }
+
+    // The coins, the random boosters (any of the four kinds) and, when there are some, the unlimited hours, in a well it returns.
+    private static RectTransform Rewards(Transform panel, int coins, int boosters, int hours)
     {
         var well = PanelKit.Well(panel, "Offer Rewards", new Vector2(800f, 560f), new Vector2(0f, -20f), RewardColor);
         var coinRow = UIKit.Rect(well, "Offer Coins", new Vector2(600f, 170f), new Vector2(hours > 0 ? -130f : 0f, 160f));
@@ -77,5 +94,6 @@ public static class OfferPages
         for (int i = 0; i < kinds.Length; i++)
             UIKit.Icon(well, kinds[i], 120f, new Vector2((i - 1.5f) * 150f, -20f));
         UIKit.Caption(well, $"+{boosters} random boosters", 52f, new Vector2(760f, 90f), new Vector2(0f, -170f));
+        return well;
     }
 }

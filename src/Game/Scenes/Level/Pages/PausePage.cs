@@ -25,14 +25,15 @@ public static class PausePage
     {
         var canvas = UIKit.PageCanvas("Page Canvas");
         var controller = canvas.SceneObject.AddComponent<UIPageController>();
-        var popup = PageKit.Build(controller, PageSetup.InLevel("Pause Page", "Paused", 1060f, coins: false));
+        // No taller than its three rows need, so on a short landscape window its ribbon stays under the header's stars.
+        var popup = PageKit.Build(controller, PageSetup.InLevel("Pause Page", "Paused", 900f, coins: false));
         var page = popup.Page;
         var question = QuitQuestionPage.Build(controller);
 
-        SoundToggles.Row(popup.Content, size: 180f, gap: 80f, anchoredPosition: new Vector2(0f, 200f));
-        UIKit.Button(popup.Content, "Resume", ButtonStyle.Go, WideButton, new Vector2(0f, 10f), GameSprites.Play).Button.onClick.Add(page.UI_CloseSelfOnly);
-        BuildHome(popup.Content, new Vector2(-205f, -190f));
-        var quit = UIKit.Button(popup.Content, "Quit game", ButtonStyle.Later, HalfButton, new Vector2(205f, -190f)).Button;
+        SoundToggles.Row(popup.Content, size: 180f, gap: 80f, anchoredPosition: new Vector2(0f, 190f));
+        UIKit.Button(popup.Content, "Resume", ButtonStyle.Go, WideButton, new Vector2(0f, 0f), GameSprites.Play).Button.onClick.Add(page.UI_CloseSelfOnly);
+        BuildHome(popup.Content, new Vector2(-205f, -200f));
+        var quit = UIKit.Button(popup.Content, "Quit game", ButtonStyle.Later, HalfButton, new Vector2(205f, -200f)).Button;
         quit.onClick.Add(() => page.UI_KeepSelfAndOpenPage(question));
 
         var header = hud.Transform.Find("Header") ?? throw new InvalidOperationException("The HUD has no header.");

@@ -28,6 +28,11 @@ public static class WinPages
 
     private const float PanelWidth = 900f;
 
+    // On a wide window the claim page lies low and wide, the star on the left and the sweep and buttons on the right,
+    // so it stays clear of the header and the banner.
+    private static readonly Vector2 ClaimWidePanel = new(1700f, 820f);
+    private const float ClaimWideRise = 20f, ClaimWideLeft = -420f, ClaimWideRight = 380f;
+
     public static void Build(Camera camera, UIPageController controller)
     {
         var canvas = UIKit.PageCanvas("Win Page Canvas");
@@ -102,17 +107,29 @@ public static class WinPages
     {
         var (page, panel, _, _, _, _) = ChainPage(controller, canvas, "Claim Reward Page", "Level Complete!", 1180f);
 
-        var stars = UIKit.Icon(panel, GameSprites.Star, 300f, new Vector2(0f, 300f));
-        stars.SceneObject.Name = "Collected Star";
-        var collectedText = UIKit.Label(panel, "0", 120f, ArtColors.GoldLight);
-        collectedText.RectTransform!.SizeDelta = new Vector2(0f, -1180f + 150f);
-        collectedText.RectTransform.AnchoredPosition = new Vector2(0f, 100f);
-        UIKit.Caption(panel, "Watch an ad to multiply your stars!", 44f, new Vector2(PanelWidth - 60f, 60f), new Vector2(0f, 15f));
+        var wide = page.SceneObject.AddComponent<WideArrangement>();
+        wide.Panel(panel, ClaimWidePanel, new Vector2(0f, ClaimWideRise));
+        // The parts that move as they show stand in spots that the wide arrangement moves, so their motion keeps its rest pose.
+        RectTransform Spot(string name, Vector2 tall, Vector2 wideAt)
+        {
+            var spot = UIKit.Rect(panel, name + " Spot", Vector2.Zero, tall);
+            wide.Place(spot, wideAt);
+            return spot;
+        }
 
-        var (row, pointer, from, to, areas) = BuildMultiplierRow(panel);
+        var stars = UIKit.Icon(Spot("Star", new Vector2(0f, 300f), new Vector2(ClaimWideLeft, 120f)), GameSprites.Star, 300f);
+        stars.SceneObject.Name = "Collected Star";
+        var collectedBox = UIKit.Rect(panel, "Collected Stars", new Vector2(PanelWidth, 150f), new Vector2(0f, 100f));
+        wide.Place(collectedBox, new Vector2(ClaimWideLeft, -130f));
+        var collectedText = UIKit.Label(collectedBox, "0", 120f, ArtColors.GoldLight);
+        var watchLine = UIKit.Caption(panel, "Watch an ad to multiply your stars!", 44f, new Vector2(PanelWidth - 60f, 60f), new Vector2(0f, 15f));
+        wide.Place((RectTransform)watchLine.Transform.Parent!, new Vector2(ClaimWideRight, 265f));
+
+        var (row, pointer, from, to, areas) = BuildMultiplierRow(Spot("Multiplier", new Vector2(0f, -135f), new Vector2(ClaimWideRight, 100f)));
 
         // The ad pays the factor on its right; icon and label make room for it.
-        var (adButton, adLabel, playIcon) = UIKit.Button(panel, "Claim", ButtonStyle.Ad, new Vector2(640f, 180f), new Vector2(0f, -325f), GameSprites.Play);
+        var (adButton, adLabel, playIcon) = UIKit.Button(Spot("Claim", new Vector2(0f, -325f), new Vector2(ClaimWideRight, -150f)),
+            "Claim", ButtonStyle.Ad, new Vector2(640f, 180f), Vector2.Zero, GameSprites.Play);
         adButton.SceneObject.Name = "Claim With Ad Button";
         playIcon!.SceneObject.Name = "Ad Icon";
         playIcon.RectTransform!.AnchoredPosition = new Vector2(-230f, 8f);
@@ -122,10 +139,12 @@ public static class WinPages
         factorText.RectTransform!.AnchoredPosition = new Vector2(200f, 6f);
         factorText.RectTransform.SizeDelta = new Vector2(-440f, 0f);
 
-        var plainButton = UIKit.Button(panel, "No, thanks", ButtonStyle.Later, new Vector2(420f, 130f), new Vector2(0f, -495f)).Button;
+        var plainButton = UIKit.Button(Spot("No Thanks", new Vector2(0f, -495f), new Vector2(ClaimWideRight, -320f)),
+            "No, thanks", ButtonStyle.Later, new Vector2(420f, 130f), Vector2.Zero).Button;
         plainButton.SceneObject.Name = "Claim Button";
 
         var notReadyText = UIKit.Caption(panel, "", 40f, new Vector2(PanelWidth - 60f, 60f), new Vector2(0f, -210f), ArtColors.RedDark);
+        wide.Place((RectTransform)notReadyText.Transform.Parent!, new Vector2(ClaimWideRight, -25f));
         notReadyText.SceneObject.Name = "Ad Not Ready";
         var notReady = new PageNotice(notReadyText);
 
@@ -168,12 +187,12 @@ public static class WinPages
 
     // Five areas, x2 x3 x5 x3 x2, between six marks that share the pointer's parent; the pointer runs end to end.
     private static (RectTransform Row, Transform Pointer, Transform From, Transform To, ClaimRewardPage.RewardArea[] Areas)
-        BuildMultiplierRow(RectTransform panel)
+        BuildMultiplierRow(RectTransform spot)
     {
         const float width = 800f, height = 110f;
         int[] factors = [2, 3, 5, 3, 2];
         Color[] colours = [ArtColors.Sky, ArtColors.Go, ArtColors.Pay, ArtColors.Go, ArtColors.Sky];
-        var row = UIKit.Rect(panel, "Multiplier Row", new Vector2(width, height + 120f), new Vector2(0f, -135f));
+        var row = UIKit.Rect(spot, "Multiplier Row", new Vector2(width, height + 120f));
         var track = UIKit.Panel(row, GameSprites.Pill, ArtColors.Ink.WithAlpha(0.8f), new Vector2(0.5f), new Vector2(0.5f),
             new Vector2(width + 24f, height + 24f), new Vector2(0f, -30f), "Multiplier Track");
 
@@ -241,7 +260,8 @@ public static class WinPages
 
     private static UIPage BuildNewToyPage(UIPageController controller, Transform canvas, Camera levelCamera, Action next)
     {
-        var (page, panel, _, _, _, _) = ChainPage(controller, canvas, "New Toy Page", "New Toys!", 1000f);
+        // Short enough that on a short landscape window its ribbon stays under the header.
+        var (page, panel, _, _, _, _) = ChainPage(controller, canvas, "New Toy Page", "New Toys!", 960f);
         var title = UIKit.Caption(panel, "", 64f, new Vector2(PanelWidth - 60f, 90f), new Vector2(0f, 300f));
         title.SceneObject.Name = "Group Title";
 
