@@ -19,6 +19,14 @@ public sealed class WideArrangement : Component
     private Vector2 _tallSize, _tallAt, _wideSize, _wideAt;
     private bool? _wide;
 
+    /// <summary>A wide arrangement on <paramref name="page"/> that puts its <paramref name="panel"/> at <paramref name="size"/> and <paramref name="at"/>.</summary>
+    public static WideArrangement On(SceneObject page, RectTransform panel, Vector2 size, Vector2 at)
+    {
+        var wide = page.AddComponent<WideArrangement>();
+        wide.Panel(panel, size, at);
+        return wide;
+    }
+
     /// <summary>Arranges <paramref name="panel"/> at <paramref name="size"/> and <paramref name="at"/> on a wide window.</summary>
     public void Panel(RectTransform panel, Vector2 size, Vector2 at)
     {

@@ -37,8 +37,7 @@ public static class WheelPopup
         var (page, panel, content, _, close, _) = PageKit.Build(controller, new PageSetup("Lucky Draw Page", "Lucky Spin", new Vector2(940f, 1280f)));
 
         // On a wide window the wheel stands on the left of a low, wide panel and the buttons on its right, clear of the top bar.
-        var wide = page.SceneObject.AddComponent<WideArrangement>();
-        wide.Panel(panel, WidePanelSize, panel.AnchoredPosition);
+        var wide = WideArrangement.On(page.SceneObject, panel, WidePanelSize, panel.AnchoredPosition);
         var board = UIKit.Rect(content, "Lucky Board", new Vector2(700f, 700f), new Vector2(0f, 90f));
         wide.Place(board, new Vector2(WideWheelX, -60f));
         var disc = board.SceneObject.AddComponent<Image>();

@@ -28,8 +28,7 @@ public static class FreeCoinPages
 
         // The free claim: a button over the countdown, which shows while the button is hidden.
         // On a wide window the two offers stand side by side on a low, wide panel, clear of the home's top bar.
-        var wide = page.SceneObject.AddComponent<WideArrangement>();
-        wide.Panel(panel, WidePanelSize, panel.AnchoredPosition);
+        var wide = WideArrangement.On(page.SceneObject, panel, WidePanelSize, panel.AnchoredPosition);
         var free = PanelKit.Well(panel, "Free Claim", new Vector2(780f, 440f), new Vector2(0f, 210f), ArtColors.Gold.WithAlpha(0.25f));
         wide.Place(free, new Vector2(-410f, -10f));
         UIKit.Icon(free, GameSprites.Coin, 170f, new Vector2(-150f, 90f));

@@ -31,7 +31,7 @@ public static class OfferPages
         offer.coinAmountRewardCfg = Assets.Get(ShopAssets.LimitOfferCoins);
         offer.boosterAmountRewardCfg = Assets.Get(ShopAssets.LimitOfferBoosters);
 
-        var wide = Wide(page, panel);
+        var wide = WideArrangement.On(page.SceneObject, panel, WidePanelSize, panel.AnchoredPosition);
         var timer = UIKit.Pill(panel, GameSprites.Clock, "", 380f, 110f);
         timer.Panel.RectTransform!.AnchoredPosition = new Vector2(0f, 350f);
         wide.Place(timer.Panel.RectTransform, WideLine);
@@ -59,7 +59,7 @@ public static class OfferPages
         offer.boosterAmountRewardCfg = Assets.Get(ShopAssets.NolimitOfferBoosters);
         offer.unlimitEnergyHourewardCfg = Assets.Get(ShopAssets.NolimitOfferUnlimitHours);
 
-        var wide = Wide(page, panel);
+        var wide = WideArrangement.On(page.SceneObject, panel, WidePanelSize, panel.AnchoredPosition);
         var line = UIKit.Caption(panel, "No time limit: take it whenever you like", 44f, new Vector2(800f, 90f), new Vector2(0f, 350f));
         wide.Place((RectTransform)line.Transform.Parent!, WideLine);
         wide.Place(Rewards(panel, offer.coinAmountRewardCfg.Value, offer.boosterAmountRewardCfg.Value, offer.unlimitEnergyHourewardCfg.Value), WideRewards);
@@ -68,13 +68,6 @@ public static class OfferPages
         buy.purchaseGrantedEvent.Add(offer.In_OnPurchaseSuccess);
         buy.purchaseGrantedEvent.Add(page.UI_CloseSelfOnly);
         return offer;
-    }
-
-    private static WideArrangement Wide(UIPage page, RectTransform panel)
-    {
-        var wide = page.SceneObject.AddComponent<WideArrangement>();
-        wide.Panel(panel, WidePanelSize, panel.AnchoredPosition);
-        return wide;
     }
 
     // The coins, the random boosters (any of the four kinds) and, when there are some, the unlimited hours, in a well it returns.

@@ -34,8 +34,7 @@ public static class PiggyBankPages
     {
         var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSetup.InShop("Piggy Bank Page", "Piggy Bank", new Vector2(900f, 1080f)), parent);
         // On a wide window it lies low and wide, clear of the home's top bar.
-        var wide = page.SceneObject.AddComponent<WideArrangement>();
-        wide.Panel(panel, WidePanel, panel.AnchoredPosition);
+        var wide = WideArrangement.On(page.SceneObject, panel, WidePanel, panel.AnchoredPosition);
         var view = BuildView(panel, wide);
         var component = page.SceneObject.AddComponent<PiggyBankAtHomePage>();
         component.piggyBankInventory = view.Piggy;
@@ -65,8 +64,7 @@ public static class PiggyBankPages
         // Its top comes down and its foot stays, so its ribbon stands clear under the level's header on a tall window.
         panel.AnchoredPosition += new Vector2(0f, -LevelPanelLowered / 2f);
         // On a wide window it lies low and wide, so the header's star count and the banner stay in view.
-        var wide = page.SceneObject.AddComponent<WideArrangement>();
-        wide.Panel(panel, WidePanel, Vector2.Zero);
+        var wide = WideArrangement.On(page.SceneObject, panel, WidePanel, Vector2.Zero);
         var view = BuildView(panel, wide);
         var component = page.SceneObject.AddComponent<PiggyBankInGamePage>();
         component.piggyBankInventory = view.Piggy;

@@ -41,8 +41,7 @@ public static class ShopPages
     {
         var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSetup.InShop("Shop Page", "Shop", PanelSize), parent);
         panel.AnchoredPosition = new Vector2(0f, -PanelDrop);
-        var wide = page.SceneObject.AddComponent<WideArrangement>();
-        wide.Panel(panel, WidePanelSize, panel.AnchoredPosition);
+        var wide = WideArrangement.On(page.SceneObject, panel, WidePanelSize, panel.AnchoredPosition);
         var coinSuccess = BuildCoinSuccess(parent);
         var packSuccess = BuildPackSuccess(parent);
 

@@ -140,8 +140,7 @@ public static class LosingPages
 
     private static WideArrangement Wide(PageParts popup)
     {
-        var wide = popup.Page.SceneObject.AddComponent<WideArrangement>();
-        wide.Panel(popup.Panel, WidePanelSize, new Vector2(0f, WidePanelRise));
+        var wide = WideArrangement.On(popup.Page.SceneObject, popup.Panel, WidePanelSize, new Vector2(0f, WidePanelRise));
         return wide;
     }
 

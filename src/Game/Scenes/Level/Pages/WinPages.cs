@@ -107,8 +107,7 @@ public static class WinPages
     {
         var (page, panel, _, _, _, _) = ChainPage(controller, canvas, "Claim Reward Page", "Level Complete!", 1180f);
 
-        var wide = page.SceneObject.AddComponent<WideArrangement>();
-        wide.Panel(panel, ClaimWidePanel, new Vector2(0f, ClaimWideRise));
+        var wide = WideArrangement.On(page.SceneObject, panel, ClaimWidePanel, new Vector2(0f, ClaimWideRise));
         // The parts that move as they show stand in spots that the wide arrangement moves, so their motion keeps its rest pose.
         RectTransform Spot(string name, Vector2 tall, Vector2 wideAt)
         {
