@@ -28,7 +28,7 @@ public sealed class SceneRehearsalTests : GameHostTest
     public void The_scene_is_rehearsed_once_when_the_content_made_ahead_is_ready(bool readyAtCover, int atCover, int afterReady)
     {
         if (readyAtCover) _content.SetResult();
-        _rehearsal.In_ScreenCovered();
+        _rehearsal.In_SceneChangeStarted();
         Assert.Equal(atCover, _builds);
         Step(10);
         Assert.Equal(atCover, _builds);
@@ -36,7 +36,7 @@ public sealed class SceneRehearsalTests : GameHostTest
         _content.TrySetResult();
         Step();
         Assert.Equal(afterReady, _builds);
-        _rehearsal.In_ScreenCovered();
+        _rehearsal.In_SceneChangeStarted();
         Step(10);
         Assert.Equal(1, _builds);
     }

@@ -31,7 +31,7 @@ public static class LoadingCover
             var rehearsal = root.AddComponent<SceneRehearsal>();
             rehearsal.sceneName = scene;
             rehearsal.contentMadeAhead = ContentWarmup.Start();
-            SceneWiring.Listen(root, GameAssets.StartLoadSceneEvent, rehearsal.In_ScreenCovered);
+            SceneWiring.Listen(root, GameAssets.StartLoadSceneEvent, rehearsal.In_SceneChangeStarted);
         }
 
         // Draws the cover while the scene behind it is swapped.

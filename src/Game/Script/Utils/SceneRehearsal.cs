@@ -17,7 +17,7 @@ public class SceneRehearsal : AfterContentMadeAhead
     private bool _rehearsed;
 
     /// <summary>Rehearses the scene once per run, now or as soon as the content made ahead is ready; later calls do nothing.</summary>
-    public void In_ScreenCovered()
+    public void In_SceneChangeStarted()
     {
         EngineHost.CurrentOrNull?.GetSystem<PhysicsSystem>();
         if (!_rehearsed) In_Pass();
