@@ -57,11 +57,11 @@ public sealed class SaveNoticePlacement : Component
         canvas.ConstantScale = scale;
         message.FontSize = MathF.Max(TextUnits, LeastTextPixels / scale);
 
+        bool landscape = screen.X > screen.Y;
         // The level's header already keeps a strip under its panel: the pill stands on the play area's rim.
-        float top = LevelFrameSizes.Header(screen.X > screen.Y);
+        float top = LevelFrameSizes.Header(landscape);
         if (scene == SceneNames.Home) top = (HomeColumnLayout.TopBarBottomPixels(screen) + GapPixels) / scale;
 
-        bool landscape = screen.X > screen.Y;
         // On a landscape window, from the window's left side to the left end of the widest page ribbon.
         float left = (SidePixels - screen.X / 2f) / scale;
         float right = -(PageKit.RibbonMaxWidth / 2f + RibbonGap) * PageCanvasFit.Scale(screen) / scale;
