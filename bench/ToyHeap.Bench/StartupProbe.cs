@@ -58,6 +58,8 @@ internal static class StartupProbe
     {
         string? data = BenchOptions.FilePath(args, "--data-dir");
         int levelFrames = BenchOptions.OptionalInt(args, "--level-frames") ?? 0;
+        // In the desktop program's order.
+        NativeHeap.Configure();
         ContentWarmup.Start();
         var backend = new RaylibBackend(new WindowSettings { Title = GameInfo.Title, Width = Width, Height = Height });
         var options = new EngineOptions

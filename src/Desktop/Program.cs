@@ -22,6 +22,8 @@ internal static class Program
             return 0;
         }
 
+        // Before any worker starts: glibc gives every thread that allocates an arena of its own, and keeps it.
+        NativeHeap.Configure();
         // The sounds and art the first scenes use take longer to make than the window takes to open: begin them first.
         ContentWarmup.Start();
         using var signals = new QuitSignals();

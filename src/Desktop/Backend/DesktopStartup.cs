@@ -15,7 +15,6 @@ internal static class DesktopStartup
     /// </summary>
     public static EngineHost Open(RaylibBackend backend, EngineOptions options, Action<EngineHost> install)
     {
-        NativeHeap.Configure();
         var setup = Task.Run(() =>
         {
             var host = new EngineHost(backend, options);

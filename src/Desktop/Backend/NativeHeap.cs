@@ -15,7 +15,10 @@ internal static unsafe class NativeHeap
     // glibc's own starting value; fixing it stops the moves.
     private const int MappedFromBytes = 128 * 1024;
 
-    /// <summary>Sets both; call it before the window opens and the workers start. Does nothing where the C library is not glibc.</summary>
+    /// <summary>
+    /// Sets both; call it first, before any worker starts: an arena once made stays for the process's life. Does
+    /// nothing where the C library is not glibc.
+    /// </summary>
     public static void Configure()
     {
         if (!OperatingSystem.IsLinux()) return;

@@ -56,7 +56,7 @@ public sealed class StoredSettingsStore
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_path))!);
             string temp = _path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(_values));
+            File.WriteAllText(temp, JsonSerializer.Serialize(_values, SettingsJson.Default.DictionaryStringInt32));
             File.Move(temp, _path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -72,7 +72,7 @@ public sealed class StoredSettingsStore
         if (PlainFile.TryReadAll(path, MaxFileBytes, out byte[] bytes) is { } problem) return problem;
         try
         {
-            var values = JsonSerializer.Deserialize<Dictionary<string, int>>(bytes);
+            var values = JsonSerializer.Deserialize(bytes, SettingsJson.Default.DictionaryStringInt32);
             if (values == null) return "it holds no settings";
             foreach (var (key, value) in values) _values[key] = value;
             return null;

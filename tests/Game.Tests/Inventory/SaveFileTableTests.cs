@@ -66,6 +66,24 @@ public sealed class SaveFileTableTests : InventoryTest
         Assert.All(PlayerDataAssets.PersistedAssets, n => Assert.False(IsFailed(Open<DataAsset>(n.Name)), n + " failed its check"));
     }
 
+    [Fact]
+    public void Every_record_is_read_and_written_by_json_code_made_at_build_time()
+    {
+        // A record left out would still be stored (by reflection), so only this notices it.
+        foreach (var name in PlayerDataAssets.PersistedAssets)
+        {
+            var record = RecordType(Open<DataAsset>(name.Name).GetType());
+            Assert.True(SaveRecordsJson.Default.GetTypeInfo(record) != null, $"{name}: {record} has no generated JSON");
+        }
+    }
+
+    private static Type RecordType(Type asset)
+    {
+        for (var type = asset; type != null; type = type.BaseType)
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(PersistedRecordAsset<>)) return type.GetGenericArguments()[0];
+        throw new InvalidOperationException($"{asset} keeps no record");
+    }
+
     [Theory]
     [InlineData(2026, 3, 5, 10, 0, true)]
     [InlineData(2026, 7, 1, 0, 30, true)]

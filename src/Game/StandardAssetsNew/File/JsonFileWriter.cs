@@ -29,7 +29,8 @@ public static class JsonFileWriter
     private static readonly JsonSerializerOptions Json = new()
     {
         IncludeFields = true,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepFieldsOnly } },
+        // The game's records from their generated code; any other record by reflection.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(SaveRecordsJson.Default, new DefaultJsonTypeInfoResolver()).WithAddedModifier(KeepFieldsOnly),
         // Texts are stored as UTF-8, not as \u escapes; the files are never embedded in a web page.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
