@@ -84,10 +84,12 @@ internal sealed class SceneRenderer : IDisposable
         var rendering = host.GetSystem<RenderingSystem>();
         var ui = host.GetSystem<UISystem>();
         var screen = new Vector2(host.Screen.Width, host.Screen.Height);
+        bool hidden = rendering.WorldHidden;
+        // A new world's covered draw goes first, since the cover's lift waits on it; the warm-up carries on under the next cover.
+        bool drawingCovered = hidden && rendering.CoveredDrawDue;
         // Only under a cover and after the first frame, which the player waits for: a frame that shows a scene is
         // full enough.
-        bool hidden = rendering.WorldHidden;
-        bool warming = hidden && _drawnOnce && !_warmup.Done;
+        bool warming = hidden && _drawnOnce && !_warmup.Done && !drawingCovered;
         _drawnOnce = true;
         float aspect = screen.Y > 0f ? screen.X / screen.Y : 1f;
         if (warming) _warmup.DrawInTarget(aspect, screen);
@@ -95,8 +97,7 @@ internal sealed class SceneRenderer : IDisposable
         if (hidden)
         {
             _hiddenUpload.Run(rendering, ui);
-            // A frame that warms a pass is full enough.
-            if (!warming && rendering.CoveredDrawDue) DrawCoveredPart(host, rendering, ui, screen);
+            if (drawingCovered) DrawCoveredPart(host, rendering, ui, screen);
             Raylib.ClearBackground(Raylib_cs.Color.Black);
         }
         else
