@@ -107,6 +107,8 @@ internal sealed unsafe class RaylibBackend(WindowSettings settings) : IHostBacke
         _ads = new TestAdPainter(_testCards);
         _store = new TestPurchasePainter(_testCards);
         host.GetSystem<UISystem>().TextMeasurer = _renderer.TextMeasurer;
+        // The renderer draws a new world once under the cover, so the cover waits for it before it lifts.
+        host.GetSystem<RenderingSystem>().DrawsWorldUnderCover = true;
         if (settings.Audio) _audio.Open();
         if (_audio.IsReady) host.GetSystem<AudioSystem>().Device = new RaylibAudioDevice();
         UpdateScreen(host);

@@ -22,8 +22,9 @@ internal sealed class PassWarmup(
     private ShadowView? _shadow;
     private Step _step;
 
-    // One a frame, each some milliseconds; the ones a scene's first frames use first, the outlines (shown at a toy's first touch) last.
-    private enum Step { Upload, ShadowMap, ShadowedMeshes, Overlay, PlainMeshes, EdgeFilter, VisibleOutline, FullOutline, Done }
+    // One a frame, each some milliseconds; the ones a scene's first frames use first, the outlines (shown at a toy's first touch) last,
+    // but the filter, whose first use makes its target, after the first outline: clear of the tutorial's heaviest build step.
+    private enum Step { Upload, ShadowMap, ShadowedMeshes, Overlay, PlainMeshes, VisibleOutline, EdgeFilter, FullOutline, Done }
 
     /// <summary>True once every pass has been drawn once.</summary>
     public bool Done => _step == Step.Done;

@@ -9,7 +9,8 @@ namespace ToyHeap.Desktop.Rendering;
 /// <summary>
 /// Draws one frame of what the engine's model describes: for each camera from the lowest depth, its clear, its
 /// meshes, outlines, sprites and world texts, then the canvases bound to it; last the canvases over everything.
-/// While the world is hidden under a cover, only those last. Owns every GPU resource it made.
+/// While the world is hidden under a cover, only those last, except that a new world asked for is drawn once unseen,
+/// over two frames, before it shows. Owns every GPU resource it made.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -41,6 +42,8 @@ internal sealed class SceneRenderer : IDisposable
     private bool _drawnOnce;
     private bool _shadowDrawn;
     private bool _smoothed;
+    // The part of the world the next covered draw frame draws.
+    private WorldParts _coveredPart = WorldParts.Meshes;
 
     /// <param name="font">The game's font atlas; the renderer owns it from here.</param>
     /// <param name="smoothEdges">
@@ -81,10 +84,12 @@ internal sealed class SceneRenderer : IDisposable
         var rendering = host.GetSystem<RenderingSystem>();
         var ui = host.GetSystem<UISystem>();
         var screen = new Vector2(host.Screen.Width, host.Screen.Height);
+        bool hidden = rendering.WorldHidden;
+        // A new world's covered draw goes first, since the cover's lift waits on it; the warm-up carries on under the next cover.
+        bool drawingCovered = hidden && rendering.CoveredDrawDue;
         // Only under a cover and after the first frame, which the player waits for: a frame that shows a scene is
         // full enough.
-        bool hidden = rendering.WorldHidden;
-        bool warming = hidden && _drawnOnce && !_warmup.Done;
+        bool warming = hidden && _drawnOnce && !_warmup.Done && !drawingCovered;
         _drawnOnce = true;
         float aspect = screen.Y > 0f ? screen.X / screen.Y : 1f;
         if (warming) _warmup.DrawInTarget(aspect, screen);
@@ -92,9 +97,15 @@ internal sealed class SceneRenderer : IDisposable
         if (hidden)
         {
             _hiddenUpload.Run(rendering, ui);
+            if (drawingCovered) DrawCoveredPart(host, rendering, ui, screen);
             Raylib.ClearBackground(Raylib_cs.Color.Black);
         }
-        else DrawCameras(host, rendering, ui, screen);
+        else
+        {
+            DrawCameras(host, rendering, ui, screen, WorldParts.All);
+            // Shown, the world has been drawn as asked.
+            if (rendering.CoveredDrawPending) FinishCoveredDraw(rendering);
+        }
         ui.CollectDrawItems(null, _items);
         _ui.Draw(_items, screen);
         _items.Clear();
@@ -105,17 +116,40 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.ReleaseUnused();
     }
 
-    // Each camera from the lowest depth: its clear, its world, the canvases bound to it.
-    private void DrawCameras(EngineHost host, RenderingSystem rendering, UISystem ui, Vector2 screen)
+    // A software GL driver's first drawing of a new world costs some milliseconds beyond its later ones (the scene's
+    // buffers, textures and states at their first use): drawn here, before the frame's clear, in covered frames with
+    // nothing else to do, the frame that first shows the world does not pay it.
+    private void DrawCoveredPart(EngineHost host, RenderingSystem rendering, UISystem ui, Vector2 screen)
+    {
+        DrawCameras(host, rendering, ui, screen, _coveredPart);
+        if (_coveredPart == WorldParts.Meshes) _coveredPart = WorldParts.Overlays;
+        else FinishCoveredDraw(rendering);
+    }
+
+    private void FinishCoveredDraw(RenderingSystem rendering)
+    {
+        _coveredPart = WorldParts.Meshes;
+        rendering.CoveredDrawDone();
+    }
+
+    // Each camera from the lowest depth: its clear, its world, the canvases bound to it; of them only the parts asked.
+    private void DrawCameras(EngineHost host, RenderingSystem rendering, UISystem ui, Vector2 screen, WorldParts parts)
     {
         var cameras = rendering.Cameras;
+        bool meshes = (parts & WorldParts.Meshes) != 0;
+        bool overlays = (parts & WorldParts.Overlays) != 0;
         // Each camera's view and lights once a frame, for its shadow map and its meshes alike.
         for (int i = 0; i < cameras.Count; i++) _views.Add(CameraView.Of(cameras[i], cameras[i].Aspect));
         // Before anything is drawn to the window: the map has a framebuffer of its own.
-        var (shadowed, shadow) = DrawShadowMap(rendering.MeshRenderers);
-        bool filtered = _smoothing != null && _smoothing.Begin(host.Screen.Width, host.Screen.Height);
-        _shadowDrawn = shadowed != null;
-        _smoothed = filtered;
+        var (shadowed, shadow) = meshes ? DrawShadowMap(rendering.MeshRenderers) : (null, null);
+        // Unseen, a part is drawn straight to the window, which the cover's frame clears after it.
+        bool whole = parts == WorldParts.All;
+        bool filtered = whole && _smoothing != null && _smoothing.Begin(host.Screen.Width, host.Screen.Height);
+        if (whole)
+        {
+            _shadowDrawn = shadowed != null;
+            _smoothed = filtered;
+        }
 
         // Nothing may show last frame's leftovers, whatever the first camera clears.
         if (cameras.Count == 0 || cameras[0].ClearFlags != CameraClearFlags.SolidColor) Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -126,10 +160,14 @@ internal sealed class SceneRenderer : IDisposable
             Clear(camera);
             var view = _views[i];
             view.Begin();
-            _meshPass.Draw(view, rendering.MeshRenderers, camera == shadowed ? shadow : null);
-            _outlinePass.Draw(view, rendering.Outlines, screen);
-            _overlayPass.Draw(rendering, camera);
+            if (meshes) _meshPass.Draw(view, rendering.MeshRenderers, camera == shadowed ? shadow : null);
+            if (overlays)
+            {
+                _outlinePass.Draw(view, rendering.Outlines, screen);
+                _overlayPass.Draw(rendering, camera);
+            }
             Raylib.EndMode3D();
+            if (!overlays) continue;
 
             ui.CollectDrawItems(camera, _items);
             if (filtered && _items.Count > 0)

@@ -17,6 +17,8 @@ public sealed class RenderingSystem : IEngineSystem
     private readonly DrawOrderSorter<SpriteRenderer> _spriteSorter = new();
     private readonly DrawOrderSorter<WorldText> _textSorter = new();
     private bool _cameraOrderDirty;
+    private EngineHost? _host;
+    private long _coveredDrawAskedAt;
 
     internal static RenderingSystem Current => EngineHost.CurrentOrThrow.GetSystem<RenderingSystem>();
 
@@ -39,6 +41,33 @@ public sealed class RenderingSystem : IEngineSystem
     /// </summary>
     public bool WorldHidden { get; set; }
 
+    /// <summary>
+    /// Set by a backend whose first drawing of a new world is too slow for the frame that shows it: asked by
+    /// <see cref="AskCoveredDraw"/>, it draws the hidden world once before the cover lifts. A backend that leaves it
+    /// unset answers every ask at once.
+    /// </summary>
+    public bool DrawsWorldUnderCover { get; set; }
+
+    /// <summary>True from <see cref="AskCoveredDraw"/> until the backend has drawn the hidden world once (<see cref="CoveredDrawDone"/>).</summary>
+    public bool CoveredDrawPending { get; private set; }
+
+    /// <summary>
+    /// True while the backend should draw the hidden world: from the frame after the ask, whose own work (a new
+    /// scene's first update) is enough for it.
+    /// </summary>
+    public bool CoveredDrawDue => CoveredDrawPending && (_host?.FrameCount ?? 0) > _coveredDrawAskedAt;
+
+    /// <summary>Asks the backend to draw the world once under the cover, so the first frame that shows it only draws it again.</summary>
+    public void AskCoveredDraw()
+    {
+        if (!DrawsWorldUnderCover) return;
+        CoveredDrawPending = true;
+        _coveredDrawAskedAt = _host?.FrameCount ?? 0;
+    }
+
+    /// <summary>Called by the backend once it has drawn the world asked for by <see cref="AskCoveredDraw"/>.</summary>
+    public void CoveredDrawDone() => CoveredDrawPending = false;
+
     /// <summary>Enabled mesh renderers, in enabling order (meshes are depth-tested, so their order does not matter).</summary>
     public IReadOnlyList<MeshRenderer> MeshRenderers => _meshRenderers;
 
@@ -57,11 +86,12 @@ public sealed class RenderingSystem : IEngineSystem
     /// <summary>Fills <paramref name="results"/> with the world texts <paramref name="camera"/> sees, in drawing order.</summary>
     public void CollectWorldTexts(Camera camera, List<WorldText> results) => _textSorter.Sort(camera, _texts, TextOrder, results);
 
-    void IEngineSystem.Attach(EngineHost host) { }
+    void IEngineSystem.Attach(EngineHost host) => _host = host;
 
     void IEngineSystem.Detach()
     {
         WorldHidden = false;
+        CoveredDrawPending = false;
         _cameras.Clear();
         _meshRenderers.Clear();
         _outlines.Clear();

@@ -30,4 +30,25 @@ public sealed class RenderingSystemTests : HostTest
 
         Assert.Equal(["far", "near", "top"], drawn.Select(s => s.Name));
     }
+
+    [Theory]
+    [InlineData(false, "idle, idle")]    // a backend that draws no world under the cover: nothing waits for it
+    [InlineData(true, "pending, due")]   // the frame of the ask keeps its own work; the backend draws from the next
+    public void A_covered_draw_waits_for_a_backend_that_draws_one_from_the_frame_after_the_ask_until_it_answers(bool drawsUnderCover, string expected)
+    {
+        var rendering = Host.GetSystem<RenderingSystem>();
+        rendering.DrawsWorldUnderCover = drawsUnderCover;
+        Host.StepFrames(1, Frame);
+
+        rendering.AskCoveredDraw();
+        string asked = CoveredDrawState(rendering);
+        Host.StepFrames(1, Frame);
+        Assert.Equal(expected, $"{asked}, {CoveredDrawState(rendering)}");
+
+        rendering.CoveredDrawDone();
+        Assert.Equal("idle", CoveredDrawState(rendering));
+    }
+
+    private static string CoveredDrawState(RenderingSystem rendering) =>
+        rendering.CoveredDrawDue ? "due" : rendering.CoveredDrawPending ? "pending" : "idle";
 }

@@ -1,4 +1,5 @@
 using ToyHeap.Engine;
+using ToyHeap.Game.Components;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.StandardAssetsNew;
@@ -6,7 +7,10 @@ using ToyHeap.Game.Tests.Home;
 
 namespace ToyHeap.Game.Tests.LoadingScene;
 
-/// <summary>A change behind the cover builds each of the game's scenes over frames, and announces it covered only once it has woken.</summary>
+/// <summary>
+/// A change behind the cover builds each of the game's scenes over frames, and announces it covered only once it has
+/// woken and, for a window whose first drawing of a new world is slow, once the window has drawn it unseen.
+/// </summary>
 public sealed class SceneChangeSpreadTests : HomeTest
 {
     [Theory]
@@ -29,5 +33,47 @@ public sealed class SceneChangeSpreadTests : HomeTest
 
         Assert.InRange(building, leastFrames, 12);
         Assert.Equal($"{scene}, loading False", atCovered);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.Level, 1)]
+    [InlineData(SceneNames.Home, 2)]
+    [InlineData(SceneNames.Tutorial, 3)]
+    public void The_cover_lifts_only_after_the_window_has_drawn_the_new_world_after_its_wake_and_first_update(string scene, int drawFrames)
+    {
+        StartHome(reached: 3);
+        var rendering = Host.GetSystem<RenderingSystem>();
+        rendering.DrawsWorldUnderCover = true;
+        var cover = Objects.FindFirst<LoadingCoverFade>()!.cover!;
+        long? covered = null;
+        Assets.Get(GameAssets.ScreenCoveredEvent).Subscribe(() => covered = Host.FrameCount);
+
+        Host.Invoke(() => LoadingScreen.Instance!.Load(scene));
+        bool loading = false, up = false;
+        long? woke = null, lifting = null;
+        var drawn = new List<long>();
+        // Each check runs after a frame's drawing: it plays the window, drawing a part of the world where it is due.
+        Assert.True(Host.StepUntil(() =>
+        {
+            loading |= SceneLoader.IsLoading;
+            if (loading && woke == null && !SceneLoader.IsLoading) woke = Host.FrameCount;
+            if (rendering.CoveredDrawDue && rendering.WorldHidden)
+            {
+                drawn.Add(Host.FrameCount);
+                if (drawn.Count == drawFrames) rendering.CoveredDrawDone();
+            }
+            up |= cover.Alpha == 1f;
+            if (up && lifting == null && cover.Alpha < 1f) lifting = Host.FrameCount;
+            return !LoadingScreen.Instance!.IsAlreadyRunLoadingSceneProcess();
+        }, 64 * 3, Frame), "the change never ended");
+
+        Assert.Equal(scene, SceneLoader.ActiveSceneName);
+        Assert.NotNull(woke);
+        Assert.Equal(drawFrames, drawn.Count);
+        // The frame of the wake and the next, which runs the new scene's first update, are full enough.
+        Assert.True(drawn[0] >= woke + 2, $"the world was drawn under the cover {drawn[0] - woke} frames after the wake");
+        Assert.True(lifting > drawn[^1], $"the cover began to lift {lifting - drawn[^1]} frames after the world was drawn");
+        Assert.True(covered > drawn[^1], $"the screen was announced covered {covered - drawn[^1]} frames after the world was drawn");
+        Assert.False(rendering.CoveredDrawPending);
     }
 }

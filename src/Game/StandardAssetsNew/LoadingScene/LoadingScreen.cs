@@ -88,6 +88,10 @@ public class LoadingScreen : SceneSingleton<LoadingScreen>
         else EngineLog.Error("The loading screen cannot load scene [{0}]: no scene has that name", _nextScene);
 
         for (int frame = 0; frame < FramesAfterLoad || SceneLoader.IsLoading; frame++) yield return null;
+        // The window's first drawing of the new world is slow: it draws it under the cover, so the lift's first frame only draws it again.
+        var rendering = loaded ? EngineHost.CurrentOrNull?.GetSystem<RenderingSystem>() : null;
+        rendering?.AskCoveredDraw();
+        while (rendering is { CoveredDrawPending: true }) yield return null;
         if (loaded) screenCoveredEvent?.Raise();
         SwitchUIInput(false);
         requestOpenScreenHandler.Invoke();
