@@ -7,8 +7,8 @@ namespace ToyHeap.Game.Script.Utils;
 /// Rehearses <see cref="sceneName"/> (builds it unseen, a step a frame, and throws it away) once, under the first
 /// loading cover, unless the run is in that scene or on its way there, and sets up the physics world, so the first
 /// real load of that scene runs code that is already compiled and loaded, and its first collider does not wait for
-/// the world's pools to be made. The scene's build
-/// uses the content made ahead, so the rehearsal waits for it as <see cref="AfterContentMadeAhead"/> does.
+/// the world's pools to be made. The scene's build uses the content made ahead, so the rehearsal waits for it as
+/// <see cref="AfterContentMadeAhead"/> does.
 /// </summary>
 public class SceneRehearsal : AfterContentMadeAhead
 {
