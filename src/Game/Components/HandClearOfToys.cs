@@ -157,11 +157,7 @@ public sealed class HandClearOfToys : Component
             var matrix = renderer.Transform.LocalToWorld;
             for (int corner = 0; corner < 8; corner++)
             {
-                var local = new Vector3(
-                    (corner & 1) == 0 ? mesh.BoundsMin.X : mesh.BoundsMax.X,
-                    (corner & 2) == 0 ? mesh.BoundsMin.Y : mesh.BoundsMax.Y,
-                    (corner & 4) == 0 ? mesh.BoundsMin.Z : mesh.BoundsMax.Z);
-                var world = Vector3.Transform(local, matrix);
+                var world = Vector3.Transform(mesh.BoundsCorner(corner), matrix);
                 min = Vector2.Min(min, new Vector2(world.X, world.Y));
                 max = Vector2.Max(max, new Vector2(world.X, world.Y));
             }

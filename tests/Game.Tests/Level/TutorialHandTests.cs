@@ -75,16 +75,12 @@ public sealed class TutorialHandTests : GameHostTest
 
     private void PlayTheTutorial(int width, int height, int resizeAtPick, int newWidth, int newHeight)
     {
-        GameContent.Install(Host);
-        Host.Screen.Width = width;
-        Host.Screen.Height = height;
-        var pointer = new FakePointer(Host, Frame);
+        var pointer = StartTheTutorial(width, height);
         var scratch = new List<MeshRenderer>();
-        SceneLoader.Load(SceneNames.Start);
 
         for (int pick = 1; pick <= 9; pick++)
         {
-            Assert.True(Host.StepUntil(() => Objects.FindFirst<TutorialHandler>() != null && Hand.ActiveSelf, 64 * 12), $"no hand for pick {pick}");
+            WaitForTheHand(pick);
             if (pick == resizeAtPick)
             {
                 (Host.Screen.Width, Host.Screen.Height) = (width, height) = (newWidth, newHeight);
@@ -114,9 +110,7 @@ public sealed class TutorialHandTests : GameHostTest
                 Assert.False(Overlap(text, seen), $"pick {pick}: {toy.Name} at {seen} lies under the instruction at {text}");
                 Assert.True(tray.Holds(seen), $"pick {pick}: {toy.Name} at {seen} is off the tray's floor {tray}");
             }
-            var at = camera.WorldToScreenPoint(Hand.Transform.Position);
-            pointer.Tap(new Vector2(at.X, at.Y));
-            Assert.True(Host.StepUntil(() => !Hand.ActiveSelf, 16), $"pick {pick} did not take the toy under the hand");
+            TapTheHand(pointer, pick);
         }
     }
 
@@ -132,17 +126,13 @@ public sealed class TutorialHandTests : GameHostTest
     [InlineData(2560, 1080)]
     public void The_hand_leaves_the_other_toys_in_view_through_the_whole_tutorial(int width, int height)
     {
-        GameContent.Install(Host);
-        Host.Screen.Width = width;
-        Host.Screen.Height = height;
-        var pointer = new FakePointer(Host, Frame);
+        var pointer = StartTheTutorial(width, height);
         var scratch = new List<MeshRenderer>();
         var failures = new List<string>();
-        SceneLoader.Load(SceneNames.Start);
 
         for (int pick = 1; pick <= 9; pick++)
         {
-            Assert.True(Host.StepUntil(() => Objects.FindFirst<TutorialHandler>() != null && Hand.ActiveSelf, 64 * 12), $"no hand for pick {pick}");
+            WaitForTheHand(pick);
             var camera = Assets.Get(LevelAssets.MainCamera).Value!;
             var ground = Assets.Get(LevelAssets.ActiveToyList).Value;
             var picture = Hand.GetComponentInChildren<SpriteRenderer>()!;
@@ -157,11 +147,30 @@ public sealed class TutorialHandTests : GameHostTest
                 }
             foreach (var (toy, share) in worst)
                 if (share > MostHiddenShare) failures.Add($"pick {pick}: the hand hides {share:P0} of {toy.Name}");
-            var at = camera.WorldToScreenPoint(Hand.Transform.Position);
-            pointer.Tap(new Vector2(at.X, at.Y));
-            Assert.True(Host.StepUntil(() => !Hand.ActiveSelf, 16), $"pick {pick} did not take the toy under the hand");
+            TapTheHand(pointer, pick);
         }
         Assert.True(failures.Count == 0, $"at {width}x{height}:\n" + string.Join("\n", failures));
+    }
+
+    // A new player's start in a window of width × height, which leads into the tutorial.
+    private FakePointer StartTheTutorial(int width, int height)
+    {
+        GameContent.Install(Host);
+        Host.Screen.Width = width;
+        Host.Screen.Height = height;
+        var pointer = new FakePointer(Host, Frame);
+        SceneLoader.Load(SceneNames.Start);
+        return pointer;
+    }
+
+    private void WaitForTheHand(int pick) =>
+        Assert.True(Host.StepUntil(() => Objects.FindFirst<TutorialHandler>() != null && Hand.ActiveSelf, 64 * 12), $"no hand for pick {pick}");
+
+    private void TapTheHand(FakePointer pointer, int pick)
+    {
+        var at = Assets.Get(LevelAssets.MainCamera).Value!.WorldToScreenPoint(Hand.Transform.Position);
+        pointer.Tap(new Vector2(at.X, at.Y));
+        Assert.True(Host.StepUntil(() => !Hand.ActiveSelf, 16), $"pick {pick} did not take the toy under the hand");
     }
 
     // The share of a grid of points over `box` that fall on a solid pixel of the hand's picture.
