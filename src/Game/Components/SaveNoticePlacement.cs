@@ -42,9 +42,10 @@ public sealed class SaveNoticePlacement : Component
     private string? _placedInScene;
     private bool _placedOverPage;
 
-    // The pages of the scene the notice shows over, found once per scene (a scene is whole once it is active).
+    // The pages of the scene the notice shows over, found once per scene (a scene is whole once it is active); a
+    // level played again is a new scene of the same name.
     private List<UIPage> _pages = [];
-    private string? _pagesOfScene;
+    private Scene? _pagesOfScene;
 
     protected override void OnEnable() => Place();
 
@@ -55,7 +56,7 @@ public sealed class SaveNoticePlacement : Component
         if (canvas == null || pill == null || message == null || Screen.Width <= 0 || Screen.Height <= 0) return;
         var screen = new Vector2(Screen.Width, Screen.Height);
         string scene = SceneLoader.ActiveSceneName;
-        bool overPage = IsPageOpen(scene);
+        bool overPage = IsPageOpen();
         if (screen == _placedFor && ReferenceEquals(message.Value, _placedText) && ReferenceEquals(scene, _placedInScene) && overPage == _placedOverPage) return;
         (_placedFor, _placedText, _placedInScene, _placedOverPage) = (screen, message.Value, scene, overPage);
 
@@ -87,12 +88,12 @@ public sealed class SaveNoticePlacement : Component
         pill.AnchoredPosition = new Vector2(x, -top - size.Y / 2f);
     }
 
-    private bool IsPageOpen(string scene)
+    private bool IsPageOpen()
     {
-        if (!ReferenceEquals(scene, _pagesOfScene))
+        if (!ReferenceEquals(SceneLoader.ActiveScene, _pagesOfScene))
         {
             _pages = Objects.FindAll<UIPage>(includeInactive: true);
-            _pagesOfScene = scene;
+            _pagesOfScene = SceneLoader.ActiveScene;
         }
         foreach (var page in _pages)
             if (page.IsAlive() && page.SceneObject.ActiveInHierarchy && page.CacheCanvas.Enabled) return true;

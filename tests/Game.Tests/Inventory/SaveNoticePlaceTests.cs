@@ -40,6 +40,29 @@ public sealed class SaveNoticePlaceTests : LevelRoadTest
         Assert.True(failures.Count == 0, $"at {width}x{height}:\n" + string.Join("\n", failures));
     }
 
+    [Fact]
+    public void A_level_played_again_still_lifts_the_notice_clear_of_its_pages_ribbons()
+    {
+        Host.Screen.Width = 540;
+        Host.Screen.Height = 960;
+        Assert.True(SteadyLevelPlay.EnterHome(Host, 3, Frame), "the home never settled");
+        var notice = ShowNotice();
+        var failures = new List<string>();
+        for (int round = 1; round <= 2; round++)
+        {
+            Host.Invoke(() => LoadingScreen.Instance!.Load(SceneNames.Level));
+            Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Level && !LoadingScreen.Instance!.IsAlreadyRunLoadingSceneProcess(), 64 * 10),
+                $"the level never loaded, round {round}");
+            Step(64);
+        }
+        var failed = Objects.FindAll<UIPage>(includeInactive: true).Single(page => page.Name == "Level Failed Page");
+        Host.Invoke(failed.UI_CloseCurrentTopPageAndOpenMe);
+        Assert.True(Host.StepUntil(() => failed.CacheCanvas.Enabled, 64 * 2), "the level-failed page never opened");
+        Step(32);
+        Check("the level-failed page of the level played again", notice, failed.Transform, failures);
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
     // Saving fails from now on: a folder stands where the coins' new file would be written.
     private SaveFailureNotice ShowNotice()
     {
