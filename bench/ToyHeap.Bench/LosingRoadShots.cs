@@ -48,7 +48,7 @@ internal static class LosingRoadShots
     }
 
     // The level's clock starts from a few seconds, as a level nearly lost would stand.
-    private static bool ShortLevel(ShotRun run)
+    internal static bool ShortLevel(ShotRun run)
     {
         var spawned = Assets.Get(LevelAssets.ToyFinishSpawningEvent);
         Assets.KeepAlive(spawned);
@@ -56,7 +56,7 @@ internal static class LosingRoadShots
         return run.StartLevel();
     }
 
-    private static bool RunOutOfTime(ShotRun run) =>
+    internal static bool RunOutOfTime(ShotRun run) =>
         run.Host.StepUntil(() => Assets.Get(GameAssets.RemainTimeInSecond).Value <= 0, 60 * 10, ShotRun.Dt);
 
     private static bool FillBar(ShotRun run)

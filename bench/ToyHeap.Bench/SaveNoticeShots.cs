@@ -5,7 +5,8 @@ namespace ToyHeap.Bench;
 
 /// <summary>
 /// Moments of the notice that saving fails: <c>savenotice-home</c> over the home, <c>savenotice-level</c> over a
-/// level taking input and <c>savenotice-page</c> over the home's shop, each shortly after a save failed.
+/// level taking input, <c>savenotice-page</c> over the home's shop and <c>savenotice-timeup</c> over the level's
+/// time-up page, each shortly after a save failed.
 /// </summary>
 internal static class SaveNoticeShots
 {
@@ -14,6 +15,8 @@ internal static class SaveNoticeShots
         ["savenotice-home"] = run => run.StartHome() && FailASave(run),
         ["savenotice-level"] = run => run.StartLevel() && FailASave(run),
         ["savenotice-page"] = run => run.StartHome(atLeast: 3) && OpenShop(run) && FailASave(run),
+        ["savenotice-timeup"] = run => LosingRoadShots.ShortLevel(run) && LosingRoadShots.RunOutOfTime(run)
+                                       && run.WaitForPage("Time Up Page", settle: 0.3f) && FailASave(run),
     };
 
     private static bool OpenShop(ShotRun run)

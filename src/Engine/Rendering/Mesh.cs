@@ -54,6 +54,12 @@ public sealed class Mesh
 
     public Vector3 BoundsCenter => (BoundsMin + BoundsMax) * 0.5f;
 
+    /// <summary>Corner <paramref name="index"/> (0 to 7) of the bounds: bits 0, 1 and 2 pick the highest x, y and z.</summary>
+    public Vector3 BoundsCorner(int index) => new(
+        (index & 1) == 0 ? BoundsMin.X : BoundsMax.X,
+        (index & 2) == 0 ? BoundsMin.Y : BoundsMax.Y,
+        (index & 4) == 0 ? BoundsMin.Z : BoundsMax.Z);
+
     /// <inheritdoc />
     public override string ToString() => Name;
 }

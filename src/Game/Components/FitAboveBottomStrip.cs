@@ -7,9 +7,9 @@ namespace ToyHeap.Game.Components;
 /// <summary>
 /// Keeps a layout (the home's column) inside its parent but clear of the banner ad's band along the parent's bottom
 /// (see <see cref="ScreenBands"/>): the layout is shrunk, never grown, until its authored size fits what is left,
-/// and centred in it. With <see cref="fillRoom"/> its own size then grows to the parent's width and up to the
-/// parent's top, its foot kept where it was, so children anchored to its sides and top stand at the window's. It
-/// follows the parent's size and the band as the window changes.
+/// and centred in it. With <see cref="fillRoom"/> its own size then grows to fill all that room, so children
+/// anchored to its sides and top stand at the window's and those anchored to its foot on the band. It follows the
+/// parent's size and the band as the window changes.
 /// </summary>
 public class FitAboveBottomStrip : Component
 {
@@ -38,15 +38,7 @@ public class FitAboveBottomStrip : Component
         float scale = MathF.Min(1f, MathF.Min(above.X / size.X, above.Y / size.Y));
         if (!(scale > 0f)) return;
         _rect.LocalScale = new Vector3(scale, scale, 1f);
-        if (!fillRoom)
-        {
-            _rect.AnchoredPosition = new Vector2(0f, bottomStrip / 2f);
-            return;
-        }
-        // The foot stays where the centred authored layout has it: only its top reaches up to the parent's.
-        float foot = (above.Y - size.Y * scale) / 2f;
-        float height = above.Y - foot;
-        _rect.SizeDelta = new Vector2(MathF.Max(size.X, above.X / scale), height / scale);
-        _rect.AnchoredPosition = new Vector2(0f, bottomStrip + foot + height / 2f - room.Y / 2f);
+        _rect.AnchoredPosition = new Vector2(0f, bottomStrip / 2f);
+        if (fillRoom) _rect.SizeDelta = new Vector2(MathF.Max(size.X, above.X / scale), MathF.Max(size.Y, above.Y / scale));
     }
 }

@@ -9,7 +9,9 @@ namespace ToyHeap.Game.Components;
 /// (never nearer the middle than on a 9:16 window), and the middle (title, chests, Play) grows a little where the
 /// rails have moved out and there is height under the top bar. On a landscape window the column is scaled to the
 /// window's short height, so the rails grow with its width (up to <see cref="MaxRailScale"/>) to keep their captions
-/// readable, and the top bar's pills a little with them. It follows the column's size as the window changes.
+/// readable, and the top bar's pills a little with them. Where the column is taller than the middle needs, Play and
+/// what stands beside it move down to stand <see cref="FootRoom"/> over the column's foot, and the chests halfway,
+/// so the height is shared out rather than left empty under Play. It follows the column's size as the window changes.
 /// </summary>
 public class HomeColumnLayout : Component
 {
@@ -37,14 +39,21 @@ public class HomeColumnLayout : Component
     /// <summary>The most the rails grow on a wide column.</summary>
     public const float MaxRailScale = 1.75f;
 
+    /// <summary>Column units kept between Play's foot and the column's.</summary>
+    public const float FootRoom = 60f;
+
     /// <summary>The rails' distance from the middle on a 9:16 window, the least they keep.</summary>
     public float railX;
 
     public RectTransform? leftRail, rightRail, middle, topBar;
 
+    /// <summary>The middle's rows under its title: the chests, and Play with what stands beside it.</summary>
+    public RectTransform[] chestRow = [], playRow = [];
+
     private RectTransform? _column;
     private Vector2 _laidOutFor = new(-1f);
     private Vector2[]? _pillsAt;
+    private Vector2[]? _chestsAt, _playAt;
 
     protected override void OnEnable() => LayOut();
 
@@ -71,6 +80,22 @@ public class HomeColumnLayout : Component
             MathF.Min((half.Y - TopBarSpace - Gap) / MiddleTop, (half.Y - Gap) / MiddleBottom));
         growth = Math.Clamp(growth, 1f, MaxGrowth);
         middle.LocalScale = new Vector3(growth, growth, 1f);
+
+        // In the middle's units: the height under Play down to its room over the column's foot.
+        float spare = MathF.Max(0f, (half.Y - FootRoom) / growth - MiddleBottom);
+        Lower(chestRow, ref _chestsAt, spare / 2f);
+        Lower(playRow, ref _playAt, spare);
+    }
+
+    // Each rect stands `drop` under where it was built.
+    private static void Lower(RectTransform[] rects, ref Vector2[]? builtAt, float drop)
+    {
+        if (builtAt == null || builtAt.Length != rects.Length)
+        {
+            builtAt = new Vector2[rects.Length];
+            for (int i = 0; i < rects.Length; i++) builtAt[i] = rects[i].AnchoredPosition;
+        }
+        for (int i = 0; i < rects.Length; i++) rects[i].AnchoredPosition = builtAt[i] with { Y = builtAt[i].Y - drop };
     }
 
     // Each pill keeps its height's middle and grows with its distance from the bar's end it is anchored to.

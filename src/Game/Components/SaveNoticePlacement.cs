@@ -2,6 +2,7 @@ using System.Numerics;
 using ToyHeap.Engine;
 using ToyHeap.Game.Scenes;
 using ToyHeap.Game.Scenes.Level;
+using ToyHeap.Game.StandardAssetsNew;
 using ToyHeap.Game.Ui;
 
 namespace ToyHeap.Game.Components;
@@ -9,10 +10,11 @@ namespace ToyHeap.Game.Components;
 /// <summary>
 /// Stands the save notice just under the top bar of the scene it shows over (the home's top bar on the home, the
 /// level's header elsewhere), so it hides none of their icons. On a portrait window it is centred between the
-/// home's rails, above the title of a page that stands right under the home's bar; on a landscape one, where the
-/// pages reach the window's top, it stands left of their ribbons, clear of their titles and of the close button
-/// at their top right. Its pill is sized round its text at a size that reads on every window. It follows the
-/// window's size, the scene and the text.
+/// home's rails, above the ribbon of a page that stands right under the home's bar; over an open page of the level,
+/// whose ribbons reach up to the play area's rim, it rises into the header's strip, dimmed with the HUD under the
+/// page. On a landscape window, where the pages reach the window's top, it stands left of their ribbons, clear of
+/// their titles and of the close button at their top right. Its pill is sized round its text at a size that reads
+/// on every window. It follows the window's size, the scene, its pages and the text.
 /// </summary>
 public sealed class SaveNoticePlacement : Component
 {
@@ -38,6 +40,12 @@ public sealed class SaveNoticePlacement : Component
     private Vector2 _placedFor = new(-1f);
     private string? _placedText;
     private string? _placedInScene;
+    private bool _placedOverPage;
+
+    // The pages of the scene the notice shows over, found once per scene (a scene is whole once it is active); a
+    // level played again is a new scene of the same name.
+    private List<UIPage> _pages = [];
+    private Scene? _pagesOfScene;
 
     protected override void OnEnable() => Place();
 
@@ -48,8 +56,9 @@ public sealed class SaveNoticePlacement : Component
         if (canvas == null || pill == null || message == null || Screen.Width <= 0 || Screen.Height <= 0) return;
         var screen = new Vector2(Screen.Width, Screen.Height);
         string scene = SceneLoader.ActiveSceneName;
-        if (screen == _placedFor && ReferenceEquals(message.Value, _placedText) && ReferenceEquals(scene, _placedInScene)) return;
-        (_placedFor, _placedText, _placedInScene) = (screen, message.Value, scene);
+        bool overPage = IsPageOpen();
+        if (screen == _placedFor && ReferenceEquals(message.Value, _placedText) && ReferenceEquals(scene, _placedInScene) && overPage == _placedOverPage) return;
+        (_placedFor, _placedText, _placedInScene, _placedOverPage) = (screen, message.Value, scene, overPage);
 
         // In the level's HUD units, so it stands and scales as the header it sits under.
         float scale = LevelFrameSizes.HudScale(screen);
@@ -73,8 +82,22 @@ public sealed class SaveNoticePlacement : Component
             size = PillSize();
         }
         pill.SizeDelta = size;
+        if (!landscape && overPage && scene != SceneNames.Home)
+            top = LevelHud.HeaderPanelBottom + (LevelFrameSizes.NoticeStrip - size.Y) / 2f;
         float x = landscape ? MathF.Max(right - size.X / 2f, left + size.X / 2f) : 0f;
         pill.AnchoredPosition = new Vector2(x, -top - size.Y / 2f);
+    }
+
+    private bool IsPageOpen()
+    {
+        if (!ReferenceEquals(SceneLoader.ActiveScene, _pagesOfScene))
+        {
+            _pages = Objects.FindAll<UIPage>(includeInactive: true);
+            _pagesOfScene = SceneLoader.ActiveScene;
+        }
+        foreach (var page in _pages)
+            if (page.IsAlive() && page.SceneObject.ActiveInHierarchy && page.CacheCanvas.Enabled) return true;
+        return false;
     }
 
     private Vector2 PillSize()

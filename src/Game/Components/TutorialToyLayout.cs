@@ -59,20 +59,23 @@ public sealed class TutorialToyLayout : Component
         float left = leftTop.X + ToyRoom, right = rightBottom.X - ToyRoom;
         var middle = new Vector2((left + right) / 2f, (bottom + top) / 2f);
         var spread = new Vector2(MathF.Min(MathF.Max(0f, right - left), MostSpread), MathF.Min(MathF.Max(0f, top - bottom), MostSpread));
+        Vector2? pointedAt = null;
         for (int i = 0; i < toys.Length && i < places.Length; i++)
         {
             var toy = toys[i];
             if (!toy.IsAlive() || !ground!.Value.Contains(toy)) continue;
             var at = middle + (places[i] - new Vector2(0.5f)) * spread;
             toy.Transform.Position = new Vector3(at, toy.Transform.Position.Z);
-            if (IsPointedAt(toy)) MoveHand(at);
+            if (IsPointedAt(toy)) pointedAt = at;
         }
+        // Once every toy is in its place, so the hand turns away from the others where they now lie.
+        if (pointedAt is { } pointed) MoveHand(pointed);
     }
 
     private void MoveHand(Vector2 at)
     {
         hand!.Transform.Position = new Vector3(at, hand.Transform.Position.Z);
-        hand.GetComponent<HandClearOfText>()?.ChooseSide();
+        hand.GetComponent<HandClearOfToys>()?.ChooseSide();
     }
 
     // The instruction's bottom edge a little over the play area's inner foot, both anchored to the HUD's bottom.

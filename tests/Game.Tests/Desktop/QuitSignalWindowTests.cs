@@ -71,7 +71,7 @@ public sealed class QuitSignalWindowTests : IDisposable
         // repeat until the level takes input, so a slow start only costs another round.
         const string clicks = "w=$(xdotool search --sync --name '^ToyHeap$' | head -1); "
             + "for round in $(seq 40); do grep -qF 'The level takes input' \"$out\" && break; "
-            + "xdotool mousemove --window \"$w\" 270 745 click 1; sleep 0.7; xdotool mousemove --window \"$w\" 270 653 click 1; sleep 0.7; done; "
+            + "xdotool mousemove --window \"$w\" 270 805 click 1; sleep 0.7; xdotool mousemove --window \"$w\" 270 653 click 1; sleep 0.7; done; "
             + "sleep 0.5; kill -TERM $program";
         var run = DesktopRun.Start(["--data-dir", data], virtualDisplay: true,
             driver: new DesktopRun.Driver("App open ad loaded", clicks));

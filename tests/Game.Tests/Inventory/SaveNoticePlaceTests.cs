@@ -18,6 +18,8 @@ public sealed class SaveNoticePlaceTests : LevelRoadTest
     [Theory]
     [MemberData(nameof(WindowShapes.TallToWide), MemberType = typeof(WindowShapes))]
     [InlineData(1024, 768)] // landscape, but near enough square that the home's rails stand close to the pages
+    [InlineData(720, 1280)]
+    [InlineData(1080, 1920)] // 9:16 at a larger size: the top bar and the ribbons grow, the least text does not
     public void The_save_notice_hides_nothing_the_player_taps_or_reads_on_the_home_the_level_and_their_pages(int width, int height)
     {
         Host.Screen.Width = width;
@@ -36,6 +38,29 @@ public sealed class SaveNoticePlaceTests : LevelRoadTest
         CheckScreenAndPages("the level", notice, failures);
 
         Assert.True(failures.Count == 0, $"at {width}x{height}:\n" + string.Join("\n", failures));
+    }
+
+    [Fact]
+    public void A_level_played_again_still_lifts_the_notice_clear_of_its_pages_ribbons()
+    {
+        Host.Screen.Width = 540;
+        Host.Screen.Height = 960;
+        Assert.True(SteadyLevelPlay.EnterHome(Host, 3, Frame), "the home never settled");
+        var notice = ShowNotice();
+        var failures = new List<string>();
+        for (int round = 1; round <= 2; round++)
+        {
+            Host.Invoke(() => LoadingScreen.Instance!.Load(SceneNames.Level));
+            Assert.True(Host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Level && !LoadingScreen.Instance!.IsAlreadyRunLoadingSceneProcess(), 64 * 10),
+                $"the level never loaded, round {round}");
+            Step(64);
+        }
+        var failed = Objects.FindAll<UIPage>(includeInactive: true).Single(page => page.Name == "Level Failed Page");
+        Host.Invoke(failed.UI_CloseCurrentTopPageAndOpenMe);
+        Assert.True(Host.StepUntil(() => failed.CacheCanvas.Enabled, 64 * 2), "the level-failed page never opened");
+        Step(32);
+        Check("the level-failed page of the level played again", notice, failed.Transform, failures);
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
     // Saving fails from now on: a folder stands where the coins' new file would be written.
@@ -67,7 +92,7 @@ public sealed class SaveNoticePlaceTests : LevelRoadTest
     }
 
     // What the notice would hide: a button and what is drawn on it, an icon, the bars across the top or a page's
-    // title; over a page, the page's own.
+    // ribbon and title; over a page, the page's own.
     private void Check(string where, SaveFailureNotice notice, Transform? page, List<string> failures)
     {
         var pill = PageLayout.Rect(notice);
@@ -82,9 +107,11 @@ public sealed class SaveNoticePlaceTests : LevelRoadTest
                 if (item.Color.A <= 0f || IsUnder(graphic.Transform, notice.Transform) || (page != null && !IsUnder(graphic.Transform, page))) continue;
                 bool kept = graphic is Image { PreserveAspect: true } || OnButtonOrBar(graphic.Transform);
                 var bounds = item.ScreenBounds;
-                // A page's title is stretched over its ribbon: only its line counts.
+                // A page's title is stretched over its ribbon: only its line counts; the ribbon under it counts whole.
                 if (graphic is Text title && title.Transform.Parent!.Name.EndsWith(" Ribbon", StringComparison.Ordinal))
                     (kept, bounds) = (true, LineOf(title, item));
+                else if (graphic is Image && graphic.Transform.Parent!.Name.EndsWith(" Ribbon", StringComparison.Ordinal))
+                    kept = true;
                 if (kept && PageLayout.Overlap(pill, bounds))
                     failures.Add($"{where}: the notice at {pill} hides {graphic.Name} \"{(graphic as Text)?.Value}\" at {bounds}");
             }

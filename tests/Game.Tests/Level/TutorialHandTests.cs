@@ -3,6 +3,7 @@ using ToyHeap.Engine;
 using ToyHeap.Game.Content;
 using ToyHeap.Game.Content.Levels;
 using ToyHeap.Game.Scenes;
+using ToyHeap.Game.Script.Game;
 using ToyHeap.Game.Script.Tutorial;
 
 namespace ToyHeap.Game.Tests.Level;
@@ -74,16 +75,12 @@ public sealed class TutorialHandTests : GameHostTest
 
     private void PlayTheTutorial(int width, int height, int resizeAtPick, int newWidth, int newHeight)
     {
-        GameContent.Install(Host);
-        Host.Screen.Width = width;
-        Host.Screen.Height = height;
-        var pointer = new FakePointer(Host, Frame);
+        var pointer = StartTheTutorial(width, height);
         var scratch = new List<MeshRenderer>();
-        SceneLoader.Load(SceneNames.Start);
 
         for (int pick = 1; pick <= 9; pick++)
         {
-            Assert.True(Host.StepUntil(() => Objects.FindFirst<TutorialHandler>() != null && Hand.ActiveSelf, 64 * 12), $"no hand for pick {pick}");
+            WaitForTheHand(pick);
             if (pick == resizeAtPick)
             {
                 (Host.Screen.Width, Host.Screen.Height) = (width, height) = (newWidth, newHeight);
@@ -113,10 +110,88 @@ public sealed class TutorialHandTests : GameHostTest
                 Assert.False(Overlap(text, seen), $"pick {pick}: {toy.Name} at {seen} lies under the instruction at {text}");
                 Assert.True(tray.Holds(seen), $"pick {pick}: {toy.Name} at {seen} is off the tray's floor {tray}");
             }
-            var at = camera.WorldToScreenPoint(Hand.Transform.Position);
-            pointer.Tap(new Vector2(at.X, at.Y));
-            Assert.True(Host.StepUntil(() => !Hand.ActiveSelf, 16), $"pick {pick} did not take the toy under the hand");
+            TapTheHand(pointer, pick);
         }
+    }
+
+    /// <summary>The most of another toy's box the hand's solid pixels may hide: a fingertip's or a cuff's corner.</summary>
+    private const float MostHiddenShare = 0.15f;
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    [InlineData(768, 1024)]
+    [InlineData(1280, 720)]
+    [InlineData(1260, 540)]
+    [InlineData(2560, 1080)]
+    public void The_hand_leaves_the_other_toys_in_view_through_the_whole_tutorial(int width, int height)
+    {
+        var pointer = StartTheTutorial(width, height);
+        var scratch = new List<MeshRenderer>();
+        var failures = new List<string>();
+
+        for (int pick = 1; pick <= 9; pick++)
+        {
+            WaitForTheHand(pick);
+            var camera = Assets.Get(LevelAssets.MainCamera).Value!;
+            var ground = Assets.Get(LevelAssets.ActiveToyList).Value;
+            var picture = Hand.GetComponentInChildren<SpriteRenderer>()!;
+            // Through a whole pulse, whose ease overshoots the hand's size.
+            var worst = new Dictionary<ToyView, float>();
+            for (int frame = 0; frame < 64; frame++, Step(1))
+                foreach (var toy in ground)
+                {
+                    if (!toy!.mainRigid!.IsKinematic) continue;
+                    float share = HiddenShare(camera, picture, ScreenBox.OfMeshes(camera, toy.SceneObject, scratch));
+                    worst[toy] = MathF.Max(worst.GetValueOrDefault(toy), share);
+                }
+            foreach (var (toy, share) in worst)
+                if (share > MostHiddenShare) failures.Add($"pick {pick}: the hand hides {share:P0} of {toy.Name}");
+            TapTheHand(pointer, pick);
+        }
+        Assert.True(failures.Count == 0, $"at {width}x{height}:\n" + string.Join("\n", failures));
+    }
+
+    // A new player's start in a window of width × height, which leads into the tutorial.
+    private FakePointer StartTheTutorial(int width, int height)
+    {
+        GameContent.Install(Host);
+        Host.Screen.Width = width;
+        Host.Screen.Height = height;
+        var pointer = new FakePointer(Host, Frame);
+        SceneLoader.Load(SceneNames.Start);
+        return pointer;
+    }
+
+    private void WaitForTheHand(int pick) =>
+        Assert.True(Host.StepUntil(() => Objects.FindFirst<TutorialHandler>() != null && Hand.ActiveSelf, 64 * 12), $"no hand for pick {pick}");
+
+    private void TapTheHand(FakePointer pointer, int pick)
+    {
+        var at = Assets.Get(LevelAssets.MainCamera).Value!.WorldToScreenPoint(Hand.Transform.Position);
+        pointer.Tap(new Vector2(at.X, at.Y));
+        Assert.True(Host.StepUntil(() => !Hand.ActiveSelf, 16), $"pick {pick} did not take the toy under the hand");
+    }
+
+    // The share of a grid of points over `box` that fall on a solid pixel of the hand's picture.
+    private static float HiddenShare(Camera camera, SpriteRenderer picture, ScreenBox box)
+    {
+        const int Samples = 16;
+        var texture = picture.Sprite!.Texture;
+        var size = picture.DrawnSize;
+        float depth = camera.WorldToScreenPoint(picture.Transform.Position).Z;
+        int hidden = 0;
+        for (int i = 0; i < Samples; i++)
+        for (int j = 0; j < Samples; j++)
+        {
+            var screen = box.Min + (box.Max - box.Min) * new Vector2((i + 0.5f) / Samples, (j + 0.5f) / Samples);
+            var local = picture.Transform.InverseTransformPoint(camera.ScreenToWorldPoint(new Vector3(screen, depth)));
+            float u = local.X / size.X + 0.5f, v = 0.5f - local.Y / size.Y;
+            if (u < 0f || u >= 1f || v < 0f || v >= 1f) continue;
+            int x = (int)(u * texture.Width), y = (int)(v * texture.Height);
+            if (texture.Pixels[(y * texture.Width + x) * 4 + 3] > 127) hidden++;
+        }
+        return hidden / (float)(Samples * Samples);
     }
 
     private static ScreenBox Box(PixelRect rect) => new(new Vector2(rect.X, rect.Y), new Vector2(rect.X + rect.Width, rect.Y + rect.Height));

@@ -77,6 +77,7 @@ public static class HomeScreen
         binder.integerVarToFollow = Assets.Get(LevelAssets.UserCurrentLevel);
         binder.valueModify = 1;
         binder.textFormat = "Level {0}";
+        (layout.chestRow, layout.playRow) = ([levelParts.Root, starParts.Root], [(RectTransform)play.Transform, (RectTransform)settings.Transform]);
         return new Buttons(play, wheel, settings, levelChest, starChest, shop);
     }
 

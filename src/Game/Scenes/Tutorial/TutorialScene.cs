@@ -115,8 +115,11 @@ public static class TutorialScene
         var sprite = picture.AddComponent<SpriteRenderer>();
         sprite.Sprite = GameSprites.Hand;
         sprite.SortingOrder = 40;
-        var clear = hand.AddComponent<HandClearOfText>();
-        (clear.picture, clear.text, clear.camera) = (sprite, hint, camera);
+        var clear = hand.AddComponent<HandClearOfToys>();
+        (clear.picture, clear.text, clear.camera, clear.ground) = (sprite, hint, camera, Assets.Get(LevelAssets.ActiveToyList));
+        var hud = hint.Parent!;
+        clear.playAreaLeftTop = (RectTransform)hud.Find("Visible Area Left Top")!;
+        clear.playAreaRightBottom = (RectTransform)hud.Find("Visible Area Right Bottom")!;
 
         var obj = new SceneObject("Tutorial Handler");
         var handler = obj.AddComponent<TutorialHandler>();

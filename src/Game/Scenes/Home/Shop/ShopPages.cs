@@ -15,10 +15,13 @@ namespace ToyHeap.Game.Scenes.Home.Shop;
 /// </summary>
 public static class ShopPages
 {
-    /// <summary>The panel's size, and how far its middle stands below the window's.</summary>
+    /// <summary>The panel's size, and how far its middle stands below the window's: low enough that its ribbon leaves the save notice room under the home's bar.</summary>
     public static readonly Vector2 PanelSize = new(1020f, 1440f);
 
-    public const float PanelDrop = 80f;
+    public const float PanelDrop = 110f;
+
+    /// <summary>How far the wide panel's middle stands below the window's.</summary>
+    private const float WidePanelDrop = 80f;
 
     /// <summary>On a wide window: the coin packages side by side on the left, the bundles one over the other on the right.</summary>
     private static readonly Vector2 WidePanelSize = new(1980f, 1060f);
@@ -41,7 +44,7 @@ public static class ShopPages
     {
         var (page, panel, _, _, _, _) = PageKit.Build(controller, PageSetup.InShop("Shop Page", "Shop", PanelSize), parent);
         panel.AnchoredPosition = new Vector2(0f, -PanelDrop);
-        var wide = WideArrangement.On(page.SceneObject, panel, WidePanelSize, panel.AnchoredPosition);
+        var wide = WideArrangement.On(page.SceneObject, panel, WidePanelSize, new Vector2(0f, -WidePanelDrop));
         var coinSuccess = BuildCoinSuccess(parent);
         var packSuccess = BuildPackSuccess(parent);
 
