@@ -85,11 +85,10 @@ internal sealed class SceneRenderer : IDisposable
         var ui = host.GetSystem<UISystem>();
         var screen = new Vector2(host.Screen.Width, host.Screen.Height);
         bool hidden = rendering.WorldHidden;
-        // A new world's covered draw goes first, since the cover's lift waits on it; the warm-up carries on under the next cover.
-        bool drawingCovered = hidden && rendering.CoveredDrawDue;
-        // Only under a cover and after the first frame, which the player waits for: a frame that shows a scene is
-        // full enough.
-        bool warming = hidden && _drawnOnce && !_warmup.Done && !drawingCovered;
+        // Only under a cover: a frame that shows a scene is full enough.
+        var work = CoveredFrameSchedule.Choose(rendering, firstFrame: !_drawnOnce, _warmup.Done);
+        bool warming = work == CoveredFrameWork.WarmupStep;
+        bool drawingCovered = work == CoveredFrameWork.CoveredDraw;
         _drawnOnce = true;
         float aspect = screen.Y > 0f ? screen.X / screen.Y : 1f;
         if (warming) _warmup.DrawInTarget(aspect, screen);

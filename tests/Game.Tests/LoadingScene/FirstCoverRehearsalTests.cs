@@ -1,4 +1,5 @@
 using System.Collections;
+using ToyHeap.Desktop.Rendering;
 using ToyHeap.Engine;
 using ToyHeap.Game.Components;
 using ToyHeap.Game.Scenes;
@@ -11,11 +12,17 @@ namespace ToyHeap.Game.Tests.LoadingScene;
 
 /// <summary>
 /// The start's cover hides the world while the first scene is built beside the rehearsals of the scenes the run
-/// goes to next, and shows it from the first frame the cover lifts.
+/// goes to next, and shows it from the first frame the cover lifts; the window's pass warm-up keeps off the frames
+/// of that work.
 /// </summary>
 public sealed class FirstCoverRehearsalTests : GameHostTest
 {
+    // The frames the window's pass warm-up takes.
+    private const int WarmupFrames = 3;
+
     private readonly List<string> _builds = new();
+    // The frames in which a build, real or rehearsed, ran a step, and the frames after each build's last step (its assets or its throw-away).
+    private readonly SortedSet<long> _buildFrames = new();
 
     public FirstCoverRehearsalTests()
     {
@@ -47,6 +54,51 @@ public sealed class FirstCoverRehearsalTests : GameHostTest
         Assert.Equal([$"{firstScene} under Start, hidden", .. rehearsed.Select(scene => $"{scene} under Start, hidden")], _builds.Distinct());
     }
 
+    [Theory]
+    [InlineData(0, SceneNames.Tutorial)]
+    [InlineData(3, SceneNames.Home)]
+    public void The_pass_warm_up_takes_only_covered_frames_free_of_scene_work_and_the_covered_draw_and_the_lift_wait_for_it(int reachedLevel, string firstScene)
+    {
+        var rendering = Host.GetSystem<RenderingSystem>();
+        rendering.DrawsWorldUnderCover = true;
+        SteadyLevelPlay.SetReachedLevel(reachedLevel);
+        SceneLoader.Load(SceneNames.Start);
+        var warmed = new List<long>();
+        var covered = new List<long>();
+        var wakes = new List<long>();
+        long? lifting = null;
+        string scene = string.Empty;
+        // Each frame is played as the window plays it, after the frame's work: the warm-up's step or a part of the covered draw.
+        for (int frame = 0; frame < 64 * 6 && lifting == null; frame++)
+        {
+            Step();
+            if (SceneLoader.ActiveSceneName != scene) wakes.Add(Host.FrameCount);
+            scene = SceneLoader.ActiveSceneName;
+            switch (CoveredFrameSchedule.Choose(rendering, firstFrame: frame == 0, warmupDone: warmed.Count == WarmupFrames))
+            {
+                case CoveredFrameWork.WarmupStep:
+                    warmed.Add(Host.FrameCount);
+                    break;
+                case CoveredFrameWork.CoveredDraw:
+                    covered.Add(Host.FrameCount);
+                    // In two parts, as the window draws it.
+                    if (covered.Count == 2) rendering.CoveredDrawDone();
+                    break;
+            }
+            if (scene == firstScene && Objects.FindFirst<LoadingCoverFade>()!.cover!.Alpha < 1f) lifting = Host.FrameCount;
+        }
+
+        Assert.Equal(firstScene, SceneLoader.ActiveSceneName);
+        Assert.NotNull(lifting);
+        // A wake's frame and the next, which runs the woken scene's first updates, are scene work too.
+        var busy = _buildFrames.Concat(wakes).Concat(wakes.Select(frame => frame + 1)).ToHashSet();
+        Assert.Equal(WarmupFrames, warmed.Count);
+        Assert.All(warmed, frame => Assert.False(busy.Contains(frame), $"a warm-up step ran in frame {frame}, a frame of scene work"));
+        Assert.Equal(2, covered.Count);
+        Assert.True(warmed[^1] < covered[0], $"the covered draw began in frame {covered[0]}, before the warm-up's last step in {warmed[^1]}");
+        Assert.True(covered[^1] < lifting, $"the cover began to lift in frame {lifting}, before the covered draw's end in {covered[^1]}");
+    }
+
     // The build's steps, each noted with where and how it runs.
     private IEnumerator Noted(string scene, IEnumerator steps)
     {
@@ -54,7 +106,12 @@ public sealed class FirstCoverRehearsalTests : GameHostTest
         while (true)
         {
             _builds.Add($"{scene} under {SceneLoader.ActiveSceneName}, {(rendering.WorldHidden ? "hidden" : "shown")}");
-            if (!steps.MoveNext()) yield break;
+            _buildFrames.Add(Host.FrameCount);
+            if (!steps.MoveNext())
+            {
+                _buildFrames.Add(Host.FrameCount + 1);
+                yield break;
+            }
             yield return steps.Current;
         }
     }

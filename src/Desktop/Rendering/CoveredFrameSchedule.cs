@@ -1,0 +1,23 @@
+using ToyHeap.Engine;
+
+namespace ToyHeap.Desktop.Rendering;
+
+/// <summary>
+/// Chooses the work of a frame drawn under a cover. A pass warm-up step runs only in a frame free of scene work (a
+/// build step, a scene's assets, a rehearsal thrown away, a wake, a woken scene's first updates), since together they
+/// can pass a frame's time; so it never depends on where the scenes' steps happen to fall. The covered draw of a new
+/// world waits for the warm-up, so it does not pay for a pass's first drawing, and the cover, which waits for the
+/// covered draw, lifts onto passes that are all warm.
+/// </summary>
+internal static class CoveredFrameSchedule
+{
+    /// <param name="rendering">The world the frame draws, and what the cover and the scenes ask of it.</param>
+    /// <param name="firstFrame">The first frame of the run, which the player waits for: it draws only the cover.</param>
+    /// <param name="warmupDone">True once every step of the pass warm-up has run.</param>
+    public static CoveredFrameWork Choose(RenderingSystem rendering, bool firstFrame, bool warmupDone)
+    {
+        if (!rendering.WorldHidden || firstFrame) return CoveredFrameWork.None;
+        if (!warmupDone) return rendering.SceneWorkThisFrame ? CoveredFrameWork.None : CoveredFrameWork.WarmupStep;
+        return rendering.CoveredDrawDue ? CoveredFrameWork.CoveredDraw : CoveredFrameWork.None;
+    }
+}
