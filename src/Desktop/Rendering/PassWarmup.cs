@@ -23,8 +23,11 @@ internal sealed class PassWarmup(
     private Step _step;
 
     // A step a frame, each well under a frame's time beside the cover: the shadow map with the world's sprites and
-    // texts, then the lit meshes and outlines that use them, then the filter, whose first use also makes its target.
+    // texts, then the lit meshes and outlines, then the filter, whose first use also makes its target.
     private enum Step { Shadows, Meshes, EdgeFilter, Done }
+
+    /// <summary>True once every pass that draws the world has been drawn once: all but the edge filter.</summary>
+    public bool WorldPassesDone => _step >= Step.EdgeFilter;
 
     /// <summary>True once every pass has been drawn once.</summary>
     public bool Done => _step == Step.Done;

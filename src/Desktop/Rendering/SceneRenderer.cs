@@ -86,7 +86,7 @@ internal sealed class SceneRenderer : IDisposable
         var screen = new Vector2(host.Screen.Width, host.Screen.Height);
         bool hidden = rendering.WorldHidden;
         // Only under a cover: a frame that shows a scene is full enough.
-        var work = CoveredFrameSchedule.Choose(rendering, firstFrame: !_drawnOnce, _warmup.Done);
+        var work = CoveredFrameSchedule.Choose(rendering, firstFrame: !_drawnOnce, _warmup.WorldPassesDone, _warmup.Done);
         bool warming = work == CoveredFrameWork.WarmupStep;
         bool drawingCovered = work == CoveredFrameWork.CoveredDraw;
         _drawnOnce = true;

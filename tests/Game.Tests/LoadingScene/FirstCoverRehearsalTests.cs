@@ -17,7 +17,7 @@ namespace ToyHeap.Game.Tests.LoadingScene;
 /// </summary>
 public sealed class FirstCoverRehearsalTests : GameHostTest
 {
-    // The frames the window's pass warm-up takes.
+    // The frames the window's pass warm-up takes, the last for the edge filter, which the covered draw does not use.
     private const int WarmupFrames = 3;
 
     private readonly List<string> _builds = new();
@@ -57,7 +57,7 @@ public sealed class FirstCoverRehearsalTests : GameHostTest
     [Theory]
     [InlineData(0, SceneNames.Tutorial)]
     [InlineData(3, SceneNames.Home)]
-    public void The_pass_warm_up_takes_only_covered_frames_free_of_scene_work_and_the_covered_draw_and_the_lift_wait_for_it(int reachedLevel, string firstScene)
+    public void The_pass_warm_up_takes_only_covered_frames_free_of_scene_work_and_ends_before_the_lift_the_covered_draw_after_its_passes(int reachedLevel, string firstScene)
     {
         var rendering = Host.GetSystem<RenderingSystem>();
         rendering.DrawsWorldUnderCover = true;
@@ -74,7 +74,7 @@ public sealed class FirstCoverRehearsalTests : GameHostTest
             Step();
             if (SceneLoader.ActiveSceneName != scene) wakes.Add(Host.FrameCount);
             scene = SceneLoader.ActiveSceneName;
-            switch (CoveredFrameSchedule.Choose(rendering, firstFrame: frame == 0, warmupDone: warmed.Count == WarmupFrames))
+            switch (CoveredFrameSchedule.Choose(rendering, firstFrame: frame == 0, worldPassesWarm: warmed.Count >= WarmupFrames - 1, warmupDone: warmed.Count == WarmupFrames))
             {
                 case CoveredFrameWork.WarmupStep:
                     warmed.Add(Host.FrameCount);
@@ -95,8 +95,9 @@ public sealed class FirstCoverRehearsalTests : GameHostTest
         Assert.Equal(WarmupFrames, warmed.Count);
         Assert.All(warmed, frame => Assert.False(busy.Contains(frame), $"a warm-up step ran in frame {frame}, a frame of scene work"));
         Assert.Equal(2, covered.Count);
-        Assert.True(warmed[^1] < covered[0], $"the covered draw began in frame {covered[0]}, before the warm-up's last step in {warmed[^1]}");
+        Assert.True(warmed[^2] < covered[0], $"the covered draw began in frame {covered[0]}, before the warm-up of its passes ended in {warmed[^2]}");
         Assert.True(covered[^1] < lifting, $"the cover began to lift in frame {lifting}, before the covered draw's end in {covered[^1]}");
+        Assert.True(warmed[^1] < lifting, $"the cover began to lift in frame {lifting}, before the edge filter's warm-up in {warmed[^1]}");
     }
 
     // The build's steps, each noted with where and how it runs.
