@@ -6,8 +6,11 @@ internal enum CoveredFrameWork
     /// <summary>Only the cover (and the uploads of what comes next).</summary>
     None,
 
-    /// <summary>A step of the pass warm-up.</summary>
-    WarmupStep,
+    /// <summary>A step of the warm-up of the passes that draw the world.</summary>
+    PassWarmup,
+
+    /// <summary>The edge filter's warm-up.</summary>
+    FilterWarmup,
 
     /// <summary>A part of the new world's covered draw.</summary>
     CoveredDraw,

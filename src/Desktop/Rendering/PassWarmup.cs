@@ -6,13 +6,13 @@ namespace ToyHeap.Desktop.Rendering;
 
 /// <summary>
 /// Draws a speck of a toy once through each pass in every state the game draws with (the shadow map, lit meshes with
-/// and without it, a world sprite and text, the two outline modes, the edge filter), over a few frames, into the
-/// frame's own target before its clear. A software GL driver compiles its code for a shader and state at their first
-/// draw, some milliseconds each; drawn here, under the first cover, the first scene's covered draw, its first shown
-/// frames and a toy's first touch need not pay for it. <see cref="CoveredFrameSchedule"/> says which frames it may use.
+/// and without it, a world sprite and text, the two outline modes), over two frames, into the frame's own target
+/// before its clear. A software GL driver compiles its code for a shader and state at their first draw, some
+/// milliseconds each; drawn here, under a cover, a new world's covered draw, its first shown frames and a toy's first
+/// touch need not pay for it. <see cref="CoveredFrameSchedule"/> says which frames it may use.
 /// </summary>
 internal sealed class PassWarmup(
-    MeshCache meshes, ShadowPass shadowPass, MeshPass meshPass, OutlinePass outlinePass, WorldOverlayPass overlayPass, EdgeSmoothingPass? smoothing)
+    MeshCache meshes, ShadowPass shadowPass, MeshPass meshPass, OutlinePass outlinePass, WorldOverlayPass overlayPass)
 {
     // Half the view's height in world units: the speck covers a pixel or two, whatever the window.
     private const float ViewHalfHeight = 400f;
@@ -23,11 +23,8 @@ internal sealed class PassWarmup(
     private Step _step;
 
     // A step a frame, each well under a frame's time beside the cover: the shadow map with the world's sprites and
-    // texts, then the lit meshes and outlines, then the filter, whose first use also makes its target.
-    private enum Step { Shadows, Meshes, EdgeFilter, Done }
-
-    /// <summary>True once every pass that draws the world has been drawn once: all but the edge filter.</summary>
-    public bool WorldPassesDone => _step >= Step.EdgeFilter;
+    // texts, then the lit meshes and outlines.
+    private enum Step { Shadows, Meshes, Done }
 
     /// <summary>True once every pass has been drawn once.</summary>
     public bool Done => _step == Step.Done;
@@ -36,15 +33,6 @@ internal sealed class PassWarmup(
     public void DrawInTarget(float aspect, Vector2 screen)
     {
         if (_step == Step.Done) return;
-        if (_step == Step.EdgeFilter)
-        {
-            // The filter makes its target the window's size at its first use, and puts an empty frame on the screen.
-            if (smoothing != null && smoothing.Begin((int)screen.X, (int)screen.Y)) smoothing.End();
-            _step = Step.Done;
-            // Its mesh leaves the GPU with the fixture.
-            _fixture = null;
-            return;
-        }
         var fixture = _fixture ??= new Fixture();
         var view = fixture.View(aspect);
         view.Begin();
@@ -58,10 +46,11 @@ internal sealed class PassWarmup(
             meshPass.Draw(view, fixture.Renderers, null);
             outlinePass.Draw(view, fixture.Renderers, Engine.Color.White, OutlineWidth, OutlineMode.VisibleOnly, screen);
             outlinePass.Draw(view, fixture.Renderers, Engine.Color.White, OutlineWidth, OutlineMode.All, screen);
-            _step = Step.EdgeFilter;
+            _step = Step.Done;
         }
-        // What the speck drew leaves with the frame's clear.
+        // What the speck drew leaves with the frame's clear; its mesh leaves the GPU with the fixture.
         Raylib.EndMode3D();
+        if (_step == Step.Done) _fixture = null;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text;
 using ToyHeap.Desktop.Rendering;
 using ToyHeap.Engine;
 using ToyHeap.Game.Components;
@@ -17,9 +18,6 @@ namespace ToyHeap.Game.Tests.LoadingScene;
 /// </summary>
 public sealed class FirstCoverRehearsalTests : GameHostTest
 {
-    // The frames the window's pass warm-up takes, the last for the edge filter, which the covered draw does not use.
-    private const int WarmupFrames = 3;
-
     private readonly List<string> _builds = new();
     // The frames in which a build, real or rehearsed, ran a step, and the frames after each build's last step (its assets or its throw-away).
     private readonly SortedSet<long> _buildFrames = new();
@@ -55,49 +53,49 @@ public sealed class FirstCoverRehearsalTests : GameHostTest
     }
 
     [Theory]
-    [InlineData(0, SceneNames.Tutorial)]
-    [InlineData(3, SceneNames.Home)]
-    public void The_pass_warm_up_takes_only_covered_frames_free_of_scene_work_and_ends_before_the_lift_the_covered_draw_after_its_passes(int reachedLevel, string firstScene)
+    // The wake, the first updates, the passes' two warm-up steps, the covered draw's two parts, the filter, the lift.
+    [InlineData(0, SceneNames.Tutorial, "W-PPCCFL")]
+    // The home draws no mesh, sprite or text: its covered draw does not wait for the passes, which warm under a later cover.
+    [InlineData(3, SceneNames.Home, "W-CCFL")]
+    public void Warm_ups_take_only_covered_frames_free_of_scene_work_and_a_world_with_meshes_is_drawn_covered_after_them(int reachedLevel, string firstScene, string fromWake)
     {
         var rendering = Host.GetSystem<RenderingSystem>();
         rendering.DrawsWorldUnderCover = true;
         SteadyLevelPlay.SetReachedLevel(reachedLevel);
         SceneLoader.Load(SceneNames.Start);
         var warmed = new List<long>();
-        var covered = new List<long>();
         var wakes = new List<long>();
-        long? lifting = null;
+        var frames = new StringBuilder();
+        int passSteps = 0, coveredParts = 0;
+        bool filterWarm = false;
         string scene = string.Empty;
-        // Each frame is played as the window plays it, after the frame's work: the warm-up's step or a part of the covered draw.
-        for (int frame = 0; frame < 64 * 6 && lifting == null; frame++)
+        // Each frame is played as the window plays it, after the frame's work.
+        for (int frame = 0; frame < 64 * 6 && !frames.ToString().EndsWith('L'); frame++)
         {
             Step();
-            if (SceneLoader.ActiveSceneName != scene) wakes.Add(Host.FrameCount);
+            bool woke = SceneLoader.ActiveSceneName != scene;
             scene = SceneLoader.ActiveSceneName;
-            switch (CoveredFrameSchedule.Choose(rendering, firstFrame: frame == 0, worldPassesWarm: warmed.Count >= WarmupFrames - 1, warmupDone: warmed.Count == WarmupFrames))
+            if (woke) wakes.Add(Host.FrameCount);
+            var work = CoveredFrameSchedule.Choose(rendering, firstFrame: frame == 0, passesWarm: passSteps == 2, filterWarm);
+            if (work is CoveredFrameWork.PassWarmup or CoveredFrameWork.FilterWarmup) warmed.Add(Host.FrameCount);
+            if (work == CoveredFrameWork.PassWarmup) passSteps++;
+            if (work == CoveredFrameWork.FilterWarmup) filterWarm = true;
+            // In two parts, as the window draws it.
+            if (work == CoveredFrameWork.CoveredDraw && ++coveredParts == 2) rendering.CoveredDrawDone();
+            if (scene != firstScene) continue;
+            frames.Append(woke ? 'W' : !rendering.WorldHidden ? 'L' : work switch
             {
-                case CoveredFrameWork.WarmupStep:
-                    warmed.Add(Host.FrameCount);
-                    break;
-                case CoveredFrameWork.CoveredDraw:
-                    covered.Add(Host.FrameCount);
-                    // In two parts, as the window draws it.
-                    if (covered.Count == 2) rendering.CoveredDrawDone();
-                    break;
-            }
-            if (scene == firstScene && Objects.FindFirst<LoadingCoverFade>()!.cover!.Alpha < 1f) lifting = Host.FrameCount;
+                CoveredFrameWork.PassWarmup => 'P',
+                CoveredFrameWork.FilterWarmup => 'F',
+                CoveredFrameWork.CoveredDraw => 'C',
+                _ => '-',
+            });
         }
 
-        Assert.Equal(firstScene, SceneLoader.ActiveSceneName);
-        Assert.NotNull(lifting);
-        // A wake's frame and the next, which runs the woken scene's first updates, are scene work too.
+        Assert.Equal(fromWake, frames.ToString());
+        // Neither beside a build step (of the first scene or a rehearsal), its assets or throw-away, a wake or a first update.
         var busy = _buildFrames.Concat(wakes).Concat(wakes.Select(frame => frame + 1)).ToHashSet();
-        Assert.Equal(WarmupFrames, warmed.Count);
         Assert.All(warmed, frame => Assert.False(busy.Contains(frame), $"a warm-up step ran in frame {frame}, a frame of scene work"));
-        Assert.Equal(2, covered.Count);
-        Assert.True(warmed[^2] < covered[0], $"the covered draw began in frame {covered[0]}, before the warm-up of its passes ended in {warmed[^2]}");
-        Assert.True(covered[^1] < lifting, $"the cover began to lift in frame {lifting}, before the covered draw's end in {covered[^1]}");
-        Assert.True(warmed[^1] < lifting, $"the cover began to lift in frame {lifting}, before the edge filter's warm-up in {warmed[^1]}");
     }
 
     // The build's steps, each noted with where and how it runs.
