@@ -8,7 +8,8 @@ namespace ToyHeap.Desktop.Rendering;
 /// pass a frame's time; so it never depends on where the scenes' steps happen to fall. The covered draw of a new
 /// world with meshes, sprites or texts waits for the warm-up of the passes that draw them, so it does not pay for
 /// their first drawing; a world without them (the home) does not wait. The edge filter, which only a shown frame
-/// uses, warms after the covered draw, in the covered frame that announces the lift, unless the passes are still to warm.
+/// uses, warms after the covered draw, in the covered frame that announces the lift, or first under a world that has
+/// no use for the passes yet.
 /// </summary>
 internal static class CoveredFrameSchedule
 {
