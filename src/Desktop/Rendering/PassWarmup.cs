@@ -6,13 +6,13 @@ namespace ToyHeap.Desktop.Rendering;
 
 /// <summary>
 /// Draws a speck of a toy once through each pass in every state the game draws with (the shadow map, lit meshes with
-/// and without it, a world sprite and text, the edge filter, the two outline modes), one step a frame, into the
-/// frame's own target before its clear. A software GL driver compiles its code for a shader and state at their first
-/// draw, some milliseconds each; drawn here, under the first cover, the first scene's first frames and a toy's first
-/// touch need not pay for it.
+/// and without it, a world sprite and text, the two outline modes), over two frames, into the frame's own target
+/// before its clear. A software GL driver compiles its code for a shader and state at their first draw, some
+/// milliseconds each; drawn here, under a cover, a new world's covered draw, its first shown frames and a toy's first
+/// touch need not pay for it. <see cref="CoveredFrameSchedule"/> says which frames it may use.
 /// </summary>
 internal sealed class PassWarmup(
-    MeshCache meshes, ShadowPass shadowPass, MeshPass meshPass, OutlinePass outlinePass, WorldOverlayPass overlayPass, EdgeSmoothingPass? smoothing)
+    MeshCache meshes, ShadowPass shadowPass, MeshPass meshPass, OutlinePass outlinePass, WorldOverlayPass overlayPass)
 {
     // Half the view's height in world units: the speck covers a pixel or two, whatever the window.
     private const float ViewHalfHeight = 400f;
@@ -22,69 +22,51 @@ internal sealed class PassWarmup(
     private ShadowView? _shadow;
     private Step _step;
 
-    // One a frame, each some milliseconds; the ones a scene's first frames use first, the outlines (shown at a toy's first touch) last,
-    // but the filter, whose first use makes its target, after the first outline: clear of the tutorial's heaviest build step.
-    private enum Step { Upload, ShadowMap, ShadowedMeshes, Overlay, PlainMeshes, VisibleOutline, EdgeFilter, FullOutline, Done }
+    // A step a frame, each well under a frame's time beside the cover: the shadow map with the world's sprites and
+    // texts, then the lit meshes and outlines.
+    private enum Step { Shadows, Meshes, Done }
 
     /// <summary>True once every pass has been drawn once.</summary>
     public bool Done => _step == Step.Done;
 
-    /// <summary>This frame's step when it draws into the frame's target: call before the target's first clear.</summary>
+    /// <summary>This frame's step, the part of it that draws into the frame's target: call before the target's first clear.</summary>
     public void DrawInTarget(float aspect, Vector2 screen)
     {
-        if (_step is Step.Upload or Step.ShadowMap or Step.Done) return;
-        if (_step == Step.EdgeFilter)
-        {
-            // The filter makes its target the window's size at its first use, and puts an empty frame on the screen.
-            if (smoothing != null && smoothing.Begin((int)screen.X, (int)screen.Y)) smoothing.End();
-            _step++;
-            return;
-        }
+        if (_step == Step.Done) return;
         var fixture = _fixture ??= new Fixture();
         var view = fixture.View(aspect);
         view.Begin();
-        switch (_step)
+        if (_step == Step.Shadows)
         {
-            case Step.ShadowedMeshes:
-                meshPass.Draw(view, fixture.Renderers, _shadow);
-                break;
-            case Step.Overlay:
-                overlayPass.Draw(fixture.Sprites, fixture.Texts);
-                break;
-            case Step.PlainMeshes:
-                meshPass.Draw(view, fixture.Renderers, null);
-                break;
-            case Step.VisibleOutline:
-                outlinePass.Draw(view, fixture.Renderers, Engine.Color.White, OutlineWidth, OutlineMode.VisibleOnly, screen);
-                break;
-            case Step.FullOutline:
-                outlinePass.Draw(view, fixture.Renderers, Engine.Color.White, OutlineWidth, OutlineMode.All, screen);
-                break;
-        }
-        Raylib.EndMode3D();
-        // What the speck drew leaves with the frame's clear; its mesh leaves the GPU with the fixture.
-        if (++_step == Step.Done) _fixture = null;
-    }
-
-    /// <summary>
-    /// This frame's step when it draws into no target of the frame (the speck's upload, the shadow map): call once the
-    /// frame is drawn, since the map has a framebuffer of its own and the scene's map, drawn over, is drawn again on the next frame.
-    /// </summary>
-    public void DrawAfterFrame(float aspect)
-    {
-        if (_step is not (Step.Upload or Step.ShadowMap)) return;
-        var fixture = _fixture ??= new Fixture();
-        if (_step == Step.Upload)
-        {
-            meshes.Get(fixture.Renderers[0].Mesh!);
+            overlayPass.Draw(fixture.Sprites, fixture.Texts);
         }
         else
         {
-            _shadow = shadowPass.Draw(fixture.View(aspect), fixture.Renderers);
-            // What is drawn over the frame after this (test ads, test purchases) is flat, as the UI left it.
-            Rlgl.DisableDepthTest();
+            meshPass.Draw(view, fixture.Renderers, _shadow);
+            meshPass.Draw(view, fixture.Renderers, null);
+            outlinePass.Draw(view, fixture.Renderers, Engine.Color.White, OutlineWidth, OutlineMode.VisibleOnly, screen);
+            outlinePass.Draw(view, fixture.Renderers, Engine.Color.White, OutlineWidth, OutlineMode.All, screen);
+            _step = Step.Done;
         }
-        _step++;
+        // What the speck drew leaves with the frame's clear; its mesh leaves the GPU with the fixture.
+        Raylib.EndMode3D();
+        if (_step == Step.Done) _fixture = null;
+    }
+
+    /// <summary>
+    /// This frame's step, the part of it that draws into no target of the frame (the speck's upload, the shadow map):
+    /// call once the frame is drawn, since the map has a framebuffer of its own and the scene's map, drawn over, is
+    /// drawn again on the next frame.
+    /// </summary>
+    public void DrawAfterFrame(float aspect)
+    {
+        if (_step != Step.Shadows) return;
+        var fixture = _fixture ??= new Fixture();
+        meshes.Get(fixture.Renderers[0].Mesh!);
+        _shadow = shadowPass.Draw(fixture.View(aspect), fixture.Renderers);
+        // What is drawn over the frame after this (test ads, test purchases) is flat, as the UI left it.
+        Rlgl.DisableDepthTest();
+        _step = Step.Meshes;
     }
 
     /// <summary>The speck: a camera and, outside every scene, a toy-like box, a sprite and a text in front of it.</summary>

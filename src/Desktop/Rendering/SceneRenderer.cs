@@ -37,6 +37,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<CameraView> _views = new();
     private readonly EdgeSmoothingPass? _smoothing;
     private readonly PassWarmup _warmup;
+    private readonly FilterWarmup _filterWarmup;
     private readonly HiddenWorldUpload _hiddenUpload;
     private int _framesSinceSweep;
     private bool _drawnOnce;
@@ -61,7 +62,8 @@ internal sealed class SceneRenderer : IDisposable
         _outlinePass = new OutlinePass(_meshes, _outlineShader);
         _overlayPass = new WorldOverlayPass(sprites, texts);
         _ui = new UIRenderer(sprites, texts);
-        _warmup = new PassWarmup(_meshes, _shadowPass, _meshPass, _outlinePass, _overlayPass, _smoothing);
+        _warmup = new PassWarmup(_meshes, _shadowPass, _meshPass, _outlinePass, _overlayPass);
+        _filterWarmup = new FilterWarmup(_smoothing);
         _hiddenUpload = new HiddenWorldUpload(_meshes, _textures);
         TextMeasurer = new FontTextMeasurer(_font);
     }
@@ -85,14 +87,14 @@ internal sealed class SceneRenderer : IDisposable
         var ui = host.GetSystem<UISystem>();
         var screen = new Vector2(host.Screen.Width, host.Screen.Height);
         bool hidden = rendering.WorldHidden;
-        // A new world's covered draw goes first, since the cover's lift waits on it; the warm-up carries on under the next cover.
-        bool drawingCovered = hidden && rendering.CoveredDrawDue;
-        // Only under a cover and after the first frame, which the player waits for: a frame that shows a scene is
-        // full enough.
-        bool warming = hidden && _drawnOnce && !_warmup.Done && !drawingCovered;
+        // Only under a cover: a frame that shows a scene is full enough.
+        var work = CoveredFrameSchedule.Choose(rendering, firstFrame: !_drawnOnce, _warmup.Done, _filterWarmup.Done);
+        bool warming = work == CoveredFrameWork.PassWarmup;
+        bool drawingCovered = work == CoveredFrameWork.CoveredDraw;
         _drawnOnce = true;
         float aspect = screen.Y > 0f ? screen.X / screen.Y : 1f;
         if (warming) _warmup.DrawInTarget(aspect, screen);
+        else if (work == CoveredFrameWork.FilterWarmup) _filterWarmup.Draw(screen);
 
         if (hidden)
         {

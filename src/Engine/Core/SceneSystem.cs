@@ -7,7 +7,8 @@ namespace ToyHeap.Engine;
 /// scene built in steps and loaded over frames, a step a frame: the old scene goes with the first step, the frame
 /// after the last loads the new scene's assets, and the next one makes it active and wakes it. Rehearsals spread over
 /// frames take a step a frame beside such a load, one after another, and the load wakes its scene once they are done:
-/// they run under the change's cover, never over the new scene's first frames.
+/// they run under the change's cover, never over the new scene's first frames. It notes the frames it works in, so a
+/// backend can keep optional work of its own off them.
 /// </summary>
 internal sealed class SceneSystem
 {
@@ -15,6 +16,7 @@ internal sealed class SceneSystem
     private readonly Scene _kept = new("KeptAcrossLoads", isKept: true) { IsRunning = true };
     private readonly AssetSystem _assets;
     private readonly Lifecycle _lifecycle;
+    private readonly ClockSystem _clock;
     private string? _pendingLoad;
     private bool _pendingOverFrames;
     // The build whose step runs now: new roots go into its scene.
@@ -25,11 +27,15 @@ internal sealed class SceneSystem
     private SceneBuild? _rehearsing;
     // Rehearsals over frames asked while another was under way, in order.
     private readonly Queue<string> _rehearsalsWaiting = new();
+    // The last frame that built, loaded, rehearsed or threw away a scene, and the last that woke one.
+    private long? _workedIn;
+    private long? _wokeIn;
 
-    public SceneSystem(AssetSystem assets, Lifecycle lifecycle)
+    public SceneSystem(AssetSystem assets, Lifecycle lifecycle, ClockSystem clock)
     {
         _assets = assets;
         _lifecycle = lifecycle;
+        _clock = clock;
     }
 
     public string? FirstScene { get; set; }
@@ -42,6 +48,19 @@ internal sealed class SceneSystem
     public bool IsLoading => _pendingLoad != null || _loading != null;
 
     public Scene SceneForNewRoot() => Building ?? Active;
+
+    /// <summary>
+    /// True in a frame that built, loaded, rehearsed, threw away or woke a scene, and in the frame after a wake, which
+    /// runs the woken scene's first updates.
+    /// </summary>
+    public bool WorkedThisFrame
+    {
+        get
+        {
+            long frame = _clock.FrameCount;
+            return _workedIn == frame || _wokeIn == frame || _wokeIn == frame - 1;
+        }
+    }
 
     /// <summary>Raised when a scene's objects have been destroyed, before the next scene is built.</summary>
     public event Action<Scene>? Unloaded;
@@ -227,6 +246,7 @@ internal sealed class SceneSystem
 
     private bool RunStep(SceneBuild build)
     {
+        _workedIn = _clock.FrameCount;
         _building = build;
         try { return build.RunStep(); }
         finally { _building = null; }
@@ -247,6 +267,7 @@ internal sealed class SceneSystem
 
     private void LoadAssetsOf(SceneBuild build)
     {
+        _workedIn = _clock.FrameCount;
         foreach (var root in build.Scene.Roots.ToArray()) NotifyBuilt(root);
         foreach (var root in build.Kept) NotifyBuilt(root);
         _assets.LoadReferenced([build.Scene, _kept]);
@@ -255,6 +276,7 @@ internal sealed class SceneSystem
     // Makes the build the active scene and wakes it.
     private void Wake(SceneBuild build)
     {
+        _wokeIn = _clock.FrameCount;
         // Made in the old scene while the new one was built over frames: it goes with the old scene.
         foreach (var root in Active.Roots.ToArray()) _lifecycle.DestroyNow(root);
         Active = build.Scene;
@@ -267,6 +289,7 @@ internal sealed class SceneSystem
 
     private void ThrowAway(SceneBuild build)
     {
+        _workedIn = _clock.FrameCount;
         foreach (var root in build.Scene.Roots.ToArray()) NotifyBuilt(root);
         _assets.WalkReferenced(build.Scene);
         foreach (var root in build.Scene.Roots.ToArray()) _lifecycle.DestroyNow(root);

@@ -37,7 +37,7 @@ public sealed class EngineHost : IDisposable
         Clock = new ClockSystem();
         Lifecycle = new Lifecycle(Clock);
         Assets = new AssetSystem();
-        Scenes = new SceneSystem(Assets, Lifecycle);
+        Scenes = new SceneSystem(Assets, Lifecycle, Clock);
         Scheduler = new MainThreadScheduler(Clock);
         FrameRoutines = new RoutineSystem(Clock);
         TimedRoutines = new RoutineSystem(Clock);

@@ -68,6 +68,12 @@ public sealed class RenderingSystem : IEngineSystem
     /// <summary>Called by the backend once it has drawn the world asked for by <see cref="AskCoveredDraw"/>.</summary>
     public void CoveredDrawDone() => CoveredDrawPending = false;
 
+    /// <summary>
+    /// True in a frame that built, loaded, rehearsed, threw away or woke a scene, or that runs a woken scene's first
+    /// updates: full enough that a backend adds no drawing of its own choosing to it.
+    /// </summary>
+    public bool SceneWorkThisFrame => _host?.Scenes.WorkedThisFrame ?? false;
+
     /// <summary>Enabled mesh renderers, in enabling order (meshes are depth-tested, so their order does not matter).</summary>
     public IReadOnlyList<MeshRenderer> MeshRenderers => _meshRenderers;
 

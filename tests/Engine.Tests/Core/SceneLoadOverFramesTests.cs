@@ -164,6 +164,35 @@ public class SceneLoadOverFramesTests : HostTest
         Assert.DoesNotContain(_journal, line => line.StartsWith("rehearsed.", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("load over frames", "WWWWWW--")] // three steps, the assets, the wake, the woken scene's first updates
+    [InlineData("rehearsal", "WWWW----")]        // three steps and the throw-away
+    [InlineData("load in one go", "WW------")]   // the whole build with its wake, then the first updates
+    [InlineData("nothing", "--------")]
+    public void The_backend_is_told_which_frames_carry_scene_work_up_to_a_woken_scenes_first_updates(string change, string expected)
+    {
+        var rendering = Host.GetSystem<RenderingSystem>();
+        switch (change)
+        {
+            case "load over frames":
+                SceneLoader.LoadOverFrames("Steps");
+                break;
+            case "rehearsal":
+                SceneLoader.RehearseOverFrames("Steps");
+                break;
+            case "load in one go":
+                SceneLoader.Load("Other");
+                break;
+        }
+        var frames = new System.Text.StringBuilder();
+        for (int frame = 0; frame < expected.Length; frame++)
+        {
+            Host.Step(Frame);
+            frames.Append(rendering.SceneWorkThisFrame ? 'W' : '-');
+        }
+        Assert.Equal(expected, frames.ToString());
+    }
+
     private IEnumerator Rehearsed(int steps)
     {
         for (int step = 1; step <= steps; step++)
