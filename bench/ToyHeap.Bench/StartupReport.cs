@@ -148,7 +148,7 @@ internal static class StartupReport
 
     private static string Ms(Dictionary<string, double> marks, string mark) => marks.TryGetValue(mark, out var ms) ? $"{ms:F0} ms" : "never";
 
-    private static string Mb(double bytes) => $"{bytes / (1024.0 * 1024.0):F1} MB";
+    private static string Mb(double bytes) => $"{bytes / (1024.0 * 1024.0):F1} MiB";
 
     private static string Range(List<double> values) => $"{values.Min():F0}–{values.Max():F0} ms";
 
