@@ -68,11 +68,12 @@ public sealed class HandClearOfToys : Component
             _recorded = true;
         }
         CollectOtherToys();
+        var limits = new Limits(TextTopInWorld.Y(camera!, text, Transform.Position), PlayArea());
         float best = Turns[0];
         int leastHidden = int.MaxValue;
         foreach (float turn in Turns)
         {
-            int hidden = Hidden(turn);
+            int hidden = Hidden(turn, limits);
             if (hidden >= leastHidden) continue;
             (best, leastHidden) = (turn, hidden);
         }
@@ -83,10 +84,9 @@ public sealed class HandClearOfToys : Component
 
     // How much the hand would hide turned by `turn`, at its pulse's largest: its solid points on other toys, and far
     // more for each corner of its picture on the instruction or off the play area.
-    private int Hidden(float turn)
+    private int Hidden(float turn, Limits limits)
     {
-        float textTop = TextTopInWorld.Y(camera!, text!, Transform.Position);
-        var (areaMin, areaMax) = PlayArea();
+        var (textTop, (areaMin, areaMax)) = limits;
         var size = picture!.DrawnSize * new Vector2(picture.Transform.LocalScale.X, picture.Transform.LocalScale.Y);
         var hanging = new Vector2(_hangingPosition.X, _hangingPosition.Y);
         float scale = _shownScale * largestScale;
@@ -108,6 +108,9 @@ public sealed class HandClearOfToys : Component
         }
         return hidden;
     }
+
+    // What the picture keeps off, the same for every turn: the instruction's top and the play area, in world units.
+    private readonly record struct Limits(float TextTop, (Vector2 Min, Vector2 Max) Area);
 
     // From -1 to 1 across `count` points.
     private static float Share(int index, int count) => 2f * index / (count - 1) - 1f;
