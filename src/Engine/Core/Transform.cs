@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace ToyHeap.Engine;
 
@@ -97,16 +98,21 @@ public class Transform : Component
     {
         get
         {
-            if (_worldDirty)
-            {
-                var local = Matrix4x4.CreateScale(_localScale)
-                            * Matrix4x4.CreateFromQuaternion(_localRotation)
-                            * Matrix4x4.CreateTranslation(_localPosition);
-                _localToWorld = _parent == null ? local : local * _parent.LocalToWorld;
-                _worldDirty = false;
-            }
+            if (_worldDirty) RefreshLocalToWorld();
             return _localToWorld;
         }
+    }
+
+    // Apart from the getter, which its callers inline: the products' temporaries, inlined up the parents, gave every
+    // caller a stack frame of some five kilobytes that the precompiled code zeroed on each call, clean or not.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void RefreshLocalToWorld()
+    {
+        var local = Matrix4x4.CreateScale(_localScale)
+                    * Matrix4x4.CreateFromQuaternion(_localRotation)
+                    * Matrix4x4.CreateTranslation(_localPosition);
+        _localToWorld = _parent == null ? local : local * _parent.LocalToWorld;
+        _worldDirty = false;
     }
 
     /// <summary>The world direction of local +z.</summary>
