@@ -34,6 +34,12 @@ public static class LevelHud
     /// <summary>Reference pixels from the top of the banner's band to the bottom of the play area, above the bar.</summary>
     public const float PlayAreaAboveBanner = FooterAboveBanner + 220f;
 
+    private const string PlayAreaLeftTop = "Visible Area Left Top", PlayAreaRightBottom = "Visible Area Right Bottom";
+
+    /// <summary>The markers of the play area's corners on a HUD built by <see cref="Build"/>.</summary>
+    public static (RectTransform LeftTop, RectTransform RightBottom) PlayAreaCorners(Transform hud) =>
+        ((RectTransform)hud.Find(PlayAreaLeftTop)!, (RectTransform)hud.Find(PlayAreaRightBottom)!);
+
     public static Canvas Build(Camera camera)
     {
         var canvas = UIKit.Canvas("HUD Canvas", SortOrders.Screen);
@@ -41,8 +47,8 @@ public static class LevelHud
         canvas.PlaneDistance = -LevelScene.CameraZ;
         var root = canvas.Transform;
 
-        Marker(root, "Visible Area Left Top", anchor: new Vector2(0f, 1f), offset: new Vector2(0f, -HeaderHeight), LevelAssets.VisibleAreaLeftTop);
-        Marker(root, "Visible Area Right Bottom", anchor: new Vector2(1f, 0f), offset: new Vector2(0f, PlayAreaAboveBanner), LevelAssets.VisibleAreaRightBottom);
+        Marker(root, PlayAreaLeftTop, anchor: new Vector2(0f, 1f), offset: new Vector2(0f, -HeaderHeight), LevelAssets.VisibleAreaLeftTop);
+        Marker(root, PlayAreaRightBottom, anchor: new Vector2(1f, 0f), offset: new Vector2(0f, PlayAreaAboveBanner), LevelAssets.VisibleAreaRightBottom);
         StandAboveBanner(Marker(root, "Footer Left Bottom", anchor: new Vector2(0f, 0f), offset: Vector2.Zero, LevelAssets.FooterLeftBottom), FooterAboveBanner);
         StandAboveBanner(Marker(root, "Footer Right Bottom", anchor: new Vector2(1f, 0f), offset: Vector2.Zero, LevelAssets.FooterRightBottom), FooterAboveBanner);
 

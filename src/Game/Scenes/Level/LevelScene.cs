@@ -252,8 +252,7 @@ public static class LevelScene
         frame.camera = camera;
         frame.hud = hud;
         var root = hud.Transform;
-        frame.playAreaLeftTop = (RectTransform)root.Find("Visible Area Left Top")!;
-        frame.playAreaRightBottom = (RectTransform)root.Find("Visible Area Right Bottom")!;
+        (frame.playAreaLeftTop, frame.playAreaRightBottom) = LevelHud.PlayAreaCorners(root);
         frame.footerMarkers = [Band(root, "Footer Left Bottom"), Band(root, "Footer Right Bottom")];
         frame.footerPanel = Band(root, "Footer");
         frame.headerPanel = root.Find("Header") as RectTransform;

@@ -117,9 +117,7 @@ public static class TutorialScene
         sprite.SortingOrder = 40;
         var clear = hand.AddComponent<HandClearOfToys>();
         (clear.picture, clear.text, clear.camera, clear.ground) = (sprite, hint, camera, Assets.Get(LevelAssets.ActiveToyList));
-        var hud = hint.Parent!;
-        clear.playAreaLeftTop = (RectTransform)hud.Find("Visible Area Left Top")!;
-        clear.playAreaRightBottom = (RectTransform)hud.Find("Visible Area Right Bottom")!;
+        (clear.playAreaLeftTop, clear.playAreaRightBottom) = LevelHud.PlayAreaCorners(hint.Parent!);
 
         var obj = new SceneObject("Tutorial Handler");
         var handler = obj.AddComponent<TutorialHandler>();
@@ -149,9 +147,7 @@ public static class TutorialScene
     {
         var layout = root.AddComponent<TutorialToyLayout>();
         (layout.frame, layout.camera, layout.text, layout.hand) = (frame, camera, hint, hand);
-        var hud = hint.Parent!;
-        layout.playAreaLeftTop = (RectTransform)hud.Find("Visible Area Left Top")!;
-        layout.playAreaRightBottom = (RectTransform)hud.Find("Visible Area Right Bottom")!;
+        (layout.playAreaLeftTop, layout.playAreaRightBottom) = LevelHud.PlayAreaCorners(hint.Parent!);
         layout.ground = Assets.Get(LevelAssets.ActiveToyList);
         layout.toys = [.. groups.SelectMany(group => group.toys)];
         layout.places = [.. Places.SelectMany(places => places)];
