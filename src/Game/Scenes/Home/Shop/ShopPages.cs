@@ -15,9 +15,10 @@ namespace ToyHeap.Game.Scenes.Home.Shop;
 /// </summary>
 public static class ShopPages
 {
-    /// <summary>The panel's size, and how far its middle stands below the window's: low enough that its ribbon leaves the save notice room under the home's bar.</summary>
+    /// <summary>The panel's size.</summary>
     public static readonly Vector2 PanelSize = new(1020f, 1440f);
 
+    /// <summary>How far the panel's middle stands below the window's: low enough that its ribbon leaves the save notice room under the home's bar.</summary>
     public const float PanelDrop = 110f;
 
     /// <summary>How far the wide panel's middle stands below the window's.</summary>
